@@ -1,0 +1,8 @@
+namespace Scrivolo.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,193 @@
+using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Behaviours;
+using Scrivolo.Engine.Input;
+using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Resources;
+using Scrivolo.Engine.Routines;
+using Scrivolo.Engine.Scenes;
+using Scrivolo.Engine.Storage;
+using Scrivolo.Engine.Timing;
+using Scrivolo.Engine.Tweening;
+using Scrivolo.Engine.Ui;
+
+namespace Scrivolo.Engine;
+
+/// <summary>
+/// The engine the game runs in: scenes, behaviours, routines, tweens, time, input, storage, resources, audio and
+/// rendering, advanced one frame at a time by a host (the desktop window or the headless host).
+/// There is one current engine; behaviours and scene singletons reach it through <see cref="Current"/>.
+/// </summary>
+public sealed class GameEngine
+{
+    private static GameEngine? current;
+
+    private readonly List<Behaviour> behaviours = [];
+    private readonly List<Behaviour> startQueue = [];
+    private readonly List<Node> destroyQueue = [];
+    private readonly List<Behaviour> behaviourDestroyQueue = [];
+    private readonly RenderPass renderPass;
+
+    public GameEngine(EngineServices services)
+    {
+        Clock = services.Clock;
+        Preferences = services.Preferences;
+        Resources = services.Resources;
+        Renderer = services.Renderer;
+        Audio = services.Audio;
+        DataFolder = services.DataFolder;
+        Canvas = services.Canvas;
+        Platform = services.Platform;
+        Scenes = new SceneManager(this);
+        renderPass = new RenderPass(this);
+        current = this;
+    }
+
+    /// <summary>The engine the game is running in.</summary>
+    public static GameEngine Current => current ?? throw new InvalidOperationException("No engine is running.");
+
+    /// <summary>Whether an engine exists; false in plain unit tests that never start one.</summary>
+    public static bool HasCurrent => current is not null;
+
+    /// <summary>False only in an editing preview; the game always plays.</summary>
+    public bool IsPlaying => true;
+
+    public GameTime Time { get; } = new();
+    public IClock Clock { get; }
+    public PointerInput Input { get; } = new();
+    public PreferenceStore Preferences { get; }
+    public ResourceStore Resources { get; }
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; } = new();
+    public ScheduledCalls Scheduled { get; } = new();
+    public TweenRunner Tweens { get; } = new();
+    public MainThreadDispatcher Dispatcher { get; } = new();
+    public UiEventSystem Ui { get; } = new();
+    public IRenderer Renderer { get; }
+    public IAudioDevice Audio { get; }
+    public string DataFolder { get; }
+    public CanvasSize Canvas { get; }
+    public RuntimePlatform Platform { get; }
+
+    /// <summary>The camera that draws world objects; the first active one.</summary>
+    public Camera? MainCamera => FindFirst<Camera>();
+
+    /// <summary>Runs one frame: see <see cref="Behaviour"/> for the order of the steps.</summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        current = this;
+        Time.Advance(realDeltaSeconds);
+        Dispatcher.Drain();
+        Scenes.Update();
+        RunStarts();
+        Ui.Dispatch(this);
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.IsActiveAndEnabled && behaviour.Started)
+                behaviour.InvokeUpdate();
+        }
+        Routines.Update(Time.DeltaTime);
+        Tweens.Update(Time.DeltaTime);
+        Scheduled.Update(Time.DeltaTime);
+        count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.IsActiveAndEnabled && behaviour.Started)
+                behaviour.InvokeLateUpdate();
+        }
+        Audio.Update();
+        renderPass.Render();
+        Routines.EndOfFrame();
+        ProcessDestroys();
+        Preferences.Save();
+        Input.EndFrame();
+    }
+
+    /// <summary>Asks for <paramref name="node"/> and everything below it to be removed at the end of this frame.</summary>
+    public void Destroy(Node node)
+    {
+        if (node.DestroyRequested || node.IsDestroyed)
+            return;
+        node.DestroyRequested = true;
+        destroyQueue.Add(node);
+    }
+
+    /// <summary>Asks for one behaviour to be removed at the end of this frame.</summary>
+    public void Destroy(Behaviour behaviour)
+    {
+        if (!behaviour.IsDestroyed && !behaviourDestroyQueue.Contains(behaviour))
+            behaviourDestroyQueue.Add(behaviour);
+    }
+
+    /// <summary>Marks a node (its root, in fact) to survive scene loads.</summary>
+    public void DontDestroyOnLoad(Node node) => Scenes.MarkSurvivor(node);
+
+    /// <summary>The first behaviour of type <typeparamref name="T"/> on an active node in a loaded scene, in creation order.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var behaviour in behaviours)
+            if (behaviour is T match && !behaviour.IsDestroyed && !behaviour.Node.DestroyRequested && behaviour.Node.ActiveInHierarchy)
+                return match;
+        return null;
+    }
+
+    /// <summary>Every behaviour of type <typeparamref name="T"/> on an active node, in creation order.</summary>
+    public List<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var behaviour in behaviours)
+            if (behaviour is T match && !behaviour.IsDestroyed && behaviour.Node.ActiveInHierarchy)
+                found.Add(match);
+        return found;
+    }
+
+    /// <summary>Creates a root node in the active scene.</summary>
+    public Node CreateNode(string name = "") => new(name, Scenes.Active);
+
+    private long nextCreationIndex;
+
+    internal void Register(Behaviour behaviour)
+    {
+        behaviour.CreationIndex = nextCreationIndex++;
+        behaviours.Add(behaviour);
+    }
+
+    internal void QueueStart(Behaviour behaviour) => startQueue.Add(behaviour);
+
+    internal IReadOnlyList<Behaviour> AllBehaviours => behaviours;
+
+    private void RunStarts()
+    {
+        // Starts may add behaviours whose starts also run now, before any update of this frame.
+        for (var i = 0; i < startQueue.Count; i++)
+            startQueue[i].InvokeStart();
+        startQueue.Clear();
+    }
+
+    private void ProcessDestroys()
+    {
+        var removedBehaviours = behaviourDestroyQueue.Count > 0;
+        for (var i = 0; i < behaviourDestroyQueue.Count; i++)
+        {
+            var behaviour = behaviourDestroyQueue[i];
+            behaviour.Destroyed();
+            behaviour.Node.RemoveBehaviour(behaviour);
+        }
+        behaviourDestroyQueue.Clear();
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var node = destroyQueue[i];
+            if (node.IsDestroyed)
+                continue;
+            node.ForEachInSubtree(static b => b.Destroyed(), includeInactive: true);
+            node.Detach();
+            node.MarkDestroyed();
+        }
+        if (destroyQueue.Count > 0 || removedBehaviours)
+            behaviours.RemoveAll(static b => b.IsDestroyed);
+        destroyQueue.Clear();
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Resources;
+using Scrivolo.Engine.Storage;
+using Scrivolo.Engine.Timing;
+
+namespace Scrivolo.Engine.Hosting;
+
+/// <summary>
+/// Runs the engine with no window: a fixed frame step, a scripted pointer, a settable clock, in-memory preferences,
+/// a temporary data folder, and a renderer and audio device that record what they were asked.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    /// <summary>The fixed frame step, 60 frames a second.</summary>
+    public const float FrameDelta = 1f / 60f;
+
+    private Vector2 pointer;
+    private bool pointerDown;
+    private bool backPending;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        Clock = new ManualClock(options.Start);
+        Storage = options.Storage ?? new MemoryPreferenceStorage();
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("scrivolo-test-").FullName;
+        ownsDataFolder = options.DataFolder is null;
+        Renderer = new RecordingRenderer();
+        Audio = new RecordingAudioDevice { SecondsPerUpdate = FrameDelta };
+        IsTouch = options.Platform != RuntimePlatform.Desktop;
+        Engine = new GameEngine(new EngineServices(
+            Clock,
+            new PreferenceStore(Storage),
+            new ResourceStore(options.AssetsRoot ?? ResourceStore.DefaultRoot),
+            Renderer,
+            Audio,
+            DataFolder) { Platform = options.Platform });
+    }
+
+    private readonly bool ownsDataFolder;
+
+    public GameEngine Engine { get; }
+    public ManualClock Clock { get; }
+    public MemoryPreferenceStorage Storage { get; }
+    public RecordingRenderer Renderer { get; }
+    public RecordingAudioDevice Audio { get; }
+    public string DataFolder { get; }
+
+    /// <summary>Whether the scripted pointer is reported as a touch.</summary>
+    public bool IsTouch { get; set; }
+
+    /// <summary>Where the pointer is, in canvas pixels.</summary>
+    public Vector2 PointerPosition => pointer;
+
+    /// <summary>Runs frames with the pointer as it stands; the clock moves with game frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Input.Feed(pointer, pointerDown, IsTouch);
+            Engine.Input.FeedKeys(backPending);
+            backPending = false;
+            Engine.Frame(FrameDelta);
+            Clock.Advance(TimeSpan.FromSeconds(FrameDelta));
+        }
+    }
+
+    /// <summary>Runs enough frames to cover <paramref name="seconds"/> of real time.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameDelta - 1e-4f));
+
+    /// <summary>Steps until <paramref name="condition"/> holds; false if it did not within <paramref name="maxFrames"/>.</summary>
+    public bool Until(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Puts the pointer down at a point and runs the frame of the press.</summary>
+    public void Press(Vector2 at)
+    {
+        pointer = at;
+        pointerDown = true;
+        Step();
+    }
+
+    /// <summary>Moves the held (or hovering) pointer through the points, one frame per point.</summary>
+    public void MoveAlong(IEnumerable<Vector2> path)
+    {
+        foreach (var point in path)
+        {
+            pointer = point;
+            Step();
+        }
+    }
+
+    /// <summary>Lifts the pointer and runs the frame of the release.</summary>
+    public void Release()
+    {
+        pointerDown = false;
+        Step();
+    }
+
+    /// <summary>Press at the first point, move through the rest, release.</summary>
+    public void Drag(IReadOnlyList<Vector2> path)
+    {
+        if (path.Count == 0)
+            return;
+        Press(path[0]);
+        MoveAlong(path.Skip(1));
+        Release();
+    }
+
+    /// <summary>Presses and releases at one point: a click or tap.</summary>
+    public void Tap(Vector2 at)
+    {
+        Press(at);
+        Release();
+    }
+
+    /// <summary>Asks for the back action (Esc) in the next frame.</summary>
+    public void Back() => backPending = true;
+
+    public void Dispose()
+    {
+        if (ownsDataFolder && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
+}

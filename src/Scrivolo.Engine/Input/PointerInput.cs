@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Scrivolo.Engine.Input;
+
+/// <summary>
+/// The primary pointer (mouse button or first finger) as seen this frame, in logical canvas pixels with the origin
+/// at the bottom-left and y up. The host feeds one sample before each frame.
+/// </summary>
+public sealed class PointerInput
+{
+    private bool wasDown;
+
+    /// <summary>Pointer position in canvas pixels.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Went down this frame.</summary>
+    public bool Pressed { get; private set; }
+
+    /// <summary>Down this frame (also in the frame of the press).</summary>
+    public bool Held { get; private set; }
+
+    /// <summary>Went up this frame.</summary>
+    public bool Released { get; private set; }
+
+    /// <summary>The sample came from a touch screen.</summary>
+    public bool IsTouch { get; private set; }
+
+    /// <summary>Number of touches present (touch screens only; 0 with a mouse).</summary>
+    public int TouchCount => IsTouch && Held ? 1 : 0;
+
+    /// <summary>The back action (Esc, or a phone's back button) was asked for this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Characters typed this frame, for the focused text input.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Backspace was pressed this frame.</summary>
+    public bool BackspacePressed { get; private set; }
+
+    /// <summary>Feeds this frame's pointer sample; called by the host before <see cref="GameEngine.Frame"/>.</summary>
+    public void Feed(Vector2 position, bool down, bool isTouch = false)
+    {
+        Position = position;
+        IsTouch = isTouch;
+        Pressed = down && !wasDown;
+        Released = !down && wasDown;
+        Held = down;
+        wasDown = down;
+    }
+
+    /// <summary>Feeds this frame's keys.</summary>
+    public void FeedKeys(bool backPressed, string typedText = "", bool backspacePressed = false)
+    {
+        BackPressed = backPressed;
+        TypedText = typedText;
+        BackspacePressed = backspacePressed;
+    }
+
+    internal void EndFrame()
+    {
+        BackPressed = false;
+        BackspacePressed = false;
+        TypedText = "";
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Scrivolo.Engine.Rendering;
+
+/// <summary>
+/// What the engine asks of a renderer each frame, in draw order, in canvas pixels (origin bottom-left, y up).
+/// Implementations cache rasterised pictures and texts; nothing here may allocate per frame in steady state.
+/// </summary>
+public interface IRenderer
+{
+    void BeginFrame(Color clear);
+
+    /// <summary>Draws a picture into <paramref name="quad"/>; <paramref name="fillAmount"/> below 1 shows only its left part.</summary>
+    void DrawSprite(Sprite sprite, in Quad quad, Color tint, float fillAmount);
+
+    void DrawRect(in Quad quad, Color color);
+
+    /// <summary>Draws a polyline with round joins and caps.</summary>
+    void DrawLine(ReadOnlySpan<Vector2> points, float width, Color color);
+
+    /// <summary>Draws text inside <paramref name="box"/> (its centre line, aligned as asked).</summary>
+    void DrawText(string text, in Quad box, float fontSize, Color color, TextAlign align);
+
+    void EndFrame();
+}

@@ -1,0 +1,8 @@
+namespace Scrivolo.Engine.Rendering;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}

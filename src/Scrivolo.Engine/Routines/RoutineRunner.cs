@@ -1,0 +1,68 @@
+using System.Collections;
+using Scrivolo.Engine.Behaviours;
+
+namespace Scrivolo.Engine.Routines;
+
+/// <summary>Owns every running routine and resumes them once per frame.</summary>
+public sealed class RoutineRunner
+{
+    private readonly List<Routine> running = [];
+    private readonly List<Routine> endOfFrame = [];
+
+    /// <summary>Number of routines not yet finished.</summary>
+    public int Count => running.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        if (!owner.IsActiveAndEnabled)
+            throw new InvalidOperationException($"{owner.GetType().Name} cannot start a routine while it is inactive.");
+        var routine = new Routine(owner, body);
+        routine.Step();
+        if (!routine.IsDone)
+            Track(routine);
+        return routine;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        for (var i = 0; i < running.Count; i++)
+            if (running[i].Owner == owner)
+                running[i].Stop();
+    }
+
+    /// <summary>Resumes every routine whose wait is over; routines started during this pass wait for the next frame.</summary>
+    internal void Update(float deltaTime)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsDone || routine.WaitsForEndOfFrame)
+                continue;
+            if (routine.IsReady(deltaTime))
+                routine.Step();
+        }
+        Compact();
+    }
+
+    internal void EndOfFrame()
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (!routine.IsDone && routine.WaitsForEndOfFrame)
+                endOfFrame.Add(routine);
+        }
+        foreach (var routine in endOfFrame)
+        {
+            routine.WaitsForEndOfFrame = false;
+            routine.Step();
+        }
+        endOfFrame.Clear();
+        Compact();
+    }
+
+    private void Track(Routine routine) => running.Add(routine);
+
+    private void Compact() => running.RemoveAll(static r => r.IsDone);
+}

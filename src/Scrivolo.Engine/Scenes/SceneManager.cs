@@ -1,0 +1,132 @@
+using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Engine.Nodes;
+
+namespace Scrivolo.Engine.Scenes;
+
+/// <summary>
+/// Named scenes and their loading. A scene is built by a registered builder; loading a scene destroys every root
+/// of the scenes loaded before, except the nodes marked to survive scene loads.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>Name of the scene that holds the nodes that survive scene loads.</summary>
+    public const string SurvivorSceneName = "DontDestroyOnLoad";
+
+    private readonly GameEngine engine;
+    private readonly Dictionary<string, Func<Action<Scene>>> builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> loaded = [];
+    private readonly List<SceneLoadOperation> pending = [];
+    private readonly Scene survivors;
+
+    internal SceneManager(GameEngine engine)
+    {
+        this.engine = engine;
+        survivors = new Scene(SurvivorSceneName) { IsLoaded = true };
+    }
+
+    /// <summary>The loaded scenes, the survivor scene first.</summary>
+    public IEnumerable<Scene> Loaded
+    {
+        get
+        {
+            yield return survivors;
+            foreach (var scene in loaded)
+                yield return scene;
+        }
+    }
+
+    /// <summary>The most recently loaded scene, where new root nodes go by default.</summary>
+    public Scene Active => loaded.Count > 0 ? loaded[^1] : survivors;
+
+    /// <summary>
+    /// Registers a scene. <paramref name="prepare"/> runs in the background (read and parse what the scene needs)
+    /// and returns the step that builds the scene's nodes on the main thread.
+    /// </summary>
+    public void Register(string name, Func<Action<Scene>> prepare) => builders[name] = prepare;
+
+    /// <summary>Registers a scene that needs no background preparation.</summary>
+    public void Register(string name, Action<Scene> build) => builders[name] = () => build;
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    /// <summary>Loads a scene at once, replacing the current ones.</summary>
+    public Scene Load(string name) => Activate(name, Builder(name)());
+
+    /// <summary>Starts loading a scene in the background.</summary>
+    public SceneLoadOperation LoadAsync(string name)
+    {
+        var prepare = Builder(name);
+        var operation = new SceneLoadOperation(name, Task.Run(prepare));
+        pending.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Moves the root of <paramref name="node"/> into the survivor scene.</summary>
+    public void MarkSurvivor(Node node)
+    {
+        var root = node.Root;
+        if (root.OwnScene == survivors)
+            return;
+        root.SetParent(null, survivors);
+    }
+
+    /// <summary>True when the node's root is in the survivor scene.</summary>
+    public bool IsSurvivor(Node node) => node.Root.OwnScene == survivors;
+
+    internal void Update()
+    {
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var operation = pending[i];
+            var task = operation.Preparation;
+            if (!task.IsCompleted)
+            {
+                operation.Progress = Math.Min(0.85f, operation.Progress + 0.05f);
+                continue;
+            }
+            if (task.IsFaulted || task.IsCanceled)
+            {
+                operation.Error = task.Exception?.GetBaseException().Message ?? "cancelled";
+                Log.Error($"Scene \"{operation.SceneName}\" could not be loaded: {operation.Error}");
+                operation.IsDone = true;
+                pending.RemoveAt(i--);
+                continue;
+            }
+            operation.Progress = 0.9f;
+            if (!operation.AllowSceneActivation)
+                continue;
+            pending.RemoveAt(i--);
+            Activate(operation.SceneName, task.Result);
+            operation.Progress = 1f;
+            operation.IsDone = true;
+        }
+    }
+
+    private Func<Action<Scene>> Builder(string name) =>
+        builders.TryGetValue(name, out var builder)
+            ? builder
+            : throw new KeyNotFoundException($"There is no scene named \"{name}\".");
+
+    private Scene Activate(string name, Action<Scene> build)
+    {
+        foreach (var old in loaded)
+        {
+            foreach (var root in old.Roots.ToArray())
+            {
+                if (root.ActiveInHierarchy)
+                    root.PropagateActivation(false);
+                engine.Destroy(root);
+            }
+            old.IsLoaded = false;
+        }
+        loaded.Clear();
+        var scene = new Scene(name);
+        build(scene);
+        loaded.Add(scene);
+        scene.IsLoaded = true;
+        foreach (var root in scene.Roots.ToArray())
+            if (root.ActiveSelf)
+                root.PropagateActivation(true);
+        return scene;
+    }
+}

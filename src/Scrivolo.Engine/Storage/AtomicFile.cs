@@ -1,0 +1,35 @@
+namespace Scrivolo.Engine.Storage;
+
+/// <summary>
+/// Writes files so that a crash never leaves a half-written one: write "x.tmp" beside the target, flush it to disk,
+/// keep the old file as "x.bak", then rename the temp file over the target.
+/// </summary>
+public static class AtomicFile
+{
+    public static void WriteAllText(string path, string contents)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        var temp = path + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
+        {
+            writer.Write(contents);
+            writer.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+        if (File.Exists(path))
+            File.Copy(path, path + ".bak", overwrite: true);
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>Moves an unreadable file aside (never deletes it) and returns where it went.</summary>
+    public static string MoveAside(string path, DateTime now)
+    {
+        var aside = $"{path}.unreadable-{now:yyyyMMdd-HHmmss}";
+        for (var n = 2; File.Exists(aside); n++)
+            aside = $"{path}.unreadable-{now:yyyyMMdd-HHmmss}-{n}";
+        File.Move(path, aside);
+        return aside;
+    }
+}

@@ -1,0 +1,51 @@
+using Scrivolo.Engine.Rendering;
+
+namespace Scrivolo.Engine.Ui;
+
+/// <summary>A one-line text field: a click focuses it, typed characters go in while focused.</summary>
+public sealed class TextInput : UiElement, IPointerHandler
+{
+    public string Value { get; set; } = "";
+
+    public int MaxLength { get; set; } = 64;
+
+    public float FontSize { get; set; } = 32f;
+
+    public Color TextColor { get; set; } = Color.Black;
+
+    public Color BackgroundColor { get; set; } = Color.White;
+
+    public bool IsFocused { get; private set; }
+
+    public void OnPointerDown() => IsFocused = true;
+
+    public void OnPointerUp(bool inside) { }
+
+    /// <summary>Drops the focus; a press elsewhere does this too.</summary>
+    public void Blur() => IsFocused = false;
+
+    protected override void Update()
+    {
+        if (!IsFocused)
+            return;
+        var input = Engine.Input;
+        if (input.Pressed && !CanvasQuad.Contains(input.Position))
+        {
+            IsFocused = false;
+            return;
+        }
+        if (input.BackspacePressed && Value.Length > 0)
+            Value = Value[..^1];
+        if (input.TypedText.Length > 0)
+            Value = (Value + input.TypedText)[..Math.Min(MaxLength, Value.Length + input.TypedText.Length)];
+    }
+
+    internal override void Draw(IRenderer renderer, float groupAlpha)
+    {
+        var quad = CanvasQuad;
+        renderer.DrawRect(quad, BackgroundColor.WithAlpha(BackgroundColor.A * groupAlpha));
+        var shown = IsFocused ? Value + "|" : Value;
+        if (shown.Length > 0)
+            renderer.DrawText(shown, quad, FontSize, TextColor.WithAlpha(TextColor.A * groupAlpha), TextAlign.Left);
+    }
+}
