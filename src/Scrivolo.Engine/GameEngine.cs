@@ -6,6 +6,7 @@ using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Routines;
 using Scrivolo.Engine.Scenes;
+using Scrivolo.Engine.Scenes.Documents;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
 using Scrivolo.Engine.Tweening;
@@ -27,6 +28,7 @@ public sealed class GameEngine
     private readonly List<Node> destroyQueue = [];
     private readonly List<Behaviour> behaviourDestroyQueue = [];
     private readonly RenderPass renderPass;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, SceneDocument> documents = new(StringComparer.Ordinal);
 
     public GameEngine(EngineServices services)
     {
@@ -142,6 +144,31 @@ public sealed class GameEngine
             if (behaviour is T match && !behaviour.IsDestroyed && behaviour.Node.ActiveInHierarchy)
                 found.Add(match);
         return found;
+    }
+
+    /// <summary>
+    /// Builds a node tree from a scene document resource ("Levels/Level3") under <paramref name="parent"/>,
+    /// or as a root of the active scene. Parsed documents are kept, so a second copy reads nothing.
+    /// </summary>
+    public Node Instantiate(string resourceName, Node? parent = null)
+    {
+        var document = documents.GetOrAdd(resourceName, name => SceneDocument.Load(Resources, name));
+        return document.Build(Resources, Scenes.Active, parent);
+    }
+
+    /// <summary>Reads and parses a document ahead of time (safe off the main thread), so instantiating it later is quick.</summary>
+    public void Preload(string resourceName) =>
+        documents.GetOrAdd(resourceName, name => SceneDocument.Load(Resources, name));
+
+    /// <summary>Copies a node tree (a template) under <paramref name="parent"/>, or as a root of the active scene.</summary>
+    public Node Instantiate(Node template, Node? parent = null)
+    {
+        var copy = TemplateCloner.Clone(template);
+        if (parent is not null)
+            copy.SetParent(parent);
+        else
+            copy.SetParent(null, Scenes.Active);
+        return copy;
     }
 
     /// <summary>Creates a root node in the active scene.</summary>

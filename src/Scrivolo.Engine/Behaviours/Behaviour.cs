@@ -100,6 +100,19 @@ public abstract class Behaviour
 
     internal void Attach(Node node) => Node = node;
 
+    /// <summary>A field-by-field copy with a fresh lifecycle, not attached to any node.</summary>
+    internal Behaviour CopyDetached()
+    {
+        var copy = (Behaviour)MemberwiseClone();
+        copy.Node = null!;
+        copy.created = false;
+        copy.live = false;
+        copy.Started = false;
+        copy.StartQueued = false;
+        copy.IsDestroyed = false;
+        return copy;
+    }
+
     internal void Activate()
     {
         RunCreationStep();

@@ -47,6 +47,14 @@ public sealed class SceneManager
     /// <summary>Registers a scene that needs no background preparation.</summary>
     public void Register(string name, Action<Scene> build) => builders[name] = () => build;
 
+    /// <summary>Registers a scene described by a document resource; it is read and parsed in the background.</summary>
+    public void RegisterDocument(string name, string resourceName) =>
+        Register(name, () =>
+        {
+            var document = Documents.SceneDocument.Load(engine.Resources, resourceName);
+            return scene => document.Build(engine.Resources, scene, null);
+        });
+
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
     /// <summary>Loads a scene at once, replacing the current ones.</summary>
