@@ -36,7 +36,7 @@ internal static class FastCloudMatch
     }
 
     /// <summary>The weighted sum, or a partial sum at least <paramref name="bound"/> once it gets there.</summary>
-    private static float CloudDistance(float[] x1, float[] y1, float[] x2, float[] y2, int start, float bound)
+    internal static float CloudDistance(float[] x1, float[] y1, float[] x2, float[] y2, int start, float bound)
     {
         ref float xs = ref MemoryMarshal.GetArrayDataReference(x2);
         ref float ys = ref MemoryMarshal.GetArrayDataReference(y2);

@@ -28,9 +28,16 @@ public static class GestureIO
     /// </summary>
     public static Gesture ReadGesture(XmlReader reader)
     {
+        Point[] points = ReadPoints(reader, out string name);
+        return new Gesture(points, name);
+    }
+
+    /// <summary>The raw points and the class name of a document; closes the reader.</summary>
+    internal static Point[] ReadPoints(XmlReader reader, out string name)
+    {
         ArgumentNullException.ThrowIfNull(reader);
         var points = new List<Point>();
-        string name = "";
+        name = "";
         int strokeId = -1;
         try
         {
@@ -64,7 +71,7 @@ public static class GestureIO
             reader.Close();
         }
 
-        return new Gesture([.. points], name);
+        return [.. points];
     }
 
     /// <summary>
