@@ -113,7 +113,7 @@ public sealed class GameEngine
     {
         if (node.DestroyRequested || node.IsDestroyed)
             return;
-        node.DestroyRequested = true;
+        node.RequestDestroy();
         destroyQueue.Add(node);
     }
 

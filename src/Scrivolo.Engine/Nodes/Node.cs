@@ -55,7 +55,14 @@ public sealed class Node
     /// <summary>True once the node has been removed at the end of the frame in which it was destroyed.</summary>
     public bool IsDestroyed { get; private set; }
 
-    internal bool DestroyRequested { get; set; }
+    internal bool DestroyRequested { get; private set; }
+
+    internal void RequestDestroy()
+    {
+        DestroyRequested = true;
+        foreach (var child in children)
+            child.RequestDestroy();
+    }
 
     public bool ActiveSelf => activeSelf;
 

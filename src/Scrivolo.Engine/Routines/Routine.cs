@@ -54,7 +54,7 @@ public sealed class Routine
         if (SecondsLeft > 0f)
         {
             SecondsLeft -= deltaTime;
-            return SecondsLeft <= 0f;
+            return SecondsLeft <= TimingTolerance.Seconds;
         }
         return true;
     }

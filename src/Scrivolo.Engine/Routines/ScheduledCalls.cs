@@ -33,7 +33,7 @@ public sealed class ScheduledCalls
         {
             var entry = entries[i];
             entry.SecondsLeft -= deltaTime;
-            if (entry.SecondsLeft > 0f)
+            if (entry.SecondsLeft > TimingTolerance.Seconds)
                 continue;
             entries.RemoveAt(i);
             i--;

@@ -1,0 +1,5 @@
+using Scrivolo.Foundation;
+
+namespace Scrivolo.Tests.Foundation;
+
+public sealed class OtherService : Singleton<OtherService>;

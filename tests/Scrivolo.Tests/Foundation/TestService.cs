@@ -1,0 +1,12 @@
+using Scrivolo.Foundation;
+
+namespace Scrivolo.Tests.Foundation;
+
+public sealed class TestService : Singleton<TestService>
+{
+    public string? Clip { get; set; }
+
+    public int AwakeHooks { get; private set; }
+
+    public override void OnAwake() => AwakeHooks++;
+}
