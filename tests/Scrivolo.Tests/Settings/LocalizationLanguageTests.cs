@@ -1,0 +1,111 @@
+using System.Globalization;
+using Scrivolo.Engine.Hosting;
+using Scrivolo.Foundation;
+using Scrivolo.Settings;
+using Xunit;
+
+namespace Scrivolo.Tests.Settings;
+
+public sealed class LocalizationLanguageTests : IDisposable
+{
+    private readonly HeadlessHost host;
+
+    public LocalizationLanguageTests()
+    {
+        StaticState.ResetAll();
+        host = new HeadlessHost();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private LanguageManager CreateManager(string culture)
+    {
+        LanguageManager.DeviceCulture = () => new CultureInfo(culture);
+        return host.Engine.CreateNode("Language").AddBehaviour<LanguageManager>();
+    }
+
+    [Theory]
+    [InlineData("fr-FR", Definitions.English)]
+    [InlineData("zh-CN", Definitions.English)]
+    [InlineData("de-AT", Definitions.Germany)]
+    [InlineData("pt-BR", Definitions.Portuguese)]
+    [InlineData("es-MX", Definitions.Espano)]
+    [InlineData("th-TH", Definitions.Thailand)]
+    [InlineData("vi-VN", Definitions.Vietnamese)]
+    [InlineData("ja-JP", Definitions.Japanese)]
+    public void FirstChoiceComesFromTheDeviceAndIsStored(string culture, Definitions expected)
+    {
+        var manager = CreateManager(culture);
+
+        manager.SetLanguage();
+
+        Assert.Equal(expected, manager.language);
+        Assert.Equal((int)expected, host.Engine.Preferences.GetInt(Config.Language));
+    }
+
+    [Fact]
+    public void StoredChoiceOutlivesADeviceChange()
+    {
+        var manager = CreateManager("fr-FR");
+        manager.SetLanguage();
+        LanguageManager.DeviceCulture = () => new CultureInfo("de-DE");
+
+        manager.SetLanguage();
+
+        Assert.Equal(Definitions.English, manager.language);
+    }
+
+    [Fact]
+    public void UnknownStoredLanguageLoadsTheEnglishTable()
+    {
+        host.Engine.Preferences.SetInt(Config.Language, 42);
+        CreateManager("vi-VN");
+
+        Assert.Equal("Play", Localization.Get("English", "PLAY"));
+        Assert.Equal(["English"], Localization.mLanguages);
+    }
+
+    [Fact]
+    public void LaterCopyRemovesOnlyItsBehaviour()
+    {
+        var first = CreateManager("en-US");
+        var second = host.Engine.CreateNode("Copy").AddBehaviour<LanguageManager>();
+        host.Step();
+
+        Assert.Same(first, LanguageManager.instance);
+        Assert.True(second.IsDestroyed);
+        Assert.False(second.Node.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(Definitions.Vietnamese, "Vietnamese", "Chơi")]
+    [InlineData(Definitions.Germany, "German", "Spielen")]
+    [InlineData(Definitions.Japanese, "Japanese", "プレイ")]
+    [InlineData(Definitions.Thailand, "Thai", "เล่น")]
+    [InlineData(Definitions.Indonesian, "Indonesian", "Main")]
+    public void EveryTableLoadsWithItsOwnTexts(Definitions language, string column, string play)
+    {
+        host.Engine.Preferences.SetInt(Config.Language, (int)language);
+        CreateManager("en-US");
+
+        Localization.Load();
+
+        Assert.Equal(play, Localization.Get(column, "PLAY"));
+        Assert.Equal("Enjoying Scrivolo?\nRate us, it helps a lot!", Localization.Get("English", "RATE_TITLE"));
+    }
+
+    [Fact]
+    public void AllElevenTablesHoldEveryKey()
+    {
+        var english = host.Engine.Resources.LoadText(Localization.TableOf(Definitions.English));
+        Localization.LoadCSV(System.Text.Encoding.UTF8.GetBytes(english), false);
+        var keys = Localization.mDictionary.Keys.ToHashSet();
+        foreach (var language in Enum.GetValues<Definitions>())
+        {
+            var text = host.Engine.Resources.LoadText(Localization.TableOf(language));
+            Assert.True(Localization.LoadCSV(System.Text.Encoding.UTF8.GetBytes(text), false), language.ToString());
+            Assert.Equal(keys, Localization.mDictionary.Keys.ToHashSet());
+            Assert.All(Localization.mDictionary.Values, texts => Assert.All(texts, t => Assert.NotEmpty(t)));
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text;
+using Scrivolo.Foundation;
+using Scrivolo.Settings;
+using Xunit;
+
+namespace Scrivolo.Tests.Settings;
+
+public sealed class LocalizationTableTests
+{
+    public LocalizationTableTests() => StaticState.ResetAll();
+
+    private static bool Load(string table) => Localization.LoadCSV(Encoding.UTF8.GetBytes(table), false);
+
+    [Fact]
+    public void HeaderNamesTheLanguagesAndRecordsFillThemInOrder()
+    {
+        Assert.True(Load("KEY,English,Vietnamese\nPlay,Play,Choi\n"));
+
+        Assert.Equal(["English", "Vietnamese"], Localization.mLanguages);
+        Assert.Equal("Play", Localization.Get("English", "Play"));
+        Assert.Equal("Choi", Localization.Get("Vietnamese", "Play"));
+        Assert.True(Localization.HasLanguage("Vietnamese", out var index));
+        Assert.Equal(1, index);
+        Assert.False(Localization.HasLanguage("vietnamese", out index));
+        Assert.Equal(-1, index);
+    }
+
+    [Fact]
+    public void LookUpsFallBackAsTheRulesSay()
+    {
+        Load("KEY,English,Vietnamese\nHello,Hi\n");
+
+        Assert.Equal("Hi", Localization.Get("Vietnamese", "Hello"));
+        Assert.Equal("Missing", Localization.Get("English", "Missing"));
+        Assert.Null(Localization.Get("French", "Hello"));
+        Assert.Null(Localization.Get("English", ""));
+        Assert.Null(Localization.Get("English", null));
+    }
+
+    [Theory]
+    [InlineData("K,\"a, \"\"b\"\"\",x\n", "a, \"b\"")]
+    [InlineData("K,\"two\nlines\",x\n", "two\nlines")]
+    [InlineData("K,\"crlf\r\ninside\",x\n", "crlf\n\ninside")]
+    [InlineData("K,one\\ntwo,x\n", "one\ntwo")]
+    [InlineData("K,\"quoted\\nescape\",x\n", "quoted\nescape")]
+    [InlineData("\n\r\n\t K2,skip\nK,after blank lines,x\n", "after blank lines")]
+    [InlineData("K,last line without end", "last line without end")]
+    public void RecordsFollowTheQuotingRules(string records, string expected)
+    {
+        Load("KEY,English,Vietnamese\r\n" + records);
+
+        Assert.Equal(expected, Localization.mDictionary["K"][0]);
+    }
+
+    [Fact]
+    public void TrailingCommaShortAndLongRecordsAndRepeatedKeys()
+    {
+        Load("KEY,English,Vietnamese,\nA,a,\nB,b,bb,extra,more\n,no key\nC\nA,again,lai\n");
+
+        Assert.Equal(["English", "Vietnamese"], Localization.mLanguages);
+        Assert.Equal(["b", "bb"], Localization.mDictionary["B"]);
+        Assert.Equal(["again", "lai"], Localization.mDictionary["A"]);
+        Assert.False(Localization.mDictionary.ContainsKey("C"));
+        Assert.False(Localization.mDictionary.ContainsKey(""));
+        Assert.Equal(2, Localization.mDictionary.Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("KEY\nA,a\n")]
+    [InlineData("\n\n")]
+    public void TableWithoutLanguagesIsRefused(string table)
+    {
+        Assert.False(Load(table));
+        Assert.False(Localization.localizationHasBeenSet);
+    }
+
+    [Fact]
+    public void MergingAddsTheLanguagesOfAFurtherTable()
+    {
+        Load("KEY,English\nPLAY,Play\nNEXT,Next\n");
+        Assert.True(Localization.LoadCSV(Encoding.UTF8.GetBytes("KEY,German\nPLAY,Spielen\n"), true));
+
+        Assert.Equal(["English", "German"], Localization.mLanguages);
+        Assert.Equal("Spielen", Localization.Get("German", "PLAY"));
+        Assert.Equal("Next", Localization.Get("German", "NEXT"));
+        Assert.Equal("Play", Localization.Get("English", "PLAY"));
+    }
+}
