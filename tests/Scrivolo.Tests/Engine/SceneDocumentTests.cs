@@ -1,0 +1,100 @@
+using System.Numerics;
+using Scrivolo.Engine.Hosting;
+using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Scenes.Documents;
+using Scrivolo.Foundation;
+using Xunit;
+
+namespace Scrivolo.Tests.Engine;
+
+public sealed class SceneDocumentTests : IDisposable
+{
+    private readonly HeadlessHost host;
+
+    public SceneDocumentTests()
+    {
+        StaticState.ResetAll();
+        BehaviourTypes.Register(typeof(SceneDocumentTests).Assembly);
+        host = new HeadlessHost(new HeadlessOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures") });
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_document_builds_its_tree_with_members_and_references_set_before_the_creation_step()
+    {
+        var board = host.Engine.Instantiate("Scenes/Board");
+        var probe = board.GetBehaviour<BoardProbe>()!;
+
+        Assert.Equal("Target Hint 1.5", probe.SeenAtAwake);
+        Assert.Same(board.Find("Target")!.GetBehaviour<SpriteRenderer>(), probe.target);
+        Assert.False(probe.hint!.ActiveSelf);
+        Assert.Equal([Corner.LT, Corner.RB], probe.corners);
+        Assert.Equal(new Color(1f, 0f, 0f, 128 / 255f), probe.tint);
+        Assert.Equal([Vector2.Zero, new Vector2(1, 2)], probe.steps);
+        Assert.Equal(new Sprite("Art/dot", 40, 20).Width, probe.target!.Sprite!.Width);
+        var bounds = probe.target.Bounds;
+        Assert.Equal(new Vector3(-0.5f, -0.5f, -0.5f), bounds.Min);
+        Assert.Equal(new Vector3(1.5f, 2.5f, 0.5f), bounds.Max);
+        Assert.True(bounds.Contains(new Vector3(0.5f, 1f, 0f)));
+    }
+
+    [Fact]
+    public void A_template_copy_points_at_its_own_nodes_and_shares_no_state()
+    {
+        var board = host.Engine.Instantiate("Scenes/Board");
+        var copy = host.Engine.Instantiate(board);
+        var original = board.GetBehaviour<BoardProbe>()!;
+        var copied = copy.GetBehaviour<BoardProbe>()!;
+
+        Assert.Same(copy.Find("Target")!.GetBehaviour<SpriteRenderer>(), copied.target);
+        Assert.Same(copy.Find("Hint"), copied.hint);
+        copied.steps.Add(Vector2.One);
+        Assert.Equal(2, original.steps.Count);
+        Assert.Equal("Target Hint 1.5", copied.SeenAtAwake);
+    }
+
+    [Theory]
+    [InlineData("{ \"name\": \"x\", ", "is not valid JSON")]
+    [InlineData("{ \"name\": \"x\", \"behaviours\": [ { \"type\": \"NoSuchThing\" } ] }", "\"NoSuchThing\" is not a known behaviour")]
+    [InlineData("{ \"behaviours\": [ { \"type\": \"BoardProbe\", \"timeWin\": \"soon\" } ] }", "timeWin: expected a number")]
+    [InlineData("{ \"behaviours\": [ { \"type\": \"BoardProbe\", \"hint\": \"@Nowhere\" } ] }", "there is no node \"Nowhere\"")]
+    [InlineData("{ \"behaviours\": [ { \"type\": \"BoardProbe\", \"corners\": [\"Middle\"] } ] }", "\"Middle\" is not one of LB, LT, RB, RT")]
+    [InlineData("{ \"behaviours\": [ { \"type\": \"BoardProbe\", \"speed\": 2 } ] }", "has no settable member \"speed\"")]
+    [InlineData("{ \"children\": [ { \"behaviours\": [ { \"type\": \"SpriteRenderer\", \"Sprite\": \"Art/missing\" } ] } ] }", "the resource \"Art/missing\" is missing")]
+    [InlineData("{ \"colour\": \"red\" }", "\"colour\" is not a node property")]
+    public void A_malformed_document_is_one_sentence_naming_the_document_and_the_problem(string json, string expected)
+    {
+        var document = () => SceneDocument.Parse("Levels/Broken", json).Build(host.Engine.Resources, host.Engine.Scenes.Active, null);
+
+        var error = Assert.Throws<SceneDocumentException>(document);
+
+        Assert.StartsWith("The scene document \"Levels/Broken\"", error.Message);
+        Assert.Contains(expected, error.Message);
+        Assert.DoesNotContain("\n", error.Message);
+    }
+
+    [Fact]
+    public void An_asynchronous_load_holds_at_ninety_percent_until_activation_is_allowed()
+    {
+        host.Engine.Scenes.Register("Loading", scene => new Scrivolo.Engine.Nodes.Node("spinner", scene));
+        host.Engine.Scenes.RegisterDocument("Gameplay", "Scenes/Board");
+        host.Engine.Scenes.Load("Loading");
+
+        var operation = host.Engine.Scenes.LoadAsync("Gameplay");
+        operation.AllowSceneActivation = false;
+        Assert.True(host.Until(() => operation.Progress >= 0.9f, 300));
+        host.Step(10);
+        Assert.Equal(0.9f, operation.Progress);
+        Assert.False(operation.IsDone);
+        Assert.Equal("Loading", host.Engine.Scenes.Active.Name);
+
+        operation.AllowSceneActivation = true;
+        host.Step();
+        Assert.True(operation.IsDone);
+        Assert.Equal("Gameplay", host.Engine.Scenes.Active.Name);
+        Assert.Equal("Target Hint 1.5", host.Engine.FindFirst<BoardProbe>()!.SeenAtAwake);
+        host.Step();
+        Assert.Null(host.Engine.Scenes.Loaded.SelectMany(s => s.Roots).FirstOrDefault(r => r.Name == "spinner"));
+    }
+}
