@@ -1,0 +1,111 @@
+using System.Numerics;
+using Scrivolo.Engine.Hosting;
+using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Ui;
+using Scrivolo.Foundation;
+using Xunit;
+
+namespace Scrivolo.Tests.Engine;
+
+public sealed class UiInputTests : IDisposable
+{
+    private readonly HeadlessHost host;
+    private readonly Node canvas;
+
+    public UiInputTests()
+    {
+        StaticState.ResetAll();
+        host = new HeadlessHost();
+        canvas = host.Engine.CreateNode("canvas");
+        canvas.AddBehaviour<Canvas>();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private (Button Button, Node Node) AddButton(Vector2 at, Node parent)
+    {
+        var node = new Node("button");
+        node.SetParent(parent);
+        node.LocalPosition = new Vector3(at, 0);
+        node.AddBehaviour<Image>().Size = new Vector2(100, 60);
+        return (node.AddBehaviour<Button>(), node);
+    }
+
+    [Fact]
+    public void A_click_needs_press_and_release_over_the_same_button()
+    {
+        var (button, _) = AddButton(new Vector2(200, 300), canvas);
+        var clicks = 0;
+        var downs = 0;
+        button.Clicked += () => clicks++;
+        button.PointerDown += () => downs++;
+
+        host.Tap(new Vector2(230, 320));
+        host.Press(new Vector2(200, 300));
+        host.MoveAlong([new Vector2(400, 300)]);
+        host.Release();
+        host.Tap(new Vector2(260, 300));
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(2, downs);
+    }
+
+    [Fact]
+    public void The_topmost_canvas_and_last_drawn_element_catch_the_pointer()
+    {
+        var (below, _) = AddButton(new Vector2(200, 300), canvas);
+        var overlay = host.Engine.CreateNode("overlay");
+        overlay.AddBehaviour<Canvas>().SortOrder = 10;
+        var (above, aboveNode) = AddButton(new Vector2(200, 300), overlay);
+        var heard = new List<string>();
+        below.Clicked += () => heard.Add("below");
+        above.Clicked += () => heard.Add("above");
+
+        host.Tap(new Vector2(200, 300));
+        aboveNode.SetActive(false);
+        host.Tap(new Vector2(200, 300));
+        aboveNode.SetActive(true);
+        overlay.AddBehaviour<CanvasGroup>().BlocksRaycasts = false;
+        host.Tap(new Vector2(200, 300));
+
+        Assert.Equal(["above", "below", "below"], heard);
+    }
+
+    [Fact]
+    public void A_toggle_flips_on_click_and_reports_its_state()
+    {
+        var node = new Node("toggle");
+        node.SetParent(canvas);
+        node.LocalPosition = new Vector3(100, 100, 0);
+        node.AddBehaviour<Image>();
+        var toggle = node.AddBehaviour<Toggle>();
+        var states = new List<bool>();
+        toggle.ValueChanged += states.Add;
+
+        host.Tap(new Vector2(100, 100));
+        host.Tap(new Vector2(100, 100));
+        toggle.SetIsOnWithoutNotify(true);
+
+        Assert.Equal([true, false], states);
+        Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
+    public void Group_opacity_and_fill_reach_the_renderer()
+    {
+        var node = new Node("bar");
+        node.SetParent(canvas);
+        node.LocalPosition = new Vector3(360, 100, 0);
+        var image = node.AddBehaviour<Image>();
+        image.Size = new Vector2(400, 40);
+        image.FillAmount = 0.25f;
+        canvas.AddBehaviour<CanvasGroup>().Alpha = 0.5f;
+
+        host.Step();
+
+        var rect = Assert.Single(host.Renderer.Calls);
+        Assert.Equal(new Vector2(160, 80), rect.Quad.Origin);
+        Assert.Equal(new Vector2(100, 0), rect.Quad.AxisX);
+        Assert.Equal(0.5f, rect.Color.A);
+    }
+}
