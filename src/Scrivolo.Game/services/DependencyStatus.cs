@@ -1,0 +1,8 @@
+namespace Scrivolo.Services;
+
+/// <summary>What the remote configuration service's prerequisite check found.</summary>
+public enum DependencyStatus
+{
+    Available,
+    UnavailableOther,
+}

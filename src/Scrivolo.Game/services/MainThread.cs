@@ -1,0 +1,32 @@
+using Scrivolo.Engine;
+
+namespace Scrivolo.Services;
+
+/// <summary>Continuations of outside services' tasks that run on the engine's main thread, at the start of a frame.</summary>
+public static class MainThread
+{
+    /// <summary>Runs <paramref name="continuation"/> on the main thread once <paramref name="task"/> ends; the returned task ends after it.</summary>
+    public static Task ContinueOnMainThread<TTask>(this TTask task, Action<TTask> continuation) where TTask : Task
+    {
+        var dispatcher = GameEngine.Current.Dispatcher;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        task.ContinueWith(
+            finished => dispatcher.Post(() =>
+            {
+                try
+                {
+                    continuation((TTask)finished);
+                    done.SetResult();
+                }
+                catch (Exception e)
+                {
+                    // Outside-service failures stay silent; the task carries the fault for whoever awaits it.
+                    done.SetException(e);
+                }
+            }),
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+        return done.Task;
+    }
+}

@@ -1,0 +1,32 @@
+using Scrivolo.Engine;
+using Scrivolo.Foundation;
+
+namespace Scrivolo.Services;
+
+/// <summary>
+/// The outside services of this process, made on first use from the current engine and the settings;
+/// tests replace them before the services that use them start. <see cref="Shutdown"/> flushes them on quit.
+/// </summary>
+public static class OutsideServices
+{
+    private static IRemoteConfigService? remoteConfig;
+
+    static OutsideServices() => StaticState.Register(Shutdown);
+
+    /// <summary>Names this run of the program in the analytics events.</summary>
+    public static string Session { get; } = Guid.NewGuid().ToString("N");
+
+    public static IRemoteConfigService RemoteConfig
+    {
+        get => remoteConfig ??= new LocalRemoteConfigService(
+            GameEngine.Current.DataFolder, RemoteConfigSource.Url, RemoteConfigSource.Timeout, Session, static () => GameEngine.Current.Clock.UtcNow);
+        set => remoteConfig = value;
+    }
+
+    /// <summary>Writes pending analytics events and lets every service go; the desktop calls it when the game quits.</summary>
+    public static void Shutdown()
+    {
+        (remoteConfig as IDisposable)?.Dispose();
+        remoteConfig = null;
+    }
+}

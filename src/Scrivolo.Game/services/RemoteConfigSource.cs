@@ -1,0 +1,31 @@
+using Scrivolo.Foundation;
+
+namespace Scrivolo.Services;
+
+/// <summary>Where the remote values come from: an HTTP URL when one is given, otherwise "remote-config.json" in the data folder.</summary>
+public static class RemoteConfigSource
+{
+    public const string FileName = "remote-config.json";
+
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+
+    static RemoteConfigSource() => StaticState.Register(static () =>
+    {
+        Url = null;
+        Timeout = DefaultTimeout;
+    });
+
+    /// <summary>The document to GET; null reads the file in the data folder.</summary>
+    public static Uri? Url { get; set; }
+
+    /// <summary>How long a fetch may take before it counts as failed.</summary>
+    public static TimeSpan Timeout { get; set; } = DefaultTimeout;
+
+    /// <summary>Reads a command-line URL; only absolute http and https URLs are taken.</summary>
+    public static Uri ParseUrl(string text)
+    {
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
+            throw new FormatException($"\"{text}\" is not a remote configuration address; give an http or https URL.");
+        return url;
+    }
+}

@@ -1,0 +1,104 @@
+using Microsoft.Data.Sqlite;
+using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Services;
+using Xunit;
+
+namespace Scrivolo.Tests.Services;
+
+public sealed class AnalyticsStoreTests : IDisposable
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-analytics-").FullName;
+    private readonly RecordingLogSink log = new();
+    private readonly ILogSink previousSink;
+
+    public AnalyticsStoreTests() => previousSink = Log.SetSink(log);
+
+    private string DatabasePath => Path.Combine(folder, AnalyticsStore.FileName);
+
+    public void Dispose()
+    {
+        Log.SetSink(previousSink);
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static AnalyticsEvent Event(string name, params AnalyticsParameter[] parameters) =>
+        new(name, parameters, new DateTime(2026, 12, 1, 8, 0, 0, DateTimeKind.Utc), "s1");
+
+    [Fact]
+    public void EventsAreWrittenInOrderWithParametersTimeAndSession()
+    {
+        using (var store = new AnalyticsStore(DatabasePath))
+        {
+            for (var i = 0; i < 600; i++)
+                store.Add(Event($"level_win_{i}"));
+            store.Add(Event("ad_impression", AnalyticsParameter.Of("ad_platform", "x"), AnalyticsParameter.Of("value", 0.25)));
+            Assert.True(store.Flush(Wait));
+        }
+
+        var events = AnalyticsReader.ReadAll(DatabasePath);
+        Assert.Equal(601, events.Count);
+        Assert.Equal("level_win_599", events[599].Name);
+        Assert.Equal(Event("x").Time, events[0].Time);
+        Assert.Equal("s1", events[0].Session);
+        Assert.Equal([AnalyticsParameter.Of("ad_platform", "x"), AnalyticsParameter.Of("value", 0.25)], events[600].Parameters);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void DisposeWritesWhatIsStillQueued()
+    {
+        var store = new AnalyticsStore(DatabasePath);
+        for (var i = 0; i < 100; i++)
+            store.Add(Event("button_next"));
+
+        store.Dispose();
+
+        Assert.Equal(100, AnalyticsReader.ReadAll(DatabasePath).Count);
+    }
+
+    [Fact]
+    public void LockedDatabaseCostsOneLineAndLaterEventsStillArrive()
+    {
+        using var store = new AnalyticsStore(DatabasePath);
+        store.Add(Event("first"));
+        Assert.True(store.Flush(Wait));
+        using (var holder = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            holder.Open();
+            using (var lockIt = holder.CreateCommand())
+            {
+                lockIt.CommandText = "BEGIN EXCLUSIVE";
+                lockIt.ExecuteNonQuery();
+            }
+            store.Add(Event("while_locked_1"));
+            Assert.True(store.Flush(Wait));
+            store.Add(Event("while_locked_2"));
+            Assert.True(store.Flush(Wait));
+        }
+
+        store.Add(Event("after"));
+        Assert.True(store.Flush(Wait));
+
+        Assert.Single(log.Lines);
+        Assert.Equal(["first", "after"], AnalyticsReader.ReadAll(DatabasePath).Select(e => e.Name));
+    }
+
+    [Fact]
+    public void CorruptDatabaseIsMovedAsideAndReplaced()
+    {
+        File.WriteAllText(DatabasePath, new string('x', 4096));
+
+        using (var store = new AnalyticsStore(DatabasePath))
+        {
+            store.Add(Event("button_hint"));
+            Assert.True(store.Flush(Wait));
+        }
+
+        Assert.Single(log.Lines);
+        Assert.Single(Directory.GetFiles(folder, AnalyticsStore.FileName + ".unreadable-*"));
+        Assert.Equal(["button_hint"], AnalyticsReader.ReadAll(DatabasePath).Select(e => e.Name));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Scrivolo.Tests.Services;
+
+/// <summary>A one-route HTTP server on 127.0.0.1 that answers every GET with the same body, after an optional delay.</summary>
+internal sealed class LocalHttpServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource stop = new();
+
+    public LocalHttpServer(string body, TimeSpan delay = default, int status = 200)
+    {
+        listener.Start();
+        Url = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/config.json");
+        _ = ServeAsync(body, delay, status);
+    }
+
+    public Uri Url { get; }
+
+    public int Requests { get; private set; }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Stop();
+    }
+
+    private async Task ServeAsync(string body, TimeSpan delay, int status)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using var client = await listener.AcceptTcpClientAsync(stop.Token);
+                var stream = client.GetStream();
+                var request = new StringBuilder();
+                var buffer = new byte[1024];
+                while (!request.ToString().Contains("\r\n\r\n", StringComparison.Ordinal))
+                {
+                    var read = await stream.ReadAsync(buffer, stop.Token);
+                    if (read == 0)
+                        break;
+                    request.Append(Encoding.ASCII.GetString(buffer, 0, read));
+                }
+                Requests++;
+                await Task.Delay(delay, stop.Token);
+                var content = Encoding.UTF8.GetBytes(body);
+                var head = $"HTTP/1.1 {status} X\r\nContent-Type: application/json\r\nContent-Length: {content.Length}\r\nConnection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
+                await stream.WriteAsync(content, stop.Token);
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException or IOException)
+        {
+            // The test is over.
+        }
+    }
+}
