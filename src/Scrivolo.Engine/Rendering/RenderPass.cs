@@ -20,7 +20,7 @@ internal sealed class RenderPass(GameEngine engine)
             for (var i = 0; i < all.Count; i++)
                 if (all[i] is IWorldDrawable && all[i].IsActiveAndEnabled && !all[i].Node.DestroyRequested)
                     world.Add(all[i]);
-            world.Sort(WorldOrder.Instance);
+            world.Sort(WorldOrder.ByOrder);
             for (var i = 0; i < world.Count; i++)
                 ((IWorldDrawable)world[i]).Draw(renderer, camera);
         }
@@ -32,7 +32,8 @@ internal sealed class RenderPass(GameEngine engine)
 
     private sealed class WorldOrder : IComparer<Behaviour>
     {
-        public static readonly WorldOrder Instance = new();
+        // List.Sort wraps an IComparer in a fresh delegate on every call; a cached delegate keeps the frame allocation-free.
+        public static readonly Comparison<Behaviour> ByOrder = new WorldOrder().Compare;
 
         public int Compare(Behaviour? a, Behaviour? b)
         {

@@ -1,9 +1,10 @@
 namespace Scrivolo.Engine.Ui;
 
-/// <summary>Orders canvases by sort order, ties by creation order; a comparer instance so sorting allocates nothing.</summary>
+/// <summary>Orders canvases by sort order, ties by creation order.</summary>
 internal sealed class CanvasOrder : IComparer<Canvas>
 {
-    public static readonly CanvasOrder Instance = new();
+    // List.Sort wraps an IComparer in a fresh delegate on every call; a cached delegate keeps the frame allocation-free.
+    public static readonly Comparison<Canvas> ByOrder = new CanvasOrder().Compare;
 
     public int Compare(Canvas? a, Canvas? b)
     {

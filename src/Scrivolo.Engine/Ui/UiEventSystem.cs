@@ -40,7 +40,7 @@ public sealed class UiEventSystem
         for (var i = 0; i < all.Count; i++)
             if (all[i] is Canvas { IsActiveAndEnabled: true } canvas)
                 canvases.Add(canvas);
-        canvases.Sort(CanvasOrder.Instance);
+        canvases.Sort(CanvasOrder.ByOrder);
         return canvases;
     }
 
