@@ -5,6 +5,9 @@ namespace Scrivolo.Engine.Ui;
 /// <summary>A one-line text field: a click focuses it, typed characters go in while focused.</summary>
 public sealed class TextInput : UiElement, IPointerHandler
 {
+    private string? caretSource;
+    private string caretText = "|";
+
     public string Value { get; set; } = "";
 
     public int MaxLength { get; set; } = 64;
@@ -44,8 +47,19 @@ public sealed class TextInput : UiElement, IPointerHandler
     {
         var quad = CanvasQuad;
         renderer.DrawRect(quad, BackgroundColor.WithAlpha(BackgroundColor.A * groupAlpha));
-        var shown = IsFocused ? Value + "|" : Value;
+        var shown = IsFocused ? WithCaret() : Value;
         if (shown.Length > 0)
             renderer.DrawText(shown, quad, FontSize, TextColor.WithAlpha(TextColor.A * groupAlpha), TextAlign.Left);
+    }
+
+    // Rebuilt only when the value changes, so a focused field does not allocate every frame.
+    private string WithCaret()
+    {
+        if (!ReferenceEquals(caretSource, Value))
+        {
+            caretSource = Value;
+            caretText = Value + "|";
+        }
+        return caretText;
     }
 }
