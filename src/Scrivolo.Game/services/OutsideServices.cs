@@ -10,6 +10,10 @@ namespace Scrivolo.Services;
 public static class OutsideServices
 {
     private static IRemoteConfigService? remoteConfig;
+    private static IMediationSdk? mediation;
+    private static ISocialSdk? social;
+    private static IAttribution? attribution;
+    private static AdsSettings? ads;
 
     static OutsideServices() => StaticState.Register(Shutdown);
 
@@ -23,10 +27,39 @@ public static class OutsideServices
         set => remoteConfig = value;
     }
 
+    /// <summary>The ad settings of this run: "ads.json" in the data folder, then the command line.</summary>
+    public static AdsSettings Ads
+    {
+        get => ads ??= AdsSettings.Load(GameEngine.Current.DataFolder);
+        set => ads = value;
+    }
+
+    public static IMediationSdk Mediation
+    {
+        get => mediation ??= new SimulatedMediation(Ads);
+        set => mediation = value;
+    }
+
+    public static ISocialSdk Social
+    {
+        get => social ??= new LocalSocialSdk();
+        set => social = value;
+    }
+
+    public static IAttribution Attribution
+    {
+        get => attribution ??= new RecordingAttribution();
+        set => attribution = value;
+    }
+
     /// <summary>Writes pending analytics events and lets every service go; the desktop calls it when the game quits.</summary>
     public static void Shutdown()
     {
         (remoteConfig as IDisposable)?.Dispose();
         remoteConfig = null;
+        mediation = null;
+        social = null;
+        attribution = null;
+        ads = null;
     }
 }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Scrivolo.Engine;
+using Scrivolo.Engine.Behaviours;
+using Scrivolo.Engine.Ui;
+
+namespace Scrivolo.Services;
+
+/// <summary>
+/// A full-screen ad of our own drawn over the game. Interstitials and app-open ads offer their close button after a
+/// countdown; a rewarded video plays for a few seconds with a progress bar and grants its reward only at the end,
+/// while closing it early grants nothing. Time runs unscaled: a paused game still shows its ad.
+/// </summary>
+public sealed class FullScreenAdOverlay : Behaviour
+{
+    public const int SortOrder = 1000;
+
+    private AdKind kind;
+    private float duration;
+    private float elapsed;
+    private int shownSecond = -1;
+    private bool finished;
+    private Action? rewarded;
+    private Action? closed;
+    private Text status = null!;
+    private Image? progress;
+    private Button close = null!;
+    private Text closeCaption = null!;
+
+    /// <summary>The close (or skip) button, for players and tests.</summary>
+    public Button CloseButton => close;
+
+    /// <summary>Whether a rewarded video has played to its end.</summary>
+    public bool WatchedToEnd => finished && kind == AdKind.Rewarded;
+
+    /// <summary>Opens an overlay; <paramref name="onRewarded"/> runs when a video ends, <paramref name="onClosed"/> when it is closed.</summary>
+    public static FullScreenAdOverlay Open(AdKind kind, float seconds, Action? onRewarded, Action onClosed)
+    {
+        var canvas = GameEngine.Current.Canvas;
+        var size = new Vector2(canvas.Width, canvas.Height);
+        var root = AdOverlayParts.Root($"{kind} ad", SortOrder);
+        AdOverlayParts.Box(root, "Backdrop", size / 2, size, AdOverlayParts.Ink.WithAlpha(0.92f));
+        var panel = AdOverlayParts.Box(root, "Panel", size / 2, new Vector2(600, 900), AdOverlayParts.Paper).Node;
+        AdOverlayParts.Label(panel, "Tag", new Vector2(-230, 410), new Vector2(100, 40), "AD", 26f, AdOverlayParts.Accent);
+        AdOverlayParts.Label(panel, "Title", new Vector2(0, 330), new Vector2(560, 80), TitleOf(kind), 44f, AdOverlayParts.Ink);
+        AdOverlayParts.Picture(panel, kind == AdKind.Rewarded ? "Art/Ads/pen" : "Art/Ads/level", new Vector2(0, 60), 360);
+        AdOverlayParts.Label(panel, "Tagline", new Vector2(0, -170), new Vector2(560, 60), "One line. One picture. Scrivolo.", 30f, AdOverlayParts.Ink);
+        var overlay = root.AddBehaviour<FullScreenAdOverlay>();
+        overlay.kind = kind;
+        overlay.duration = Math.Max(0f, seconds);
+        overlay.rewarded = onRewarded;
+        overlay.closed = onClosed;
+        overlay.status = AdOverlayParts.Label(panel, "Status", new Vector2(0, -250), new Vector2(560, 50), "", 30f, AdOverlayParts.Ink);
+        if (kind == AdKind.Rewarded)
+        {
+            AdOverlayParts.Box(panel, "Track", new Vector2(0, -310), new Vector2(500, 24), AdOverlayParts.Ink.WithAlpha(0.2f));
+            overlay.progress = AdOverlayParts.Box(panel, "Progress", new Vector2(0, -310), new Vector2(500, 24), AdOverlayParts.Accent);
+            overlay.progress.FillAmount = 0f;
+        }
+        overlay.close = AdOverlayParts.Button(panel, "Close", new Vector2(0, -390), new Vector2(300, 80), kind == AdKind.Rewarded ? "Skip" : "Close");
+        overlay.closeCaption = overlay.close.Node.GetBehaviourInChildren<Text>()!;
+        overlay.close.Clicked += overlay.Close;
+        // Interstitial and app-open ads can only be closed once the countdown is over.
+        overlay.close.Node.SetActive(kind == AdKind.Rewarded || overlay.duration <= 0f);
+        overlay.Refresh();
+        return overlay;
+    }
+
+    /// <summary>Moves the ad along as if <paramref name="seconds"/> had passed (used for still pictures of it).</summary>
+    public void Advance(float seconds)
+    {
+        elapsed += seconds;
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (finished)
+            return;
+        elapsed += Engine.Time.UnscaledDeltaTime;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (progress is not null)
+            progress.FillAmount = duration <= 0f ? 1f : Math.Clamp(elapsed / duration, 0f, 1f);
+        if (!finished && elapsed >= duration)
+        {
+            finished = true;
+            status.Content = kind == AdKind.Rewarded ? "Reward earned!" : "";
+            closeCaption.Content = "Close";
+            close.Node.SetActive(true);
+            if (kind == AdKind.Rewarded)
+                rewarded?.Invoke();
+            return;
+        }
+        // The text changes once a second, so the frame loop does not build a string every frame.
+        var second = (int)MathF.Ceiling(duration - elapsed);
+        if (finished || second == shownSecond)
+            return;
+        shownSecond = second;
+        status.Content = kind == AdKind.Rewarded ? $"Reward in {second} s" : $"Close in {second}";
+    }
+
+    private void Close()
+    {
+        var onClosed = closed;
+        closed = null;
+        Engine.Destroy(Node);
+        onClosed?.Invoke();
+    }
+
+    private static string TitleOf(AdKind kind) => kind switch
+    {
+        AdKind.Rewarded => "Watch and get a hint",
+        AdKind.AppOpen => "Welcome back to Scrivolo",
+        _ => "New pens in the shop!",
+    };
+}

@@ -1,0 +1,7 @@
+namespace Scrivolo.Services;
+
+/// <summary>The ad-revenue attribution service.</summary>
+public interface IAttribution
+{
+    void TrackAdRevenue(AdRevenueReport report);
+}

@@ -1,0 +1,9 @@
+namespace Scrivolo.Services;
+
+/// <summary>Our attribution layer: it keeps what it was told.</summary>
+public sealed class RecordingAttribution : IAttribution
+{
+    public List<AdRevenueReport> Reports { get; } = [];
+
+    public void TrackAdRevenue(AdRevenueReport report) => Reports.Add(report);
+}

@@ -1,0 +1,189 @@
+using Scrivolo.Engine.Hosting;
+using Scrivolo.Foundation;
+using Scrivolo.Services;
+using Xunit;
+
+namespace Scrivolo.Tests.Services;
+
+public sealed class AdsManagerTests : IDisposable
+{
+    private readonly HeadlessHost host;
+    private SimulatedMediation sdk = null!;
+
+    public AdsManagerTests()
+    {
+        StaticState.ResetAll();
+        host = new HeadlessHost();
+    }
+
+    public void Dispose()
+    {
+        StaticState.ResetAll();
+        host.Dispose();
+    }
+
+    private AdsManager Start(string settings = "")
+    {
+        OutsideServices.Ads = AdsSettings.Parse("latency=0,countdown=0.1,video-seconds=0.2," + settings);
+        sdk = new SimulatedMediation(OutsideServices.Ads);
+        OutsideServices.Mediation = sdk;
+        var ads = host.Engine.CreateNode("Ads").AddBehaviour<AdsManager>();
+        host.Pump(() => sdk.IsInitialized);
+        return ads;
+    }
+
+    private void WaitReady(AdsManager ads) => Assert.True(host.Pump(() => ads.IsPopupReady() && sdk.IsRewardedAdReady(ads.reward)));
+
+    [Fact]
+    public void InterstitialWithNoneReadyRunsCallBackBeforeReturningAndNeverTheCompletion()
+    {
+        var ads = Start("interstitial.fill=0");
+        var calls = new List<string>();
+
+        ads.ShowInterstitialAd(() => calls.Add("done"), () => calls.Add("fail"));
+        Assert.Equal(["fail"], calls);
+        ads.ShowRewardedAd(() => calls.Add("reward"), null);
+        host.Pump(() => false, 0.2);
+
+        Assert.Equal(["fail"], calls);
+    }
+
+    [Fact]
+    public void ClosedInterstitialRunsItsCompletionAtTheEndOfTheFrameOfTheClose()
+    {
+        var ads = Start();
+        WaitReady(ads);
+        var done = 0;
+        var doneWhenHiddenArrived = -1;
+        var loadsWhenHiddenArrived = -1;
+        sdk.Interstitial.Hidden += (_, _) =>
+        {
+            doneWhenHiddenArrived = done;
+            loadsWhenHiddenArrived = sdk.LoadRequests.Count;
+        };
+        var loadsBefore = sdk.LoadRequests.Count;
+
+        ads.ShowInterstitialAd(() => done++, () => Assert.Fail("an ad was ready"));
+        Assert.True(host.Pump(() => sdk.Showing?.CloseButton.Node.ActiveSelf == true));
+        sdk.Showing!.CloseButton.Click();
+        host.Step();
+
+        Assert.Equal(0, doneWhenHiddenArrived);
+        Assert.Equal(loadsBefore + 1, loadsWhenHiddenArrived);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void RewardComesOnlyWhenTheVideoIsWatchedToTheEnd()
+    {
+        var ads = Start();
+        WaitReady(ads);
+        var rewards = new List<string>();
+
+        ads.ShowRewardedAd(() => rewards.Add("first"), null);
+        sdk.Showing!.CloseButton.Click();
+        Assert.True(host.Pump(() => sdk.IsRewardedAdReady(ads.reward)));
+        ads.ShowRewardedAd(() => rewards.Add("second"), null);
+        Assert.True(host.Pump(() => rewards.Count > 0));
+        host.Pump(() => false, 0.1);
+
+        Assert.Equal(["second"], rewards);
+        Assert.True(sdk.Showing!.WatchedToEnd);
+    }
+
+    [Fact]
+    public void FourLoadFailuresInARowGiveUpTheKind()
+    {
+        var ads = Start("interstitial.load-fail=1");
+        host.Pump(() => false, 0.3);
+
+        Assert.Equal(4, sdk.LoadRequests.Count(r => r.StartsWith("Interstitial", StringComparison.Ordinal)));
+        var failed = 0;
+        ads.ShowInterstitialAd(null, () => failed++);
+        Assert.Equal(1, failed);
+        Assert.Equal(0, ads.countPopup);
+    }
+
+    [Fact]
+    public void BannerIsRecreatedThreeTimesThenGivenUp()
+    {
+        var ads = Start("banner.load-fail=1");
+        host.Pump(() => false, 0.3);
+        Assert.Equal(4, sdk.LoadRequests.Count(r => r.StartsWith("Banner", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void InterstitialThatFailsToDisplayRunsTheCallBack()
+    {
+        var ads = Start("interstitial.display-fail=1");
+        WaitReady(ads);
+        var calls = new List<string>();
+
+        ads.ShowInterstitialAd(() => calls.Add("done"), () => calls.Add("fail"));
+        Assert.Empty(calls);
+        Assert.True(host.Pump(() => calls.Count > 0));
+        host.Pump(() => false, 0.1);
+
+        Assert.Equal(["fail"], calls);
+    }
+
+    [Fact]
+    public void ImpressionLogsSixParametersInOrderAndTellsAttribution()
+    {
+        var ads = Start();
+        WaitReady(ads);
+        var attribution = (RecordingAttribution)OutsideServices.Attribution;
+
+        ads.ShowBanner();
+        Assert.True(host.Pump(() => RemoteConfigManager.Recorder.Names.Contains("ad_impression")));
+
+        var impression = Assert.Single(RemoteConfigManager.Recorder.Events, e => e.Name == "ad_impression");
+        Assert.Equal(["ad_platform", "ad_source", "ad_unit_name", "ad_format", "value", "currency"], impression.Parameters.Select(p => p.Name));
+        Assert.Equal(ads.banner, impression.Parameters[2].Text);
+        Assert.Equal("USD", impression.Parameters[5].Text);
+        var report = Assert.Single(attribution.Reports);
+        Assert.Equal(impression.Parameters[4].Number, report.Revenue);
+        Assert.Equal(AdsManager.MediationProvider, report.MonetizationNetwork);
+        Assert.Equal(["ad_source", "ad_format", "ad_unit_name"], report.Parameters.Select(p => p.Key));
+        Assert.NotNull(sdk.BannerOf(ads.banner));
+    }
+
+    [Fact]
+    public void SocialVisibilityDrivesTheTimeScaleAndACopyRemovesItself()
+    {
+        var social = new LocalSocialSdk();
+        OutsideServices.Social = social;
+        var ads = Start();
+        var copy = host.Engine.CreateNode("Copy").AddBehaviour<AdsManager>();
+        host.Step();
+
+        social.SetGameShown(false);
+        Assert.Equal(0f, host.Engine.Time.TimeScale);
+        social.SetGameShown(true);
+        Assert.Equal(1f, host.Engine.Time.TimeScale);
+        Assert.Same(ads, AdsManager.Instance);
+        Assert.True(copy.Node.IsDestroyed);
+        Assert.Equal(2, social.Activations);
+    }
+
+    [Theory]
+    [InlineData("fill=0.5,display-fail=0.1,latency=0.8", 0.5, 0.1, 0.8)]
+    [InlineData("rewarded.fill=0", 1.0, 0.0, 0.5)]
+    public void SettingsParseFromTheCommandLine(string text, double interstitialFill, double displayFail, double latency)
+    {
+        var settings = AdsSettings.Parse(text);
+
+        Assert.Equal(interstitialFill, settings.Interstitial.Fill);
+        Assert.Equal(displayFail, settings.Interstitial.DisplayFail);
+        Assert.Equal(latency, settings.Latency);
+        Assert.DoesNotContain(settings.SdkKey, settings.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("fill")]
+    [InlineData("fill=2")]
+    [InlineData("colour=red")]
+    [InlineData("popup.fill=0.5")]
+    public void BadSettingsAreRefusedWithASentence(string text) =>
+        Assert.Throws<FormatException>(() => AdsSettings.Parse(text));
+}
