@@ -11,6 +11,7 @@ public static class OutsideServices
 {
     private static IRemoteConfigService? remoteConfig;
     private static IMediationSdk? mediation;
+    private static IAppOpenNetwork? appOpen;
     private static ISocialSdk? social;
     private static IAttribution? attribution;
     private static AdsSettings? ads;
@@ -40,6 +41,12 @@ public static class OutsideServices
         set => mediation = value;
     }
 
+    public static IAppOpenNetwork AppOpen
+    {
+        get => appOpen ??= new SimulatedAppOpenNetwork(Ads);
+        set => appOpen = value;
+    }
+
     public static ISocialSdk Social
     {
         get => social ??= new LocalSocialSdk();
@@ -58,6 +65,7 @@ public static class OutsideServices
         (remoteConfig as IDisposable)?.Dispose();
         remoteConfig = null;
         mediation = null;
+        appOpen = null;
         social = null;
         attribution = null;
         ads = null;

@@ -1,0 +1,4 @@
+namespace Scrivolo.Services;
+
+/// <summary>Raised when an app-open ad has closed.</summary>
+public delegate void EventCloseOpenAds(bool state);

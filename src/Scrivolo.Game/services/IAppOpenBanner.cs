@@ -1,0 +1,8 @@
+namespace Scrivolo.Services;
+
+/// <summary>A standard banner of the second network at the bottom of the screen.</summary>
+public interface IAppOpenBanner
+{
+    void Load();
+    void Hide();
+}
