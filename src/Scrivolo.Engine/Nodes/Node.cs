@@ -245,8 +245,8 @@ public sealed class Node
         if (active)
         {
             // Creation steps run for the whole subtree before any enable, so behaviours can find each other.
-            ForEachActive(static b => b.RunCreationStep());
-            ForEachActive(static b => b.Enable());
+            ForEachInSubtree(static b => b.RunCreationStep(), includeInactive: false);
+            ForEachInSubtree(static b => b.Enable(), includeInactive: false);
         }
         else
         {
@@ -264,19 +264,9 @@ public sealed class Node
                 children[i].DisableSubtree();
     }
 
-    private void ForEachActive(Action<Behaviour> action)
-    {
-        if (!activeSelf || IsDestroyed)
-            return;
-        for (var i = 0; i < behaviours.Count; i++)
-            action(behaviours[i]);
-        for (var i = 0; i < children.Count; i++)
-            children[i].ForEachActive(action);
-    }
-
     internal void ForEachInSubtree(Action<Behaviour> action, bool includeInactive)
     {
-        if (!includeInactive && !activeSelf)
+        if (!includeInactive && (!activeSelf || IsDestroyed))
             return;
         for (var i = 0; i < behaviours.Count; i++)
             action(behaviours[i]);

@@ -83,7 +83,14 @@ public sealed class SceneDocumentTests : IDisposable
 
         var operation = host.Engine.Scenes.LoadAsync("Gameplay");
         operation.AllowSceneActivation = false;
-        Assert.True(host.Until(() => operation.Progress >= 0.9f, 300));
+        // Preparation runs on a worker thread, so wait in real time, not in (instant) headless frames.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (operation.Progress < 0.9f && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+            host.Step();
+        }
+        Assert.Equal(0.9f, operation.Progress);
         host.Step(10);
         Assert.Equal(0.9f, operation.Progress);
         Assert.False(operation.IsDone);
