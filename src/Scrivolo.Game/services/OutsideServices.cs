@@ -15,6 +15,7 @@ public static class OutsideServices
     private static ISocialSdk? social;
     private static IAttribution? attribution;
     private static AdsSettings? ads;
+    private static ILocalNotifications? notifications;
 
     static OutsideServices() => StaticState.Register(Shutdown);
 
@@ -59,6 +60,12 @@ public static class OutsideServices
         set => attribution = value;
     }
 
+    public static ILocalNotifications Notifications
+    {
+        get => notifications ??= new LocalNotifications(GameEngine.Current.DataFolder, new FreedesktopNotifier());
+        set => notifications = value;
+    }
+
     /// <summary>Writes pending analytics events and lets every service go; the desktop calls it when the game quits.</summary>
     public static void Shutdown()
     {
@@ -69,5 +76,6 @@ public static class OutsideServices
         social = null;
         attribution = null;
         ads = null;
+        notifications = null;
     }
 }

@@ -1,0 +1,7 @@
+namespace Scrivolo.Services;
+
+/// <summary>Puts a notification on the desktop.</summary>
+public interface IDesktopNotifier
+{
+    void Show(string title, string body);
+}

@@ -1,0 +1,107 @@
+using Scrivolo.Engine.Hosting;
+using Scrivolo.Foundation;
+using Scrivolo.Services;
+using Xunit;
+
+namespace Scrivolo.Tests.Services;
+
+public sealed class PushOfflineTests : IDisposable
+{
+    private readonly HeadlessHost host;
+    private readonly RecordingNotifier notifier = new();
+    private LocalNotifications notifications = null!;
+
+    public PushOfflineTests()
+    {
+        StaticState.ResetAll();
+        host = new HeadlessHost();
+    }
+
+    public void Dispose()
+    {
+        StaticState.ResetAll();
+        host.Dispose();
+    }
+
+    private sealed class RecordingNotifier : IDesktopNotifier
+    {
+        public List<string> Shown { get; } = [];
+
+        public void Show(string title, string body) => Shown.Add(body);
+    }
+
+    // Each start is a new run of the program: a fresh service reading the schedule file, a fresh PushOffline.
+    private void StartAt(DateTime localTime)
+    {
+        StaticState.ResetAll();
+        host.Clock.Now = localTime;
+        notifications = new LocalNotifications(host.DataFolder, notifier);
+        OutsideServices.Notifications = notifications;
+        host.Engine.CreateNode("Push").AddBehaviour<PushOffline>();
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData(9, 30, 45, 1800, 34200)]
+    [InlineData(10, 15, 0, 85500, 31500)]
+    [InlineData(19, 0, 0, 54000, 86400)]
+    public void FirstStartOfTheDaySchedulesBothRemindersWithTheirDelays(int hour, int minute, int second, long morning, long evening)
+    {
+        var start = new DateTime(2026, 12, 1, hour, minute, second, DateTimeKind.Local);
+
+        StartAt(start);
+
+        var scheduled = notifications.Schedule.Scheduled;
+        Assert.Equal([PushOffline.Morning.Id, PushOffline.Evening.Id], scheduled.Select(n => n.ChannelId));
+        Assert.Equal(start.AddSeconds(morning), scheduled[0].FireTime);
+        Assert.Equal(start.AddSeconds(evening), scheduled[1].FireTime);
+        Assert.All(scheduled, n => Assert.Equal(86400, n.RepeatSeconds));
+        Assert.Equal("Comeback Scrivolo now", scheduled[1].Text);
+        Assert.Equal(1, host.Engine.Preferences.GetInt("notificaiton"));
+        Assert.Equal([PushOffline.Morning, PushOffline.Evening], notifications.Schedule.Channels);
+    }
+
+    [Fact]
+    public void FirstStartAtHalfPastNineFiresAtTenWithItsSeconds()
+    {
+        StartAt(new DateTime(2026, 12, 1, 9, 30, 45, DateTimeKind.Local));
+
+        Assert.Equal(new DateTime(2026, 12, 1, 10, 0, 45, DateTimeKind.Local), notifications.Schedule.Scheduled[0].FireTime);
+    }
+
+    [Fact]
+    public void SecondStartOnTheSameDayOfTheMonthCancelsEverything()
+    {
+        StartAt(new DateTime(2026, 3, 5, 9, 0, 0, DateTimeKind.Local));
+        StartAt(new DateTime(2026, 4, 5, 20, 0, 0, DateTimeKind.Local));
+
+        Assert.Empty(notifications.Schedule.Scheduled);
+        Assert.Empty(new LocalNotifications(host.DataFolder, notifier).Schedule.Scheduled);
+    }
+
+    [Fact]
+    public void EachDaysSchedulingReplacesThePairBefore()
+    {
+        StartAt(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local));
+        StartAt(new DateTime(2026, 12, 2, 9, 0, 0, DateTimeKind.Local));
+        StartAt(new DateTime(2026, 12, 3, 9, 0, 0, DateTimeKind.Local));
+
+        var scheduled = notifications.Schedule.Scheduled;
+        Assert.Equal(2, scheduled.Count);
+        Assert.Equal(new DateTime(2026, 12, 3, 10, 0, 0, DateTimeKind.Local), scheduled[0].FireTime);
+    }
+
+    [Fact]
+    public void DueRemindersAreDeliveredOnceAndMoveToTheNextDay()
+    {
+        StartAt(new DateTime(2026, 12, 1, 9, 59, 0, DateTimeKind.Local));
+
+        host.Clock.Now = new DateTime(2026, 12, 1, 10, 0, 30, DateTimeKind.Local);
+        host.StepSeconds(1.1f);
+        host.StepSeconds(1.1f);
+
+        Assert.Equal(["A sexy girl is waiting for you! Draw and rescue her now!"], notifier.Shown);
+        Assert.Equal(new DateTime(2026, 12, 2, 10, 0, 0, DateTimeKind.Local), notifications.Schedule.Scheduled[0].FireTime);
+        Assert.Single(notifications.Schedule.Shown);
+    }
+}
