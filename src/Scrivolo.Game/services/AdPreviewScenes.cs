@@ -1,0 +1,24 @@
+using Scrivolo.Engine.Scenes;
+
+namespace Scrivolo.Services;
+
+/// <summary>Scenes that open one ad overlay each, on its own, for screenshots.</summary>
+public static class AdPreviewScenes
+{
+    public const string Interstitial = "AdPreview/Interstitial";
+    public const string Rewarded = "AdPreview/Rewarded";
+    public const string AppOpen = "AdPreview/AppOpen";
+    public const string Banner = "AdPreview/Banner";
+
+    public static readonly string[] All = [Interstitial, Rewarded, AppOpen, Banner];
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Interstitial, static _ => FullScreenAdOverlay.Open(AdKind.Interstitial, 3f, null, static () => { }).Advance(1f));
+        // Half-way through the video, so the progress bar shows.
+        scenes.Register(Rewarded, static _ => FullScreenAdOverlay.Open(AdKind.Rewarded, 5f, null, static () => { }).Advance(2.5f));
+        // Past the countdown, so the close button shows.
+        scenes.Register(AppOpen, static _ => FullScreenAdOverlay.Open(AdKind.AppOpen, 2f, null, static () => { }).Advance(2f));
+        scenes.Register(Banner, static _ => BannerStrip.Create("Scrivolo: draw the missing part!").Node.SetActive(true));
+    }
+}

@@ -1,0 +1,31 @@
+namespace Scrivolo.Services;
+
+/// <summary>The "analytics report [--png FILE]" command: what the analytics database in the data folder holds.</summary>
+public static class AnalyticsReport
+{
+    /// <summary>Writes the report to <paramref name="output"/> and, when asked, a chart PNG; returns the exit code.</summary>
+    public static int Run(string dataFolder, string? pngPath, TextWriter output, TextWriter error)
+    {
+        var path = Path.Combine(dataFolder, AnalyticsStore.FileName);
+        if (!File.Exists(path))
+        {
+            error.WriteLine($"There is no analytics database at {path} yet; play the game once first.");
+            return 1;
+        }
+        List<AnalyticsEvent> events;
+        try
+        {
+            events = AnalyticsReader.ReadAll(path);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            error.WriteLine($"The analytics database at {path} cannot be read: {e.Message}");
+            return 1;
+        }
+        var summary = AnalyticsSummary.Of(events);
+        output.Write(summary.ToText());
+        if (pngPath is not null)
+            AnalyticsChart.Save(summary, pngPath);
+        return 0;
+    }
+}

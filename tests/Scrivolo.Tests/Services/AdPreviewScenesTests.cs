@@ -1,0 +1,27 @@
+using Scrivolo.Engine.Hosting;
+using Scrivolo.Foundation;
+using Scrivolo.Services;
+using Xunit;
+
+namespace Scrivolo.Tests.Services;
+
+public sealed class AdPreviewScenesTests
+{
+    [Theory]
+    [InlineData(AdPreviewScenes.Interstitial, "Close in 2")]
+    [InlineData(AdPreviewScenes.Rewarded, "Reward in 3 s")]
+    [InlineData(AdPreviewScenes.AppOpen, "Close")]
+    [InlineData(AdPreviewScenes.Banner, "Scrivolo: draw the missing part!")]
+    public void EachPreviewDrawsItsOverlay(string scene, string expectedText)
+    {
+        StaticState.ResetAll();
+        using var host = new HeadlessHost();
+        AdPreviewScenes.Register(host.Engine.Scenes);
+
+        host.Engine.Scenes.Load(scene);
+        host.Step();
+
+        Assert.Contains(host.Renderer.Calls, call => call.What == expectedText);
+        Assert.Contains(host.Renderer.Calls, call => call.What.StartsWith("Art/Ads/", StringComparison.Ordinal));
+    }
+}
