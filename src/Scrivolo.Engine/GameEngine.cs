@@ -141,7 +141,7 @@ public sealed class GameEngine
     {
         var found = new List<T>();
         foreach (var behaviour in behaviours)
-            if (behaviour is T match && !behaviour.IsDestroyed && behaviour.Node.ActiveInHierarchy)
+            if (behaviour is T match && !behaviour.IsDestroyed && !behaviour.Node.DestroyRequested && behaviour.Node.ActiveInHierarchy)
                 found.Add(match);
         return found;
     }

@@ -153,7 +153,8 @@ public abstract class Behaviour
     internal void InvokeStart()
     {
         StartQueued = false;
-        if (Started || !live)
+        // A copy removed in its own creation step (a duplicate service) never starts.
+        if (Started || !live || Node.DestroyRequested)
             return;
         Started = true;
         Start();

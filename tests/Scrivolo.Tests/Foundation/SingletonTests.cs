@@ -49,6 +49,8 @@ public sealed class SingletonTests : IDisposable
         Assert.Equal("loading", TestService.Instance.Clip);
         Assert.Equal(2, original.AwakeHooks);
         Assert.Equal(0, copy.AwakeHooks);
+        Assert.Equal(1, original.Starts);
+        Assert.Equal(0, copy.Starts);
     }
 
     [Fact]

@@ -8,5 +8,9 @@ public sealed class TestService : Singleton<TestService>
 
     public int AwakeHooks { get; private set; }
 
+    public int Starts { get; private set; }
+
     public override void OnAwake() => AwakeHooks++;
+
+    protected override void Start() => Starts++;
 }
