@@ -1,0 +1,8 @@
+namespace Scrivolo.Desktop.CommandLine;
+
+internal enum PointerAction
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+using Scrivolo.Desktop.Audio;
+using Scrivolo.Desktop.CommandLine;
+using Scrivolo.Desktop.Rendering;
+using Scrivolo.Engine;
+using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Resources;
+using Scrivolo.Engine.Storage;
+using Scrivolo.Engine.Timing;
+using Scrivolo.Screens;
+using RlColor = Raylib_cs.Color;
+
+namespace Scrivolo.Desktop.Window;
+
+/// <summary>
+/// The game in a desktop window: one engine frame per window frame, drawn on the fixed portrait canvas and
+/// letterboxed into the window. In screenshot mode the frames have a fixed length and the pointer follows a script.
+/// </summary>
+internal static class GameWindow
+{
+    public const string Title = "Scrivolo";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Screenshot runs step exactly this long per frame, so the same arguments give the same picture.</summary>
+    public const float FixedFrameDelta = 1f / 60f;
+
+    private const string NoWindow = "No window could be opened; Scrivolo needs a graphical desktop (DISPLAY or WAYLAND_DISPLAY).";
+
+    private static readonly RlColor BarColor = new(28, 22, 18, 255);
+
+    /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        var dataFolder = options.DataDir ?? DataFolders.Default();
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The data folder \"{dataFolder}\" could not be made: {e.Message}");
+            return 1;
+        }
+
+        // raylib crashes instead of failing when there is no display to open a window on, so ask first.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            Console.Error.WriteLine(NoWindow);
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(NoWindow);
+            return 1;
+        }
+        // Esc is the game's back button, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        // Screenshots are about pictures and are taken on machines without sound cards: keep them silent.
+        var audio = options.Screenshot is null ? RaylibAudioDevice.Open() : new RecordingAudioDevice(isReady: false, record: false);
+        try
+        {
+            return Play(options, dataFolder, audio);
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio)
+    {
+        var clock = new SystemClock();
+        var resources = new ResourceStore(ResourceStore.DefaultRoot);
+        using var renderer = new RaylibRenderer(resources, CanvasSize.Portrait);
+        var preferences = new PreferenceStore(new FilePreferenceStorage(Path.Combine(dataFolder, FilePreferenceStorage.FileName), clock));
+        var engine = new GameEngine(new EngineServices(clock, preferences, resources, renderer, audio, dataFolder));
+        renderer.WarmUp();
+        StackDemoScene.Register(engine.Scenes);
+        engine.Scenes.Load(StackDemoScene.Name);
+
+        var shot = options.Screenshot;
+        var scripted = shot is null ? null : new ScriptedPointer(shot.Script);
+        var input = new WindowInput();
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Canvas);
+            if (scripted is null)
+            {
+                if (WindowInput.FullscreenToggled())
+                    Raylib.ToggleBorderlessWindowed();
+                input.Feed(engine.Input, box);
+                engine.Frame(Raylib.GetFrameTime());
+            }
+            else
+            {
+                scripted.Advance(frame);
+                engine.Input.Feed(scripted.Position, scripted.Down);
+                engine.Frame(FixedFrameDelta);
+            }
+            Present(renderer.Target, box);
+            if (shot is not null && frame == shot.Frames)
+                return SaveScreenshot(renderer, shot.OutputPath);
+        }
+        engine.Preferences.Save();
+        if (shot is null)
+            return 0;
+        Console.Error.WriteLine($"The window was closed before frame {shot.Frames}; no screenshot was saved.");
+        return 1;
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static void Present(RenderTexture2D target, in Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        var texture = target.Texture;
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        var destination = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, RlColor.White);
+        Raylib.EndDrawing();
+    }
+
+    private static int SaveScreenshot(RaylibRenderer renderer, string path)
+    {
+        if (Screenshot.Save(renderer.Target, path) is not { } error)
+            return 0;
+        Console.Error.WriteLine(error);
+        return 1;
+    }
+}

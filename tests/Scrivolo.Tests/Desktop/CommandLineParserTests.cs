@@ -1,0 +1,62 @@
+using Scrivolo.Desktop.CommandLine;
+using Xunit;
+
+namespace Scrivolo.Tests.Desktop;
+
+public sealed class CommandLineParserTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void No_arguments_plays_with_the_usual_data_folder()
+    {
+        var options = CommandLineParser.Parse([]);
+
+        Assert.Equal(new LaunchOptions(), options);
+    }
+
+    [Fact]
+    public void A_screenshot_run_keeps_every_value_and_reads_its_script()
+    {
+        var script = Path.Combine(folder, "moves.txt");
+        File.WriteAllText(script, "# a tap\n3 down 360 640\n4 up\n");
+
+        var options = CommandLineParser.Parse(["--frames", "30", "--screenshot", "out/shot.png", "--data-dir", "/tmp/d", "--script", script]);
+
+        Assert.Equal("/tmp/d", options.DataDir);
+        var shot = Assert.IsType<ScreenshotRequest>(options.Screenshot);
+        Assert.Equal(("out/shot.png", 30), (shot.OutputPath, shot.Frames));
+        Assert.Equal([PointerAction.Down, PointerAction.Up], shot.Script.Steps.Select(s => s.Action));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--frames", "oops", "-h")]
+    public void Help_wins_over_everything_else(params string[] args) => Assert.True(CommandLineParser.Parse(args).ShowHelp);
+
+    [Theory]
+    [InlineData("Unknown option \"--bogus\"", "--bogus")]
+    [InlineData("Unknown command \"levels\"", "levels", "verify")]
+    [InlineData("--data-dir needs a folder", "--data-dir")]
+    [InlineData("--data-dir needs a folder", "--data-dir", "--screenshot", "a.png")]
+    [InlineData("--data-dir is given more than once", "--data-dir", "a", "--data-dir", "b")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("PNG files only", "--screenshot", "a.jpg", "--frames", "3")]
+    [InlineData("--frames only goes with --screenshot", "--frames", "3")]
+    [InlineData("--script only goes with --screenshot", "--script", "s.txt")]
+    [InlineData("--frames needs a whole number from 1 to 100000, not \"0\"", "--screenshot", "a.png", "--frames", "0")]
+    [InlineData("not \"-5\"", "--screenshot", "a.png", "--frames", "-5")]
+    [InlineData("not \"2.5\"", "--screenshot", "a.png", "--frames", "2.5")]
+    [InlineData("not \"100001\"", "--screenshot", "a.png", "--frames", "100001")]
+    [InlineData("The pointer script \"/no/such/script.txt\" could not be read", "--screenshot", "a.png", "--frames", "3", "--script", "/no/such/script.txt")]
+    public void Mistakes_are_one_sentence_naming_the_problem(string expected, params string[] args)
+    {
+        var error = Assert.Throws<UsageException>(() => CommandLineParser.Parse(args));
+
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.EndsWith(".", error.Message, StringComparison.Ordinal);
+    }
+}

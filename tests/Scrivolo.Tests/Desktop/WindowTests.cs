@@ -1,0 +1,95 @@
+using SkiaSharp;
+using Xunit;
+
+namespace Scrivolo.Tests.Desktop;
+
+/// <summary>The real program in a real window, and its command line as a player meets it.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [DisplayFact]
+    public void A_screenshot_run_saves_the_first_screen_the_right_way_up_and_the_same_every_time()
+    {
+        var first = Screenshot("shots/first.png");
+        var second = Screenshot("second.png");
+
+        Assert.Equal((720, 1280), (first.Width, first.Height));
+        var colours = new HashSet<SKColor>();
+        for (var y = 0; y < first.Height; y += 8)
+            for (var x = 0; x < first.Width; x += 8)
+                colours.Add(first.GetPixel(x, y));
+        Assert.True(colours.Count > 20, $"only {colours.Count} distinct colours: the canvas looks blank");
+        // The title is the only dark ink in the top fifth; nothing is drawn in the bottom eighth.
+        Assert.True(HasInk(first, 0, 256), "no title ink near the top of the picture");
+        Assert.False(HasInk(first, 1120, 1280), "ink near the bottom: the picture is upside down");
+        Assert.Equal(first.Bytes, second.Bytes);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("levels", "verify")]
+    [InlineData("--screenshot", "a.png", "--frames", "many")]
+    [InlineData("--screenshot", "a.png")]
+    public void A_bad_command_line_exits_2_with_one_line_and_no_stack_trace(params string[] args)
+    {
+        var run = ProgramRun.Start(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Single(run.ErrorLines);
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", run.Error, StringComparison.Ordinal);
+        Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void A_bad_line_in_the_pointer_script_is_named_on_one_line()
+    {
+        var script = Path.Combine(folder, "moves.txt");
+        File.WriteAllText(script, "1 down 10 10\n2 wiggle 10 10\n");
+
+        var run = ProgramRun.Start(["--screenshot", Path.Combine(folder, "s.png"), "--frames", "5", "--script", script]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal($"Pointer script \"{script}\", line 2: \"wiggle\" is not an action; use down, move or up.", Assert.Single(run.ErrorLines));
+        Assert.False(File.Exists(Path.Combine(folder, "s.png")));
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        var run = ProgramRun.Start(["--help"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--screenshot FILE --frames N", run.Output, StringComparison.Ordinal);
+        Assert.Equal("", run.Error);
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_instead_of_crashing()
+    {
+        var run = ProgramRun.Start(["--data-dir", Path.Combine(folder, "data")], withoutDisplay: true);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith("No window could be opened", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+    }
+
+    private SKBitmap Screenshot(string name)
+    {
+        var png = Path.Combine(folder, name);
+        var run = ProgramRun.Start(["--screenshot", png, "--frames", "30", "--data-dir", Path.Combine(folder, "data")]);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
+        return SKBitmap.Decode(png) ?? throw new InvalidDataException($"{png} is not a readable PNG.");
+    }
+
+    private static bool HasInk(SKBitmap bitmap, int fromRow, int toRow)
+    {
+        for (var y = fromRow; y < toRow; y += 2)
+            for (var x = 0; x < bitmap.Width; x += 2)
+                if (bitmap.GetPixel(x, y) is { Red: < 90, Green: < 70, Blue: < 60 })
+                    return true;
+        return false;
+    }
+}
