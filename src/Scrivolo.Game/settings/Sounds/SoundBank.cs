@@ -1,0 +1,36 @@
+using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Resources;
+
+namespace Scrivolo.Settings.Sounds;
+
+/// <summary>Every clip the game plays, registered by name and synthesised on first use.</summary>
+public static class SoundBank
+{
+    public const string Win = "Audio/Win";
+    public const string Fail = "Audio/Fail";
+    public const string Click = "Audio/Click";
+    public const string MusicDefault = "Audio/MusicDefault";
+    public const string MusicLevel3 = "Audio/MusicLevel3";
+    public const string MusicLevel3Win = "Audio/MusicLevel3Win";
+    public const string MusicHW1 = "Audio/MusicHW1";
+    public const string MusicHW1Win = "Audio/MusicHW1Win";
+
+    /// <summary>Each clip with the synthesiser recipe that makes it.</summary>
+    public static IReadOnlyList<(string Name, Func<float[]> Make)> Recipes { get; } =
+    [
+        (Win, Effects.Win),
+        (Fail, Effects.Fail),
+        (Click, Effects.Click),
+        (MusicDefault, Tunes.Default),
+        (MusicLevel3, Tunes.Level3),
+        (MusicLevel3Win, Tunes.Level3Win),
+        (MusicHW1, Tunes.Halloween),
+        (MusicHW1Win, Tunes.HalloweenWin),
+    ];
+
+    public static void RegisterAll(ResourceStore resources)
+    {
+        foreach (var (name, make) in Recipes)
+            resources.RegisterClip(name, () => new AudioClip(name, make(), AudioClip.DefaultSampleRate));
+    }
+}

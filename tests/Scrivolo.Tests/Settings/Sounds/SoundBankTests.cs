@@ -1,0 +1,103 @@
+using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Resources;
+using Scrivolo.Settings.Sounds;
+using Xunit;
+
+namespace Scrivolo.Tests.Settings.Sounds;
+
+public sealed class SoundBankTests
+{
+    private static readonly string[] Loops =
+        [SoundBank.MusicDefault, SoundBank.MusicLevel3, SoundBank.MusicLevel3Win, SoundBank.MusicHW1, SoundBank.MusicHW1Win];
+
+    private static AudioClip Load(string name)
+    {
+        var resources = new ResourceStore(Path.GetTempPath());
+        SoundBank.RegisterAll(resources);
+        return resources.LoadClip(name);
+    }
+
+    [Theory]
+    [InlineData(SoundBank.Win, 0.9, 1.1)]
+    [InlineData(SoundBank.Fail, 0.35, 0.45)]
+    [InlineData(SoundBank.Click, 0.04, 0.06)]
+    [InlineData(SoundBank.MusicDefault, 8, 16)]
+    [InlineData(SoundBank.MusicLevel3, 8, 16)]
+    [InlineData(SoundBank.MusicLevel3Win, 3, 16)]
+    [InlineData(SoundBank.MusicHW1, 8, 16)]
+    [InlineData(SoundBank.MusicHW1Win, 3, 16)]
+    public void EachClipIsAudibleUnclippedAndAsLongAsPlanned(string name, double shortest, double longest)
+    {
+        var clip = Load(name);
+
+        Assert.Equal(name, clip.Name);
+        Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
+        Assert.InRange(clip.Length, shortest, longest);
+        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+        var peak = clip.Samples.Max(MathF.Abs);
+        Assert.InRange(peak, 0.5f, 1f);
+        var rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+        Assert.True(rms > 0.02, $"{name} is nearly silent (rms {rms:F4}).");
+    }
+
+    [Fact]
+    public void EveryClipIsTheSameOnEveryRun()
+    {
+        foreach (var (name, make) in SoundBank.Recipes)
+            Assert.True(make().AsSpan().SequenceEqual(Load(name).Samples), $"{name} differs between two renders.");
+    }
+
+    [Fact]
+    public void ClipsAreMadeOnceAndOnlyWhenFirstAskedFor()
+    {
+        var resources = new ResourceStore(Path.GetTempPath());
+        SoundBank.RegisterAll(resources);
+
+        Assert.Same(resources.LoadClip(SoundBank.Win), resources.LoadClip(SoundBank.Win));
+        Assert.Throws<ResourceNotFoundException>(() => resources.LoadClip("Audio/Nothing"));
+    }
+
+    [Fact]
+    public void MusicLoopsStartAndEndInSilenceSoTheSeamDoesNotClick()
+    {
+        foreach (var name in Loops)
+        {
+            var samples = Load(name).Samples;
+            var edge = AudioClip.DefaultSampleRate / 1000;
+            Assert.True(samples.Take(edge).Max(MathF.Abs) < 0.05f, $"{name} starts with a jump.");
+            Assert.True(samples.TakeLast(edge).Max(MathF.Abs) < 0.05f, $"{name} ends with a jump.");
+            Assert.Equal(0f, samples[0]);
+            Assert.Equal(0f, samples[^1]);
+        }
+    }
+
+    [Fact]
+    public void WinRisesInPitchAndFailFalls()
+    {
+        var win = Load(SoundBank.Win).Samples;
+        var fail = Load(SoundBank.Fail).Samples;
+        var c5 = Pitch.Frequency(72);
+        var c6 = Pitch.Frequency(84);
+
+        Assert.True(Power(win, c5, 0.0, 0.07) > 4 * Power(win, c6, 0.0, 0.07));
+        Assert.True(Power(win, c6, 0.25, 0.32) > Power(win, c6, 0.0, 0.07));
+        Assert.True(Power(fail, 215, 0.0, 0.06) > 4 * Power(fail, 215, 0.25, 0.31));
+        Assert.True(Power(fail, 140, 0.25, 0.31) > 4 * Power(fail, 140, 0.0, 0.06));
+    }
+
+    /// <summary>Goertzel power of one frequency within a window.</summary>
+    private static double Power(float[] samples, double hertz, double from, double to)
+    {
+        var a = (int)(from * AudioClip.DefaultSampleRate);
+        var b = (int)(to * AudioClip.DefaultSampleRate);
+        var k = 2 * Math.Cos(2 * Math.PI * hertz / AudioClip.DefaultSampleRate);
+        double s1 = 0, s2 = 0;
+        for (var i = a; i < b; i++)
+        {
+            var s0 = samples[i] + k * s1 - s2;
+            s2 = s1;
+            s1 = s0;
+        }
+        return (s1 * s1 + s2 * s2 - k * s1 * s2) / ((b - a) * (double)(b - a));
+    }
+}

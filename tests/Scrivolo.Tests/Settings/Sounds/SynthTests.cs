@@ -1,0 +1,85 @@
+using Scrivolo.Settings.Sounds;
+using Xunit;
+
+namespace Scrivolo.Tests.Settings.Sounds;
+
+public sealed class SynthTests
+{
+    private static readonly Envelope Flat = new(0.01, 0.01, 1, 0.01);
+
+    [Theory]
+    [InlineData(69, 440.0)]
+    [InlineData(81, 880.0)]
+    [InlineData(57, 220.0)]
+    [InlineData(60, 261.6256)]
+    public void PitchesFollowEqualTemperament(int midi, double hertz) =>
+        Assert.Equal(hertz, Pitch.Frequency(midi), 3);
+
+    [Theory]
+    [InlineData(-0.1, 0.0)]
+    [InlineData(0.05, 0.5)]
+    [InlineData(0.1, 1.0)]
+    [InlineData(0.2, 0.5)]
+    [InlineData(0.5, 0.5)]
+    [InlineData(1.05, 0.25)]
+    [InlineData(1.1, 0.0)]
+    [InlineData(3.0, 0.0)]
+    public void EnvelopeRisesFallsHoldsAndReleasesToSilence(double t, double level) =>
+        Assert.Equal(level, new Envelope(0.1, 0.1, 0.5, 0.1).Level(t, held: 1.0), 6);
+
+    [Fact]
+    public void ANoteSoundsAtItsPitchOnlyWhileItLasts()
+    {
+        var synth = new Synth(8000);
+        synth.Add(new Note(0.25, 0.5, 100, 1f, Waveform.Sine, Flat));
+
+        var samples = synth.Render(1.0);
+
+        Assert.Equal(8000, samples.Length);
+        Assert.All(samples.Take(2000), s => Assert.Equal(0f, s));
+        Assert.All(samples.Skip(6200), s => Assert.Equal(0f, s));
+        var crossings = 0;
+        for (var i = 2401; i < 5600; i++)
+            if (samples[i - 1] < 0 != samples[i] < 0)
+                crossings++;
+        Assert.InRange(crossings, 78, 82); // 100 Hz for 0.4 s: two crossings per period
+        Assert.Equal(Synth.Peak, samples.Max(MathF.Abs), 2);
+    }
+
+    [Fact]
+    public void LoudMixesAreScaledBelowFullScale()
+    {
+        var synth = new Synth(8000);
+        for (var i = 0; i < 6; i++)
+            synth.Add(new Note(0, 0.5, 110 * (i + 1), 1f, Waveform.Square, Flat));
+
+        Assert.InRange(synth.Render(0.6).Max(MathF.Abs), Synth.Peak - 0.001f, Synth.Peak + 0.001f);
+    }
+
+    [Fact]
+    public void SequencerStepsHoldsAndRestsBecomeNotes()
+    {
+        var sequencer = new StepSequencer(beatsPerMinute: 120, stepsPerBeat: 2);
+
+        var notes = sequencer.Play("60 - - . 64 67 -", (start, held, midi) => new Note(start, held, Pitch.Frequency(midi), 1f, Waveform.Sine, Flat)).ToList();
+
+        Assert.Equal([0.0, 1.0, 1.25], notes.Select(n => n.Start));
+        Assert.Equal([0.75, 0.25, 0.5], notes.Select(n => n.Held));
+        Assert.Equal(Pitch.Frequency(67), notes[2].Frequency);
+        Assert.Equal(1.75, sequencer.Duration(7));
+    }
+
+    [Fact]
+    public void NoiseRepeatsForTheSameSeedAndChangesWithAnother()
+    {
+        float[] Hiss(uint seed)
+        {
+            var synth = new Synth(8000);
+            synth.Add(new Note(0, 0.1, 1, 1f, Waveform.Noise, Flat));
+            return synth.Render(0.1, seed);
+        }
+
+        Assert.Equal(Hiss(3), Hiss(3));
+        Assert.NotEqual(Hiss(3), Hiss(4));
+    }
+}
