@@ -118,17 +118,48 @@ def mug_handle():
     }
 
 
-def kid(u, v, shirt):
-    """A child standing with feet at (u, v) and the right hand raised."""
-    return (f'<g transform="translate({u} {v})">'
-            f'<path d="M-22 0 L-18 -40 M22 0 L18 -40" fill="none" {ink(14)}/>'
-            f'<path d="M-34 -40 C-34 -110 34 -110 34 -40 Z" fill="{shirt}" {OUTLINE}/>'
-            f'<path d="M22 -88 L44 -128" fill="none" {ink(16)}/><path d="M-24 -84 L-44 -54" fill="none" {ink(16)}/>'
-            f'<circle cx="44" cy="-132" r="10" fill="#ffd9b8" {ink(6)}/>'
-            f'<circle cx="0" cy="-134" r="40" fill="#ffd9b8" {OUTLINE}/>'
+KID_SHIRT = "#ff7a59"
+
+
+def kid_parts():
+    """The kite child as rig parts, each in its own pixels with the feet at (0, 0): (name, viewBox, drawing)."""
+    body = (f'<path d="M-22 0 L-18 -40 M22 0 L18 -40" fill="none" {ink(14)}/>'
+            f'<path d="M-34 -40 C-34 -110 34 -110 34 -40 Z" fill="{KID_SHIRT}" {OUTLINE}/>'
+            f'<path d="M22 -88 L44 -128" fill="none" {ink(16)}/><circle cx="44" cy="-132" r="10" fill="#ffd9b8" {ink(6)}/>')
+    head = (f'<circle cx="0" cy="-134" r="40" fill="#ffd9b8" {OUTLINE}/>'
             f'<path d="M-40 -140 C-36 -186 36 -186 40 -140 C20 -156 -10 -160 -40 -140 Z" fill="#6b3f24" {OUTLINE}/>'
             f'<circle cx="-13" cy="-130" r="5" fill="#4a3428"/><circle cx="13" cy="-130" r="5" fill="#4a3428"/>'
-            f'<path d="M-12 -114 Q0 -102 12 -114" fill="none" {ink(5)}/></g>')
+            f'<path d="M-12 -114 Q0 -102 12 -114" fill="none" {ink(5)}/>')
+    arm = f'<path d="M-24 -84 L-44 -54" fill="none" {ink(16)}/><circle cx="-45" cy="-52" r="10" fill="#ffd9b8" {ink(6)}/>'
+    return [("kid_body", (-60, -150, 120, 160), body), ("kid_head", (-50, -184, 100, 100), head),
+            ("kid_arm", (-64, -100, 56, 64), arm)]
+
+
+def kid_rig(folder, feet):
+    """Scene nodes of the rig: the head nods and the free arm waves at the win."""
+    fx, fy = (feet[0] - 360) / 100, (450 - feet[1]) / 100
+
+    def part(name, box, pivot):
+        # A sprite centred on its box, placed below a pivot node (feet pixels) so it turns about that joint.
+        cx, cy = box[0] + box[2] / 2, box[1] + box[3] / 2
+        return {"name": name.split("_")[1].capitalize(), "position": [pivot[0] / 100, -pivot[1] / 100, 0],
+                "children": [{"name": "Picture", "position": [(cx - pivot[0]) / 100, -(cy - pivot[1]) / 100, 0],
+                              "behaviours": [{"type": "SpriteRenderer", "Sprite": f"{folder}/{name}",
+                                              "Size": [box[2] / 100, box[3] / 100], "SortingOrder": 3}]}]}
+    parts = kid_parts()
+    nodes = [part("kid_body", parts[0][1], (0, 0)), part("kid_head", parts[1][1], (0, -96)), part("kid_arm", parts[2][1], (-24, -84))]
+
+    def turn(part_name, keys):
+        return {"Part": part_name, "Property": "Rotation", "Keys": [{"Time": t, "Value": [0, 0, z]} for t, z in keys]}
+    animations = [
+        {"Name": "idle", "Channels": [turn("Head", [(0, 0), (1, 4), (2, 0)])]},
+        {"Name": "win", "Channels": [turn("Head", [(0, 0), (0.25, 9), (0.5, 0), (0.75, -9), (1, 0)]),
+                                     turn("Arm", [(0, 0), (0.2, -150), (0.45, -110), (0.7, -150), (1, 0)])]},
+    ]
+    return {"name": "Kid", "position": [round(fx, 3), round(fy, 3), 0],
+            "behaviours": [{"type": "SkeletonRig", "AnimationName": "idle", "Loop": True, "Animations": animations},
+                           {"type": "CharacterRig", "animWin": "win"}],
+            "children": nodes}
 
 
 def kite_string():
@@ -139,7 +170,7 @@ def kite_string():
             f'<path d="M0 95 C30 130 -20 160 10 200 C35 235 -10 260 15 300" fill="none" {ink(6)}/>'
             f'<path d="M2 140 l-22 -12 l0 24 Z M2 140 l22 -12 l0 24 Z M12 240 l-22 -12 l0 24 Z M12 240 l22 -12 l0 24 Z" '
             f'fill="#ff7a59" {ink(5)}/></g>')
-    body = cloud(150, 140, 0.9) + cloud(620, 480, 0.7) + kite + kid(196, 728, "#ff7a59")
+    body = cloud(150, 140, 0.9) + cloud(620, 480, 0.7) + kite
     part = ('<path d="M240 596 Q 400 560 480 316" fill="none" stroke="#4a3428" stroke-width="7" stroke-linecap="round"/>')
     hand, top = (-1.2, -1.46), (1.2, 1.34)
 
@@ -161,7 +192,9 @@ def kite_string():
             "scribble in the sky": sample(polyline([(-2.8, 3.5), (-1.6, 3.2), (-2.7, 2.8), (-1.5, 2.5)]), 40),
         },
         "word": "Wow!", "accent": "#5ec8b8", "clear": (360, 450, 110), "hand_angle": -30,
-        "kid_feet": (196, 728),
+        "extra_nodes": [kid_rig("Art/Levels/Level4", (196, 728))],
+        "extra_art": kid_parts(),
+        "handler_refs": {"animBoyWin": "@Kid", "IsLoopAnim": True},
     }
 
 
@@ -310,7 +343,6 @@ def car_wheel():
             f'<path d="M160 310 C180 210 230 200 300 200 L340 200 C380 200 410 240 430 310 Z" fill="#bfe6ff" {OUTLINE}/>'
             f'<path d="M290 204 L290 310" fill="none" {OUTLINE}/>'
             f'<path d="M60 440 L60 350 C60 320 90 310 120 310 L450 310 C490 310 520 340 520 380 L520 440 Z" fill="#ff6b5b" {OUTLINE}/>'
-            f'<circle cx="140" cy="450" r="78" fill="#ff6b5b"/><circle cx="360" cy="450" r="78" fill="#ff6b5b"/>'
             f'<path d="M62 440 L520 440" fill="none" {OUTLINE}/>'
             f'<path d="M62 440 A78 78 0 0 1 218 440 Z M282 440 A78 78 0 0 1 438 440 Z" fill="#3a2a22" {OUTLINE}/>'
             f'<circle cx="140" cy="450" r="52" fill="#3a3a46" {OUTLINE}/><circle cx="140" cy="450" r="20" fill="#d0d6e0" {OUTLINE}/>'

@@ -94,6 +94,8 @@ def make(level, levels_dir, art_prefix):
     cu, cv, r = level["clear"]
     dx, dy = level.get("shift", (0, 0))
     write(f"{path}/win.svg", art.win(level["word"], level["accent"], level["position"] * 7919, (cu + 100 * dx, cv - 100 * dy, r)))
+    for part, (x, y, w, h), drawing in level.get("extra_art", []):
+        write(f"{path}/{part}.svg", art.document(w, h, drawing).replace(f'viewBox="0 0 {w} {h}"', f'viewBox="{x} {y} {w} {h}"'))
     write(f"{levels_dir}/{name}.json", json.dumps(template(level, folder), indent=1) + "\n")
     record = {"id": level["position"], "libName": [], **level["record"]}
     return record
