@@ -33,7 +33,8 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
 
     public void Draw(IRenderer renderer, Camera camera)
     {
-        if (Color.A <= 0f)
+        var color = Color.WithAlpha(Color.A * GroupAlpha());
+        if (color.A <= 0f)
             return;
         var corners = WorldCorners();
         var origin = camera.WorldToCanvas(new Vector3(corners.A, 0f));
@@ -41,9 +42,23 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
         var top = camera.WorldToCanvas(new Vector3(corners.D, 0f));
         var quad = new Quad(origin, right - origin, top - origin);
         if (Sprite is null)
-            renderer.DrawRect(quad, Color);
+            renderer.DrawRect(quad, color);
         else
-            renderer.DrawSprite(Sprite, quad, Color, 1f);
+            renderer.DrawSprite(Sprite, quad, color, 1f);
+    }
+
+    // World pictures honour group opacity too, so a win layer can fade in as a whole.
+    private float GroupAlpha()
+    {
+        var alpha = 1f;
+        for (var node = Node; node is not null; node = node.Parent)
+        {
+            var behaviours = node.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
+                if (behaviours[i] is Ui.CanvasGroup { IsActiveAndEnabled: true } group)
+                    alpha *= group.Alpha;
+        }
+        return alpha;
     }
 
     private (Vector2 A, Vector2 B, Vector2 C, Vector2 D) WorldCorners()

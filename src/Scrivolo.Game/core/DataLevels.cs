@@ -1,0 +1,40 @@
+using System.Text.Json;
+using Scrivolo.Engine.Resources;
+
+namespace Scrivolo.Core;
+
+/// <summary>One catalogue of level records, read from a JSON resource ("Levels/DataLevels").</summary>
+public sealed class DataLevels
+{
+    public const string NormalResource = "Levels/DataLevels";
+    public const string HalloweenResource = "Levels/Halloween/DataLevelsHW";
+
+    public List<Level> levels = [];
+
+    /// <summary>The first record with this id, or null.</summary>
+    public Level? Find(int id)
+    {
+        foreach (var level in levels)
+            if (level.id == id)
+                return level;
+        return null;
+    }
+
+    /// <summary>Reads a catalogue; a bad file is one <see cref="InvalidDataException"/> sentence naming it.</summary>
+    public static DataLevels Load(ResourceStore resources, string name)
+    {
+        var text = resources.LoadText(name);
+        try
+        {
+            var data = JsonSerializer.Deserialize(text, CoreJsonContext.Default.DataLevels)
+                ?? throw new JsonException("the document is null");
+            if (data.levels.Contains(null!))
+                throw new JsonException("a level record is null");
+            return data;
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"The level catalogue \"{name}\" is not a valid catalogue: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using Scrivolo.Recognizer;
+using Scrivolo.Services;
+using Scrivolo.Settings;
+
+namespace Scrivolo.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>A failing attempt at least this long (seconds of draw time) and this many vertices is a lost attempt.</summary>
+    private const float LoseDrawTime = 1f;
+    private const int LoseVertices = 50;
+    private const float FailFeedbackDrawTime = 0.5f;
+
+    /// <summary>Counted vertices of the current attempt.</summary>
+    public int index;
+
+    public bool isLB;
+    public bool isLT;
+    public bool isRB;
+    public bool isRT;
+    public Result gestureResult;
+
+    /// <summary>Judges the current stroke against the target of the level shown.</summary>
+    public void ButtonReconiged()
+    {
+        var line = LiveLine;
+        // A refused level has no target or record to judge against; an empty line has no first vertex.
+        if (line is null || line.PositionCount == 0 || spr is null || item is null)
+            return;
+        var bounds = spr.Bounds;
+        var vertices = line.Positions;
+        for (var i = 0; i < vertices.Length; i++)
+            if (bounds.Contains(vertices[i]))
+                CheckPointLine(vertices[i], item.percentDifficult);
+        if (IsTool && txtNameCharTool is not null)
+            txtNameCharTool.Content = Classify();
+        var share = index / (float)line.PositionCount;
+        ValidateEdge();
+        var first = line.GetPosition(0);
+        var last = line.GetPosition(line.PositionCount - 1);
+        var inside = share > item.percentInside;
+        var corners = isLT && isLB && isRT && isRB;
+        var straight = item.IsLine && Vector3.Distance(first, last) >= item.lineLength;
+        if (inside && (corners || straight))
+            Win();
+        else
+            Fail(line.PositionCount);
+    }
+
+    /// <summary>Counts one vertex when it reaches far enough toward the edge of its quadrant.</summary>
+    public void CheckPointLine(Vector3 vertex, float percent)
+    {
+        if (spr is null)
+            return;
+        var bounds = spr.Bounds;
+        var cx = (bounds.Max.X + bounds.Min.X) * 0.5f;
+        var cy = (bounds.Max.Y + bounds.Min.Y) * 0.5f;
+        if (vertex.X == cx || vertex.Y == cy)
+            return;
+        var left = vertex.X < cx;
+        var bottom = vertex.Y < cy;
+        var xEdge = left ? bounds.Min.X : bounds.Max.X;
+        var yEdge = bottom ? bounds.Min.Y : bounds.Max.Y;
+        if (!(MathF.Abs(vertex.X) / MathF.Abs(xEdge) >= percent || MathF.Abs(vertex.Y) / MathF.Abs(yEdge) >= percent))
+            return;
+        if (left && bottom)
+            isLB = true;
+        else if (left)
+            isLT = true;
+        else if (bottom)
+            isRB = true;
+        else
+            isRT = true;
+        index += 1;
+    }
+
+    /// <summary>Pre-sets the corner flags the level does not ask for.</summary>
+    public void ValidateEdge()
+    {
+        if (item is null)
+            return;
+        if (!item.isLB)
+            isLB = true;
+        if (!item.isLT)
+            isLT = true;
+        if (!item.isRB)
+            isRB = true;
+        if (!item.isRT)
+            isRT = true;
+    }
+
+    private void Win()
+    {
+        recognized = true;
+        if (!IsTool)
+            txtScoreDone.Content = Classify();
+        OnUpdateStateGameWin();
+        IsNotShowAdsAuto = true;
+        if (IsHalloween)
+        {
+            if (currentLevel == playerData.levelHw)
+            {
+                playerData.levelHw = currentLevel + 1;
+                SavePlayerData();
+            }
+        }
+        else if (currentLevel >= playerData.level)
+        {
+            playerData.level += 1;
+            SavePlayerData();
+            RemoteConfigManager.Instance.LogEvent("level_win_" + playerData.level);
+        }
+        IsHidePen = true;
+        AudioManager.Instance.Sfx_Win.Play();
+        VibrateIfAllowed();
+        countLevelWin += 1;
+        IsWin = true;
+    }
+
+    // The lost-attempt test reads the draw time before the failure feedback resets it; the fail sound plays once.
+    private void Fail(int vertices)
+    {
+        var lost = timeDraw >= LoseDrawTime && vertices >= LoseVertices;
+        if (timeDraw < FailFeedbackDrawTime)
+            return;
+        AudioManager.Instance.Sfx_Fail.Play();
+        timeDraw = 0f;
+        VibrateIfAllowed();
+        if (!lost)
+            return;
+        OnUpdateStateGameLose();
+        RemoteConfigManager.Instance.LogEvent("level_lose_" + playerData.level);
+    }
+
+    private string Classify()
+    {
+        gestureResult = PointCloudRecognizer.Classify(new Gesture([.. points]), [.. trainingSet]);
+        return gestureResult.GestureClass + " " + gestureResult.Score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void VibrateIfAllowed()
+    {
+        if (Engine.Preferences.GetInt(Config.Vibrate) == 0)
+            Vibration.Vibrate();
+    }
+}

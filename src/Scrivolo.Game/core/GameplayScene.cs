@@ -1,0 +1,110 @@
+using System.Numerics;
+using Scrivolo.Engine;
+using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Resources;
+using Scrivolo.Engine.Scenes;
+using Scrivolo.Engine.Scenes.Documents;
+using Scrivolo.Engine.Ui;
+using Scrivolo.Settings;
+using Scrivolo.Settings.Sounds;
+
+namespace Scrivolo.Core;
+
+/// <summary>The game scene: camera, sound service, controller with its level container and stroke template, captions.</summary>
+public static class GameplayScene
+{
+    public const string Name = "Gameplay";
+
+    /// <summary>The pen's look: width in world units and ink colour.</summary>
+    public const float PenWidth = 0.16f;
+
+    public static readonly Color PenColor = Color.Parse("#2f3a8f");
+
+    private static readonly Color Ink = Color.Parse("#3b2a20");
+
+    /// <summary>Registers "Gameplay", the game's behaviours for scene documents and its sounds.</summary>
+    public static void Register(GameEngine engine, GameplaySettings? settings = null)
+    {
+        settings ??= new GameplaySettings();
+        BehaviourTypes.Register(typeof(GameplayScene).Assembly);
+        SoundBank.RegisterAll(engine.Resources);
+        engine.Scenes.Register(Name, scene => Build(scene, engine.Resources, settings));
+    }
+
+    private static void Build(Scene scene, ResourceStore resources, GameplaySettings settings)
+    {
+        var camera = new Node("Main Camera", scene) { LocalPosition = new Vector3(0f, 0f, -100f) };
+        camera.AddBehaviour<Camera>();
+        camera.AddBehaviour<ViewShake>();
+
+        BuildAudio(scene, resources);
+
+        var canvas = new Node("Canvas", scene);
+        canvas.AddBehaviour<Canvas>();
+        var txtLevel = AddText(canvas, "txtLevel", new Vector2(360f, 1210f), 48f);
+        var txtScoreDone = AddText(canvas, "txtScoreDone", new Vector2(360f, 90f), 32f);
+        var pen = new Node("PenIconDraw") { LocalPosition = new Vector3(640f, 1210f, 0f) };
+        pen.SetParent(canvas);
+        pen.SetActive(false);
+
+        var controllerNode = new Node("GameManager", scene);
+        var content = Child(controllerNode, "ContentLevel");
+        var contentTool = Child(controllerNode, "ContentLevelTool");
+        var stroke = Child(controllerNode, "Stroke");
+        stroke.SetActive(false);
+        var line = stroke.AddBehaviour<LineRenderer>();
+        line.Width = PenWidth;
+        line.Color = PenColor;
+
+        var controller = controllerNode.AddBehaviour<GameManager>();
+        controller.LevelMax = settings.LevelMax;
+        controller.IsHalloween = settings.IsHalloween;
+        controller.IsTool = settings.IsTool;
+        controller.ContentLevel = content;
+        controller.ContentLevelTool = contentTool;
+        controller.strokeTemplate = stroke;
+        controller.txtLevel = txtLevel;
+        controller.txtScoreDone = txtScoreDone;
+        controller.PenIconDraw = pen;
+        controller.dataLevels = LoadCatalogue(resources, DataLevels.NormalResource);
+        controller.dataLevelsHW = LoadCatalogue(resources, DataLevels.HalloweenResource);
+    }
+
+    private static void BuildAudio(Scene scene, ResourceStore resources)
+    {
+        var node = new Node("AudioManager", scene);
+        var music = node.AddBehaviour<AudioSource>();
+        music.Loop = true;
+        node.AddBehaviour<Music>();
+        var audio = node.AddBehaviour<AudioManager>();
+        audio.audioSource = music;
+        audio.musicBgDefault = resources.LoadClip(SoundBank.MusicDefault);
+        audio.Sfx_Win.SoundFx = resources.LoadClip(SoundBank.Win);
+        audio.Sfx_Fail.SoundFx = resources.LoadClip(SoundBank.Fail);
+        audio.Sfx_Btn_Click.SoundFx = resources.LoadClip(SoundBank.Click);
+    }
+
+    // A missing catalogue is an empty one: every position is then refused with its own log line.
+    private static DataLevels LoadCatalogue(ResourceStore resources, string name) =>
+        resources.Exists(name) ? DataLevels.Load(resources, name) : new DataLevels();
+
+    private static Text AddText(Node canvas, string name, Vector2 at, float size)
+    {
+        var node = Child(canvas, name);
+        node.LocalPosition = new Vector3(at, 0f);
+        var text = node.AddBehaviour<Text>();
+        text.FontSize = size;
+        text.Color = Ink;
+        text.Size = new Vector2(680f, size * 1.4f);
+        return text;
+    }
+
+    private static Node Child(Node parent, string name)
+    {
+        var node = new Node(name);
+        node.SetParent(parent);
+        return node;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Scrivolo.Core;
+
+/// <summary>What the game scene is configured with.</summary>
+public sealed record GameplaySettings
+{
+    /// <summary>Normal play positions that have content.</summary>
+    public int LevelMax { get; init; } = 10;
+
+    /// <summary>Start in the Halloween set.</summary>
+    public bool IsHalloween { get; init; }
+
+    /// <summary>The level design tool.</summary>
+    public bool IsTool { get; init; }
+}

@@ -1,0 +1,4 @@
+namespace Scrivolo.Core;
+
+/// <summary>A game state notification with no argument.</summary>
+public delegate void StateGame();

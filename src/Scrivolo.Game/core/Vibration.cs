@@ -1,0 +1,22 @@
+using Scrivolo.Engine;
+using Scrivolo.Foundation;
+
+namespace Scrivolo.Core;
+
+/// <summary>The device's vibration; on a desktop, a short shake of the game view. Each call is counted.</summary>
+public static class Vibration
+{
+    private static int count;
+
+    static Vibration() => StaticState.Register(static () => count = 0);
+
+    /// <summary>How many times the game asked to vibrate in this run.</summary>
+    public static int Count => count;
+
+    public static void Vibrate()
+    {
+        count++;
+        if (GameEngine.HasCurrent)
+            GameEngine.Current.FindFirst<ViewShake>()?.Shake();
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Scrivolo.Core;
+using Scrivolo.Engine;
+using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Engine.Hosting;
+using Scrivolo.Engine.Storage;
+using Scrivolo.Foundation;
+
+namespace Scrivolo.Tests.Core;
+
+/// <summary>
+/// The game scene on a headless host over the test levels: position 1 needs all four corners, 2 accepts a 3-unit
+/// straight line, 3 needs no corner (and has the win extras), 4 has no template, 5 has no record. Each target is a
+/// 4 × 4 square on the world origin, which is canvas (360, 640) at 100 pixels a unit.
+/// </summary>
+internal sealed class PlayHost : IDisposable
+{
+    public static readonly Vector2 Centre = new(360f, 640f);
+
+    private readonly ILogSink previousSink;
+
+    public PlayHost(int levelMax = 3, string? savedProgress = null, RuntimePlatform platform = RuntimePlatform.Desktop,
+        Action<HeadlessHost>? beforeLoad = null)
+    {
+        StaticState.ResetAll();
+        previousSink = Log.SetSink(LogLines);
+        var storage = new MemoryPreferenceStorage();
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures"),
+            Storage = storage,
+            Platform = platform,
+        });
+        if (savedProgress is not null)
+            Host.Engine.Preferences.SetString(GameManager.SAVEDPLAYERDATA, savedProgress);
+        beforeLoad?.Invoke(Host);
+        GameplayScene.Register(Host.Engine, new GameplaySettings { LevelMax = levelMax });
+        Host.Engine.Scenes.Load(GameplayScene.Name);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingLogSink LogLines { get; } = new();
+
+    public GameManager Game => GameManager.Instance!;
+
+    public string SavedProgress => Host.Engine.Preferences.GetString(GameManager.SAVEDPLAYERDATA);
+
+    /// <summary>A closed circle around the target's centre, in canvas pixels; radius 180 reaches every corner's band.</summary>
+    public static List<Vector2> Circle(float radius = 180f, int points = 40)
+    {
+        var path = new List<Vector2>(points + 1);
+        for (var i = 0; i <= points; i++)
+        {
+            // Offset by half a step so no point lies on a centre line.
+            var angle = (i + 0.5f) / points * MathF.Tau;
+            path.Add(Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+        }
+        return path;
+    }
+
+    /// <summary>The same canvas point held for <paramref name="frames"/> frames.</summary>
+    public static List<Vector2> Hold(Vector2 at, int frames) => [.. Enumerable.Repeat(at, frames)];
+
+    public void Drag(IReadOnlyList<Vector2> path) => Host.Drag(path);
+
+    public void Dispose()
+    {
+        Log.SetSink(previousSink);
+        Host.Dispose();
+    }
+}
