@@ -7,7 +7,8 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    public static ProgramRun Start(IEnumerable<string> args, bool withoutDisplay = false)
+    /// <summary>Runs the program; <paramref name="display"/> replaces DISPLAY ("" removes it) when given.</summary>
+    public static ProgramRun Start(IEnumerable<string> args, string? display = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Scrivolo.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -19,10 +20,13 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         start.ArgumentList.Add(program);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
-        if (withoutDisplay)
+        if (display is not null)
         {
-            start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+            if (display.Length == 0)
+                start.Environment.Remove("DISPLAY");
+            else
+                start.Environment["DISPLAY"] = display;
         }
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -67,10 +67,12 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("", run.Error);
     }
 
-    [Fact]
-    public void Without_a_display_the_program_says_so_instead_of_crashing()
+    [Theory]
+    [InlineData("")]
+    [InlineData(":4711")]
+    public void Without_a_display_that_answers_the_program_says_so_instead_of_crashing(string display)
     {
-        var run = ProgramRun.Start(["--data-dir", Path.Combine(folder, "data")], withoutDisplay: true);
+        var run = ProgramRun.Start(["--data-dir", Path.Combine(folder, "data")], display);
 
         Assert.Equal(1, run.ExitCode);
         Assert.StartsWith("No window could be opened", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
