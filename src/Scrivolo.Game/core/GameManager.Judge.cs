@@ -13,6 +13,9 @@ public sealed partial class GameManager
     private const int LoseVertices = 50;
     private const float FailFeedbackDrawTime = 0.5f;
 
+    // Frame steps summed in floats fall a hair short of round times: sixty 1/60 s frames are a second.
+    private const float DrawTimeSlack = 1e-4f;
+
     /// <summary>Counted vertices of the current attempt.</summary>
     public int index;
 
@@ -122,8 +125,8 @@ public sealed partial class GameManager
     // The lost-attempt test reads the draw time before the failure feedback resets it; the fail sound plays once.
     private void Fail(int vertices)
     {
-        var lost = timeDraw >= LoseDrawTime && vertices >= LoseVertices;
-        if (timeDraw < FailFeedbackDrawTime)
+        var lost = timeDraw + DrawTimeSlack >= LoseDrawTime && vertices >= LoseVertices;
+        if (timeDraw + DrawTimeSlack < FailFeedbackDrawTime)
             return;
         AudioManager.Instance.Sfx_Fail.Play();
         timeDraw = 0f;

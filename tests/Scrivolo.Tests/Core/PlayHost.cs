@@ -67,6 +67,8 @@ internal sealed class PlayHost : IDisposable
 
     public void Dispose()
     {
+        // The analytics service writes into the data folder: let it finish before the folder goes.
+        StaticState.ResetAll();
         Log.SetSink(previousSink);
         Host.Dispose();
     }
