@@ -1,5 +1,8 @@
+using Scrivolo.Core;
 using Scrivolo.Desktop.CommandLine;
 using Scrivolo.Desktop.Window;
+using Scrivolo.Engine.Storage;
+using Scrivolo.Services;
 
 namespace Scrivolo.Desktop;
 
@@ -23,6 +26,11 @@ internal static class Program
             Console.WriteLine(Usage.Text);
             return 0;
         }
-        return GameWindow.Run(options);
+        return options.Command switch
+        {
+            LaunchCommand.VerifyLevels => LevelVerifier.Run(Console.Out),
+            LaunchCommand.AnalyticsReport => AnalyticsReport.Run(options.DataDir ?? DataFolders.Default(), options.ReportPng, Console.Out, Console.Error),
+            _ => GameWindow.Run(options),
+        };
     }
 }

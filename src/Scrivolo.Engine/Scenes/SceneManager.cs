@@ -57,6 +57,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>The registered scene names, in order, for messages.</summary>
+    public IEnumerable<string> Names => builders.Keys.Order(StringComparer.Ordinal);
+
     /// <summary>Loads a scene at once, replacing the current ones.</summary>
     public Scene Load(string name) => Activate(name, Builder(name)());
 

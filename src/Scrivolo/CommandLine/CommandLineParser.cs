@@ -1,5 +1,6 @@
 using System.Globalization;
 using Scrivolo.Engine;
+using Scrivolo.Services;
 
 namespace Scrivolo.Desktop.CommandLine;
 
@@ -13,13 +14,26 @@ internal static class CommandLineParser
     {
         if (args.Contains("--help") || args.Contains("-h"))
             return new LaunchOptions { ShowHelp = true };
-        string? dataDir = null, screenshot = null, script = null;
+        var (command, first) = CommandOf(args);
+        string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null;
         int? frames = null;
-        for (var i = 0; i < args.Count; i++)
+        for (var i = first; i < args.Count; i++)
         {
             var arg = args[i];
             switch (arg)
             {
+                case "--scene":
+                    Set(ref scene, arg, Value(args, ref i, "a scene name"));
+                    break;
+                case "--ads":
+                    Set(ref ads, arg, Value(args, ref i, "ad settings such as fill=0.5,display-fail=0.1"));
+                    break;
+                case "--remote-config":
+                    Set(ref remote, arg, Value(args, ref i, "an http or https URL"));
+                    break;
+                case "--png" when command == LaunchCommand.AnalyticsReport:
+                    Set(ref png, arg, Value(args, ref i, "a PNG file name"));
+                    break;
                 case "--data-dir":
                     Set(ref dataDir, arg, Value(args, ref i, "a folder"));
                     break;
@@ -42,20 +56,69 @@ internal static class CommandLineParser
                     throw new UsageException($"Unknown command \"{arg}\"; see --help.");
             }
         }
+        if (png is not null && !png.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"--png writes PNG files only; give a name ending in .png, not \"{png}\".");
+        var options = new LaunchOptions
+        {
+            Command = command,
+            DataDir = dataDir,
+            Scene = scene,
+            Ads = ads is null ? null : CheckedAds(ads),
+            RemoteConfig = remote is null ? null : CheckedUrl(remote),
+            ReportPng = png,
+        };
+        var windowOptionGiven = screenshot is not null || script is not null || frames is not null || scene is not null || ads is not null || remote is not null;
+        if (command != LaunchCommand.Play && windowOptionGiven)
+            throw new UsageException($"\"{string.Join(' ', args.Take(first))}\" takes no window options; see --help.");
         if (screenshot is null)
         {
             if (frames is not null)
                 throw new UsageException("--frames only goes with --screenshot FILE.");
             if (script is not null)
                 throw new UsageException("--script only goes with --screenshot FILE.");
-            return new LaunchOptions { DataDir = dataDir };
+            return options;
         }
         if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new UsageException($"--screenshot writes PNG files only; give a name ending in .png, not \"{screenshot}\".");
         if (frames is not { } frameCount)
             throw new UsageException("--screenshot needs --frames N to say how many frames to run first.");
         var pointer = script is null ? PointerScript.Empty : PointerScript.Parse(ReadScript(script), script, CanvasSize.Portrait, frameCount);
-        return new LaunchOptions { DataDir = dataDir, Screenshot = new ScreenshotRequest(screenshot, frameCount, pointer) };
+        return options with { Screenshot = new ScreenshotRequest(screenshot, frameCount, pointer) };
+    }
+
+    private static (LaunchCommand Command, int FirstOption) CommandOf(IReadOnlyList<string> args) =>
+        args.Count switch
+        {
+            >= 2 when args[0] == "levels" && args[1] == "verify" => (LaunchCommand.VerifyLevels, 2),
+            >= 2 when args[0] == "analytics" && args[1] == "report" => (LaunchCommand.AnalyticsReport, 2),
+            >= 1 when args[0] is "levels" or "analytics" =>
+                throw new UsageException($"\"{args[0]}\" needs {(args[0] == "levels" ? "verify" : "report")} after it; see --help."),
+            _ => (LaunchCommand.Play, 0),
+        };
+
+    private static string CheckedAds(string text)
+    {
+        try
+        {
+            AdsSettings.Parse(text);
+            return text;
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException($"--ads: {e.Message}");
+        }
+    }
+
+    private static Uri CheckedUrl(string text)
+    {
+        try
+        {
+            return RemoteConfigSource.ParseUrl(text);
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException($"--remote-config: {e.Message}");
+        }
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string what)

@@ -6,6 +6,20 @@ internal sealed record LaunchOptions
     /// <summary>Print the usage text and stop.</summary>
     public bool ShowHelp { get; init; }
 
+    public LaunchCommand Command { get; init; } = LaunchCommand.Play;
+
+    /// <summary>The scene to start in, given with --scene; null means the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Ad network settings given with --ads, already checked.</summary>
+    public string? Ads { get; init; }
+
+    /// <summary>Where the remote configuration is fetched from, given with --remote-config.</summary>
+    public Uri? RemoteConfig { get; init; }
+
+    /// <summary>With "analytics report": the chart to write.</summary>
+    public string? ReportPng { get; init; }
+
     /// <summary>The data folder given with --data-dir; null means the platform's usual one.</summary>
     public string? DataDir { get; init; }
 

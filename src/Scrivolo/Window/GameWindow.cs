@@ -9,6 +9,7 @@ using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
 using Scrivolo.Screens;
+using Scrivolo.Services;
 using RlColor = Raylib_cs.Color;
 
 namespace Scrivolo.Desktop.Window;
@@ -76,14 +77,22 @@ internal static class GameWindow
 
     private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio)
     {
+        AdsSettings.CommandLine = options.Ads;
+        RemoteConfigSource.Url = options.RemoteConfig;
         var clock = new SystemClock();
         var resources = new ResourceStore(ResourceStore.DefaultRoot);
         using var renderer = new RaylibRenderer(resources, CanvasSize.Portrait);
         var preferences = new PreferenceStore(new FilePreferenceStorage(Path.Combine(dataFolder, FilePreferenceStorage.FileName), clock));
         var engine = new GameEngine(new EngineServices(clock, preferences, resources, renderer, audio, dataFolder));
         renderer.WarmUp();
-        StackDemoScene.Register(engine.Scenes);
-        engine.Scenes.Load(StackDemoScene.Name);
+        GameBoot.Configure(engine);
+        var first = options.Scene ?? GameBoot.FirstScene;
+        if (!engine.Scenes.IsRegistered(first))
+        {
+            Console.Error.WriteLine($"There is no scene named \"{first}\"; the game's scenes are {string.Join(", ", engine.Scenes.Names)}.");
+            return 2;
+        }
+        engine.Scenes.Load(first);
 
         var shot = options.Screenshot;
         var scripted = shot is null ? null : new ScriptedPointer(shot.Script);
@@ -106,9 +115,12 @@ internal static class GameWindow
             }
             Present(renderer.Target, box);
             if (shot is not null && frame == shot.Frames)
+            {
+                GameBoot.Shutdown(engine);
                 return SaveScreenshot(renderer, shot.OutputPath);
+            }
         }
-        engine.Preferences.Save();
+        GameBoot.Shutdown(engine);
         if (shot is null)
             return 0;
         Console.Error.WriteLine($"The window was closed before frame {shot.Frames}; no screenshot was saved.");

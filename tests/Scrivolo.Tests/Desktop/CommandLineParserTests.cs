@@ -31,6 +31,20 @@ public sealed class CommandLineParserTests : IDisposable
         Assert.Equal([PointerAction.Down, PointerAction.Up], shot.Script.Steps.Select(s => s.Action));
     }
 
+    [Fact]
+    public void Commands_and_service_options_are_typed()
+    {
+        Assert.Equal(LaunchCommand.VerifyLevels, CommandLineParser.Parse(["levels", "verify"]).Command);
+        var report = CommandLineParser.Parse(["analytics", "report", "--png", "funnel.png", "--data-dir", "/tmp/d"]);
+        Assert.Equal((LaunchCommand.AnalyticsReport, "funnel.png", "/tmp/d"), (report.Command, report.ReportPng, report.DataDir));
+
+        var play = CommandLineParser.Parse(["--scene", "AdPreview/Rewarded", "--ads", "fill=0.5,display-fail=0.1", "--remote-config", "http://127.0.0.1:8080/config.json"]);
+        Assert.Equal(LaunchCommand.Play, play.Command);
+        Assert.Equal("AdPreview/Rewarded", play.Scene);
+        Assert.Equal("fill=0.5,display-fail=0.1", play.Ads);
+        Assert.Equal(new Uri("http://127.0.0.1:8080/config.json"), play.RemoteConfig);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("--frames", "oops", "-h")]
@@ -38,7 +52,14 @@ public sealed class CommandLineParserTests : IDisposable
 
     [Theory]
     [InlineData("Unknown option \"--bogus\"", "--bogus")]
-    [InlineData("Unknown command \"levels\"", "levels", "verify")]
+    [InlineData("Unknown command \"sheet\"", "sheet")]
+    [InlineData("\"levels\" needs verify after it", "levels", "check")]
+    [InlineData("\"analytics\" needs report after it", "analytics")]
+    [InlineData("\"levels verify\" takes no window options", "levels", "verify", "--scene", "Gameplay")]
+    [InlineData("--png writes PNG files only", "analytics", "report", "--png", "chart.svg")]
+    [InlineData("Unknown option \"--png\"", "--png", "chart.png")]
+    [InlineData("--ads: Ad setting \"fill\" needs a number from 0 to 1, not \"2\"", "--ads", "fill=2")]
+    [InlineData("--remote-config: \"file:///etc/passwd\" is not a remote configuration address", "--remote-config", "file:///etc/passwd")]
     [InlineData("--data-dir needs a folder", "--data-dir")]
     [InlineData("--data-dir needs a folder", "--data-dir", "--screenshot", "a.png")]
     [InlineData("--data-dir is given more than once", "--data-dir", "a", "--data-dir", "b")]

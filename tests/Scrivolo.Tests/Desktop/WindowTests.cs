@@ -30,7 +30,8 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("--bogus")]
-    [InlineData("levels", "verify")]
+    [InlineData("levels", "check")]
+    [InlineData("--ads", "fill=lots")]
     [InlineData("--screenshot", "a.png", "--frames", "many")]
     [InlineData("--screenshot", "a.png")]
     public void A_bad_command_line_exits_2_with_one_line_and_no_stack_trace(params string[] args)
@@ -42,6 +43,17 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
         Assert.DoesNotContain("Exception", run.Error, StringComparison.Ordinal);
         Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void Levels_verify_plays_every_shipped_level_and_ends_with_the_tally()
+    {
+        var run = ProgramRun.Start(["levels", "verify"]);
+
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(run.ExitCode == 0, run.Output + run.Error);
+        Assert.Matches(@"^\d+ passed, 0 failed$", lines[^1]);
+        Assert.Equal(lines.Length - 1, lines.Count(l => l.EndsWith(": passed", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Scrivolo.Desktop.CommandLine;
+
+/// <summary>What the program was started to do.</summary>
+internal enum LaunchCommand
+{
+    Play,
+    VerifyLevels,
+    AnalyticsReport,
+}
