@@ -74,6 +74,12 @@ public sealed class FullScreenAdOverlay : Behaviour
 
     protected override void Update()
     {
+        // Esc works like the close (or skip) button, and only while that button is offered.
+        if (Engine.Input.BackPressed && close.Node.ActiveSelf)
+        {
+            Close();
+            return;
+        }
         if (finished)
             return;
         elapsed += Engine.Time.UnscaledDeltaTime;

@@ -74,6 +74,27 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
+    public void EscClosesAnInterstitialOnlyOnceItsCloseButtonIsOffered()
+    {
+        var ads = Start("countdown=0.5");
+        WaitReady(ads);
+        var done = 0;
+
+        ads.ShowInterstitialAd(() => done++, () => Assert.Fail("an ad was ready"));
+        Assert.True(host.Pump(() => sdk.Showing is not null));
+        var overlay = sdk.Showing!;
+        host.Back();
+        host.Step(2);
+        Assert.False(overlay.IsDestroyed);
+
+        Assert.True(host.Pump(() => overlay.CloseButton.Node.ActiveSelf));
+        host.Back();
+        host.Step(2);
+        Assert.True(overlay.IsDestroyed);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
     public void RewardComesOnlyWhenTheVideoIsWatchedToTheEnd()
     {
         var ads = Start();
