@@ -7,16 +7,27 @@ internal static class Usage
         Scrivolo: a draw-one-stroke puzzle game.
 
         Usage:
-          Scrivolo [--data-dir DIR]
+          Scrivolo [--data-dir DIR] [--scene NAME] [--ads SETTINGS] [--remote-config URL]
               Play in a window.
-          Scrivolo --screenshot FILE --frames N [--script FILE] [--data-dir DIR]
+          Scrivolo --screenshot FILE --frames N [--script FILE] [play options]
               Run N frames (each 1/60 s), save the canvas (720 x 1280) as a PNG and exit.
+          Scrivolo levels verify
+              Play every level's stored solution and decoy strokes through the judge; exit 1 on a failure.
+          Scrivolo analytics report [--png FILE] [--data-dir DIR]
+              Summarise the analytics events kept in the data folder; --png also draws the level funnel.
           Scrivolo --help
               Show this text.
 
         Options:
           --data-dir DIR    Where preferences and progress live (default: $XDG_DATA_HOME/scrivolo,
                             or ~/.local/share/scrivolo).
+          --scene NAME      Start in that scene: Gameplay (the default), StackDemo, AdPreview/Interstitial,
+                            AdPreview/Rewarded, AdPreview/AppOpen, AdPreview/Banner.
+          --ads SETTINGS    The simulated ad networks, as key=value pairs: fill, load-fail, display-fail
+                            (0 to 1, each also per kind as interstitial.fill, rewarded.fill, banner.fill,
+                            app-open.fill), latency, video-seconds, countdown (seconds), seed.
+          --remote-config URL  Fetch the tuned values from this http or https address
+                            (default: remote-config.json in the data folder, if there is one).
           --screenshot FILE The PNG to write.
           --frames N        How many frames to run before saving, 1 to 100000.
           --script FILE     Pointer moves to play during those frames, one per line:
