@@ -1,3 +1,5 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Scrivolo.Engine.Storage;
@@ -8,7 +10,18 @@ internal sealed record PreferenceFile(
     Dictionary<string, float>? Floats,
     Dictionary<string, string>? Strings);
 
-[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
 [JsonSerializable(typeof(PreferenceFile))]
-internal sealed partial class PreferenceJsonContext : JsonSerializerContext;
+internal sealed partial class PreferenceJsonContext : JsonSerializerContext
+{
+    /// <summary>
+    /// Indented, and with quotes inside stored strings (the progress record is JSON too) left readable:
+    /// the file is for this game and for a person looking into it, never for a web page.
+    /// </summary>
+    public static PreferenceJsonContext File { get; } = new(new JsonSerializerOptions
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    });
+}

@@ -101,7 +101,7 @@ public sealed class PreferenceStore
             return;
         try
         {
-            var file = JsonSerializer.Deserialize(document, PreferenceJsonContext.Default.PreferenceFile)
+            var file = JsonSerializer.Deserialize(document, PreferenceJsonContext.File.PreferenceFile)
                 ?? throw new JsonException("the document is null");
             foreach (var (key, value) in file.Ints ?? [])
                 ints[key] = value;
@@ -121,5 +121,5 @@ public sealed class PreferenceStore
     }
 
     private string Serialize() =>
-        JsonSerializer.Serialize(new PreferenceFile(ints, floats, strings), PreferenceJsonContext.Default.PreferenceFile);
+        JsonSerializer.Serialize(new PreferenceFile(ints, floats, strings), PreferenceJsonContext.File.PreferenceFile);
 }
