@@ -28,9 +28,18 @@ public static class SoundBank
         (MusicHW1Win, Tunes.HalloweenWin),
     ];
 
+    // Synthesis is deterministic and takes a while for the music, so each clip's samples are made once per process,
+    // off the main thread, and shared by every engine (the level verifier starts one per attempt).
+    private static readonly Dictionary<string, Lazy<float[]>> Samples =
+        Recipes.ToDictionary(r => r.Name, r => new Lazy<float[]>(r.Make, LazyThreadSafetyMode.ExecutionAndPublication));
+
+    /// <summary>Registers every clip and starts making their samples in the background, so loading them rarely waits.</summary>
     public static void RegisterAll(ResourceStore resources)
     {
-        foreach (var (name, make) in Recipes)
-            resources.RegisterClip(name, () => new AudioClip(name, make(), AudioClip.DefaultSampleRate));
+        foreach (var (name, _) in Recipes)
+            resources.RegisterClip(name, () => new AudioClip(name, Samples[name].Value, AudioClip.DefaultSampleRate));
+        foreach (var samples in Samples.Values)
+            if (!samples.IsValueCreated)
+                ThreadPool.QueueUserWorkItem(static lazy => _ = lazy.Value, samples, preferLocal: false);
     }
 }
