@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Scrivolo.Desktop.Audio;
 using Scrivolo.Desktop.CommandLine;
 using Scrivolo.Desktop.Rendering;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
@@ -97,7 +99,16 @@ internal static class GameWindow
         var shot = options.Screenshot;
         var scripted = shot is null ? null : new ScriptedPointer(shot.Script);
         var input = new WindowInput();
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        // A desktop session ending (or a kill from a terminal) closes the game the way the window's close button does.
+        var quitRequested = false;
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            Volatile.Write(ref quitRequested, true);
+        });
+        if (shot is null)
+            Log.Info($"Scrivolo is running; its data folder is {dataFolder}.");
+        for (var frame = 1; !Raylib.WindowShouldClose() && !Volatile.Read(ref quitRequested); frame++)
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Canvas);
             if (scripted is null)

@@ -79,6 +79,15 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("", run.Error);
     }
 
+    [DisplayFact]
+    public void A_terminate_signal_closes_the_game_like_its_close_button()
+    {
+        var run = ProgramRun.StartThenTerminate(["--data-dir", Path.Combine(folder, "data")], "Scrivolo is running");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(":4711")]
