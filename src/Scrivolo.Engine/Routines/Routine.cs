@@ -1,5 +1,6 @@
 using System.Collections;
 using Scrivolo.Engine.Behaviours;
+using Scrivolo.Engine.Timing;
 
 namespace Scrivolo.Engine.Routines;
 

@@ -1,4 +1,5 @@
 using Scrivolo.Engine.Behaviours;
+using Scrivolo.Engine.Timing;
 
 namespace Scrivolo.Engine.Routines;
 

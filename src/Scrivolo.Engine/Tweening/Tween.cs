@@ -2,6 +2,7 @@ using System.Numerics;
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Routines;
+using Scrivolo.Engine.Timing;
 using Scrivolo.Engine.Ui;
 
 namespace Scrivolo.Engine.Tweening;
@@ -19,10 +20,6 @@ namespace Scrivolo.Engine.Tweening;
 /// </summary>
 public sealed class Tween
 {
-    /// <summary>Slack, in seconds, when deciding that a delay or loop is over, so float sums of frame steps
-    /// (thirty steps of 1/60 s may add up to a hair under 0.5 s) end on the frame a person would expect.</summary>
-    internal const double TimeEpsilon = 1e-5;
-
     private readonly TweenKind kind;
     private readonly Node? node;
     private readonly Behaviour? behaviour;
@@ -194,7 +191,7 @@ public sealed class Tween
         if (delayLeft > 0.0)
         {
             delayLeft -= dt;
-            if (delayLeft > TimeEpsilon)
+            if (delayLeft > TimingTolerance.Seconds)
                 return true;
             dt = Math.Max(0.0, -delayLeft);
             delayLeft = 0.0;
@@ -204,13 +201,13 @@ public sealed class Tween
             started = true;
             CaptureStart();
         }
-        if (Duration <= 2 * TimeEpsilon)
+        if (Duration <= 2 * TimingTolerance.Seconds)
             return AdvanceInstant();
         loopTime += dt;
-        if (loopTime >= Duration - TimeEpsilon)
+        if (loopTime >= Duration - TimingTolerance.Seconds)
         {
             // One or more loops ended in this step (more only with a step longer than a loop).
-            var ended = Math.Floor((loopTime + TimeEpsilon) / Duration);
+            var ended = Math.Floor((loopTime + TimingTolerance.Seconds) / Duration);
             if (!IsInfinite && CompletedLoops + ended >= Loops)
             {
                 CompletedLoops = Loops;
