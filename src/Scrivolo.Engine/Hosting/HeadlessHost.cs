@@ -129,7 +129,20 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        if (ownsDataFolder && Directory.Exists(DataFolder))
-            Directory.Delete(DataFolder, recursive: true);
+        if (!ownsDataFolder)
+            return;
+        // A service's writer thread may still be closing a file in the folder; give it a moment, then leave the
+        // temporary folder behind rather than fail the run over it.
+        for (var attempt = 0; attempt < 3 && Directory.Exists(DataFolder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 }
