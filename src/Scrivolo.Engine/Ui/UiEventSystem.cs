@@ -2,11 +2,14 @@ using Scrivolo.Engine.Nodes;
 
 namespace Scrivolo.Engine.Ui;
 
-/// <summary>Delivers the primary pointer to screen UI: the topmost element under it, bubbling up to the nearest handler.</summary>
+/// <summary>
+/// Delivers the primary pointer to screen UI: the topmost element under it, bubbling up to the nearest node with
+/// pointer handlers; every handler on that node hears it (a button and its click sound, say).
+/// </summary>
 public sealed class UiEventSystem
 {
     private readonly List<Canvas> canvases = [];
-    private IPointerHandler? pressedHandler;
+    private Node? pressedNode;
 
     /// <summary>The UI element under the pointer this frame, if any.</summary>
     public UiElement? Hovered { get; private set; }
@@ -20,16 +23,15 @@ public sealed class UiEventSystem
         Hovered = input.Held || input.Pressed || input.Released ? HitTest(engine, input.Position) : null;
         if (input.Pressed)
         {
-            pressedHandler = Hovered is null ? null : HandlerOf(Hovered.Node);
-            pressedHandler?.OnPointerDown();
+            pressedNode = Hovered is null ? null : HandlerNodeOf(Hovered.Node);
+            if (pressedNode is not null)
+                Deliver(pressedNode, down: true, inside: true);
         }
-        if (input.Released && pressedHandler is not null)
+        if (input.Released && pressedNode is not null)
         {
-            var handler = pressedHandler;
-            pressedHandler = null;
-            var inside = Hovered is not null && HandlerOf(Hovered.Node) == handler;
-            if (handler is Behaviours.Behaviour { IsActiveAndEnabled: true })
-                handler.OnPointerUp(inside);
+            var node = pressedNode;
+            pressedNode = null;
+            Deliver(node, down: false, inside: Hovered is not null && HandlerNodeOf(Hovered.Node) == node);
         }
     }
 
@@ -53,12 +55,27 @@ public sealed class UiEventSystem
         return null;
     }
 
-    private static IPointerHandler? HandlerOf(Node node)
+    private static Node? HandlerNodeOf(Node node)
     {
         for (var n = node; n is not null; n = n.Parent)
             foreach (var behaviour in n.Behaviours)
-                if (behaviour is IPointerHandler handler && behaviour.IsActiveAndEnabled)
-                    return handler;
+                if (behaviour is IPointerHandler && behaviour.IsActiveAndEnabled)
+                    return n;
         return null;
+    }
+
+    private static void Deliver(Node node, bool down, bool inside)
+    {
+        var behaviours = node.Behaviours;
+        var count = behaviours.Count;
+        for (var i = 0; i < count && i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is not IPointerHandler handler || !behaviours[i].IsActiveAndEnabled)
+                continue;
+            if (down)
+                handler.OnPointerDown();
+            else
+                handler.OnPointerUp(inside);
+        }
     }
 }

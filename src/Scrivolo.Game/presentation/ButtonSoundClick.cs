@@ -1,15 +1,13 @@
 using Scrivolo.Engine.Behaviours;
+using Scrivolo.Engine.Ui;
 using Scrivolo.Settings;
 
 namespace Scrivolo.Presentation;
 
 /// <summary>Plays the click sound when the pointer goes down on this object's own shape.</summary>
-public sealed class ButtonSoundClick : Behaviour
+public sealed class ButtonSoundClick : Behaviour, IPointerHandler
 {
-    protected override void Update()
-    {
-        if (!Engine.Input.Pressed || Engine.Ui.Hovered is not { } hovered || hovered.Node != Node)
-            return;
-        AudioManager.Instance.Sfx_Btn_Click.Play();
-    }
+    public void OnPointerDown() => AudioManager.Instance.Sfx_Btn_Click.Play();
+
+    public void OnPointerUp(bool inside) { }
 }

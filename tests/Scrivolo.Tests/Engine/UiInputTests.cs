@@ -72,6 +72,20 @@ public sealed class UiInputTests : IDisposable
     }
 
     [Fact]
+    public void Every_handler_on_the_pressed_node_hears_the_pointer()
+    {
+        var (button, node) = AddButton(new Vector2(200, 300), canvas);
+        var toggle = node.AddBehaviour<Toggle>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        host.Tap(new Vector2(200, 300));
+
+        Assert.Equal(1, clicks);
+        Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
     public void A_toggle_flips_on_click_and_reports_its_state()
     {
         var node = new Node("toggle");
