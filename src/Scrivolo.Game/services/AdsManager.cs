@@ -131,11 +131,7 @@ public sealed class AdsManager : Behaviour
         SocialStep();
     }
 
-    protected override void Start()
-    {
-        if (Instance == this)
-            InitMediation();
-    }
+    protected override void Start() => InitMediation();
 
     private static void SocialStep()
     {

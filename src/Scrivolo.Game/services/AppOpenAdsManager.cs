@@ -101,11 +101,7 @@ public sealed class AppOpenAdsManager : Behaviour
         popupOpenAd = OutsideServices.Ads.AppOpenUnit;
     }
 
-    protected override void Start()
-    {
-        if (Instance == this)
-            Network.Initialize(LoadAd);
-    }
+    protected override void Start() => Network.Initialize(LoadAd);
 
     private void HandleAdDidPresentFullScreenContent()
     {

@@ -73,7 +73,7 @@ public sealed class PushOffline : Behaviour
 
     protected override void Start()
     {
-        if (Instance != this || !CheckPushNotification())
+        if (!CheckPushNotification())
             return;
         CreateNotification10h();
         CreateNotification8h();

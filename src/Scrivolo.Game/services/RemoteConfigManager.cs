@@ -53,9 +53,6 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
 
     protected override void Start()
     {
-        // A copy that is about to be removed must not run the start-up a second time.
-        if (!ReferenceEquals(Instance, this))
-            return;
         var service = Service;
         service.TokenReceived += OnTokenReceived;
         service.MessageReceived += OnMessageReceived;
