@@ -6,16 +6,23 @@ namespace Scrivolo.Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    public static void WriteAllText(string path, string contents)
+    /// <summary>Replaces the file with UTF-8 text (no byte-order mark).</summary>
+    public static void WriteAllText(string path, string contents) =>
+        Write(path, stream =>
+        {
+            using var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false), leaveOpen: true);
+            writer.Write(contents);
+        });
+
+    /// <summary>Replaces the file with what <paramref name="write"/> puts into the stream it is given.</summary>
+    public static void Write(string path, Action<Stream> write)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temp = path + ".tmp";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
         {
-            writer.Write(contents);
-            writer.Flush();
+            write(stream);
             stream.Flush(flushToDisk: true);
         }
         if (File.Exists(path))

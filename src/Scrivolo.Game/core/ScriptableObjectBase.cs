@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Scrivolo.Engine;
+using Scrivolo.Engine.Storage;
 
 namespace Scrivolo.Core;
 
@@ -41,7 +42,7 @@ public abstract class ScriptableObjectBase
     public void Save()
     {
         var json = JsonSerializer.Serialize(this, GetType(), Indented);
-        using var stream = File.Create(FullPath);
-        ObjectStreamString.Write(stream, json);
+        // Replaced atomically, like every file the game keeps, so a crash mid-write leaves the old one.
+        AtomicFile.Write(FullPath, stream => ObjectStreamString.Write(stream, json));
     }
 }
