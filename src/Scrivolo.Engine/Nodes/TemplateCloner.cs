@@ -10,6 +10,9 @@ namespace Scrivolo.Engine.Nodes;
 /// </summary>
 internal static class TemplateCloner
 {
+    // A stroke is copied from its template at every press: look each type's fields up once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+
     public static Node Clone(Node template)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
@@ -42,22 +45,27 @@ internal static class TemplateCloner
         return node;
     }
 
+    private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var declaring = t; declaring is not null && declaring != typeof(Behaviour); declaring = declaring.BaseType)
+            fields.AddRange(declaring.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        return [.. fields];
+    });
+
     private static void Remap(Behaviour clone, Dictionary<object, object> map)
     {
-        for (var type = clone.GetType(); type is not null && type != typeof(Behaviour); type = type.BaseType)
+        foreach (var field in FieldsOf(clone.GetType()))
         {
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            if (IsEventBacking(field))
             {
-                if (IsEventBacking(field))
-                {
-                    field.SetValue(clone, null);
-                    continue;
-                }
-                var value = field.GetValue(clone);
-                if (value is null || field.FieldType.IsPrimitive || value is string)
-                    continue;
-                field.SetValue(clone, Translate(value, map));
+                field.SetValue(clone, null);
+                continue;
             }
+            var value = field.GetValue(clone);
+            if (value is null || field.FieldType.IsPrimitive || value is string)
+                continue;
+            field.SetValue(clone, Translate(value, map));
         }
     }
 

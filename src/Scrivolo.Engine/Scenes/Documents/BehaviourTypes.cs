@@ -7,6 +7,7 @@ namespace Scrivolo.Engine.Scenes.Documents;
 public static class BehaviourTypes
 {
     private static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> Registered = [];
 
     static BehaviourTypes() => Register(typeof(Behaviour).Assembly);
 
@@ -15,6 +16,9 @@ public static class BehaviourTypes
     {
         lock (ByName)
         {
+            // Every game scene registers its assembly; scanning it once is enough.
+            if (!Registered.Add(assembly))
+                return;
             foreach (var type in assembly.GetTypes())
             {
                 if (type.IsAbstract || !typeof(Behaviour).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
