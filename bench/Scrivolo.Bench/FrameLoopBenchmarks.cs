@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Scrivolo.Tests.Engine;
 
 namespace Scrivolo.Bench;
@@ -20,7 +19,6 @@ public class FrameLoopBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost();
         FrameLoopScene.Build(host.Engine, Objects, Tweens);
         host.Step(120);

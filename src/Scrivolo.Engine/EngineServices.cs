@@ -17,4 +17,7 @@ public sealed record EngineServices(
 {
     public CanvasSize Canvas { get; init; } = CanvasSize.Portrait;
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Desktop;
+
+    /// <summary>The device's language and region; the user's interface culture unless a host says otherwise.</summary>
+    public System.Globalization.CultureInfo DeviceCulture { get; init; } = System.Globalization.CultureInfo.CurrentUICulture;
 }

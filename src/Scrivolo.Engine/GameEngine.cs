@@ -17,18 +17,18 @@ namespace Scrivolo.Engine;
 /// <summary>
 /// The engine the game runs in: scenes, behaviours, routines, tweens, time, input, storage, resources, audio and
 /// rendering, advanced one frame at a time by a host (the desktop window or the headless host).
-/// There is one current engine; behaviours and scene singletons reach it through <see cref="Current"/>.
+/// Several engines may live in one process (tests run one each); a behaviour reaches the engine it runs in through
+/// its own <see cref="Behaviour.Engine"/>, never through a process-wide one.
 /// </summary>
 public sealed class GameEngine
 {
-    private static GameEngine? current;
-
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> startQueue = [];
     private readonly List<Node> destroyQueue = [];
     private readonly List<Behaviour> behaviourDestroyQueue = [];
     private readonly RenderPass renderPass;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, SceneDocument> documents = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, object> provided = [];
 
     public GameEngine(EngineServices services)
     {
@@ -38,18 +38,13 @@ public sealed class GameEngine
         Renderer = services.Renderer;
         Audio = services.Audio;
         DataFolder = services.DataFolder;
+        Files = new DataFiles(services.DataFolder, services.Clock);
         Canvas = services.Canvas;
         Platform = services.Platform;
+        DeviceCulture = services.DeviceCulture;
         Scenes = new SceneManager(this);
         renderPass = new RenderPass(this);
-        current = this;
     }
-
-    /// <summary>The engine the game is running in.</summary>
-    public static GameEngine Current => current ?? throw new InvalidOperationException("No engine is running.");
-
-    /// <summary>Whether an engine exists; false in plain unit tests that never start one.</summary>
-    public static bool HasCurrent => current is not null;
 
     /// <summary>False only in an editing preview; the game always plays.</summary>
     public bool IsPlaying => true;
@@ -64,12 +59,29 @@ public sealed class GameEngine
     public ScheduledCalls Scheduled { get; } = new();
     public TweenRunner Tweens { get; } = new();
     public MainThreadDispatcher Dispatcher { get; } = new();
+    public TimerCalls Timers { get; } = new();
     public UiEventSystem Ui { get; } = new();
     public IRenderer Renderer { get; }
     public IAudioDevice Audio { get; }
     public string DataFolder { get; }
+
+    /// <summary>The files of the data folder: every file the game keeps goes through here.</summary>
+    public DataFiles Files { get; }
+
     public CanvasSize Canvas { get; }
     public RuntimePlatform Platform { get; }
+
+    /// <summary>The device's language and region.</summary>
+    public System.Globalization.CultureInfo DeviceCulture { get; }
+
+    /// <summary>Keeps <paramref name="service"/> for the code that runs in this engine; the game hands over its services here.</summary>
+    public void Provide<T>(T service) where T : class => provided[typeof(T)] = service;
+
+    /// <summary>What was handed over with <see cref="Provide{T}"/>.</summary>
+    public T Get<T>() where T : class =>
+        provided.TryGetValue(typeof(T), out var service)
+            ? (T)service
+            : throw new InvalidOperationException($"No {typeof(T).Name} was provided to this engine.");
 
     /// <summary>The camera that draws world objects; the first active one.</summary>
     public Camera? MainCamera => FindFirst<Camera>();
@@ -77,7 +89,6 @@ public sealed class GameEngine
     /// <summary>Runs one frame: see <see cref="Behaviour"/> for the order of the steps.</summary>
     public void Frame(float realDeltaSeconds)
     {
-        current = this;
         Time.Advance(realDeltaSeconds);
         Dispatcher.Drain();
         Scenes.Update();
@@ -91,8 +102,9 @@ public sealed class GameEngine
                 behaviour.InvokeUpdate();
         }
         Routines.Update(Time.DeltaTime);
-        Tweens.Update(Time.DeltaTime);
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scheduled.Update(Time.DeltaTime);
+        Timers.Update(Time.UnscaledDeltaTime);
         count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Scrivolo.Engine.Diagnostics;
 
 namespace Scrivolo.Engine;
 
@@ -18,6 +19,15 @@ public sealed class MainThreadDispatcher
         // Only what was queued before this frame: an action that posts again runs next frame.
         var count = queue.Count;
         for (var i = 0; i < count && queue.TryDequeue(out var action); i++)
-            action();
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"A call handed back to the main thread threw {e.GetType().Name}: {e.Message}; the game goes on.{Environment.NewLine}{e.StackTrace}");
+            }
+        }
     }
 }

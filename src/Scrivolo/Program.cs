@@ -2,6 +2,7 @@ using Scrivolo.Core;
 using Scrivolo.Desktop.CommandLine;
 using Scrivolo.Desktop.Window;
 using Scrivolo.Engine.Storage;
+using Scrivolo.Engine.Timing;
 using Scrivolo.Services;
 
 namespace Scrivolo.Desktop;
@@ -29,7 +30,8 @@ internal static class Program
         return options.Command switch
         {
             LaunchCommand.VerifyLevels => LevelVerifier.Run(Console.Out),
-            LaunchCommand.AnalyticsReport => AnalyticsReport.Run(options.DataDir ?? DataFolders.Default(), options.ReportPng, Console.Out, Console.Error),
+            LaunchCommand.AnalyticsReport => AnalyticsReport.Run(
+                new DataFiles(options.DataDir ?? DataFolders.Default(), new SystemClock()), options.ReportPng, Console.Out, Console.Error),
             _ => GameWindow.Run(options),
         };
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Routines;
 
@@ -14,20 +15,27 @@ namespace Scrivolo.Engine.Behaviours;
 /// <item><see cref="OnDisable"/>: when disabled, deactivated or destroyed while enabled. Its routines end here.</item>
 /// <item><see cref="OnDestroy"/>: at the end of the frame in which it (or its node) was destroyed, if it ever ran its creation step.</item>
 /// </list>
-/// Each frame runs: dispatcher → scene loads → starts → updates → routines → tweens → scheduled calls → late updates
-/// → render → end-of-frame routines → destroys.
+/// Each frame runs: dispatcher → scene loads → starts → updates → routines → tweens → scheduled calls → timers
+/// → late updates → render → end-of-frame routines → destroys.
+/// An exception thrown by a callback (or a routine, scheduled call or pointer handler) of one behaviour is logged once
+/// with its node's path; that behaviour's remaining callbacks of the frame are skipped, and the frame goes on.
 /// </summary>
 public abstract class Behaviour
 {
     private bool enabled = true;
     private bool created;
     private bool live;
+    private GameEngine? engine;
+    private long failedFrame = -1;
+    private string? lastFailure;
 
     /// <summary>The node this behaviour is attached to.</summary>
     public Node Node { get; private set; } = null!;
 
-    /// <summary>The engine running this behaviour.</summary>
-    protected static GameEngine Engine => GameEngine.Current;
+    /// <summary>The engine running this behaviour: the one whose scene holds its node.</summary>
+    public GameEngine Engine =>
+        engine ??= (Node is { } node ? node.Engine : null)
+            ?? throw new InvalidOperationException($"{GetType().Name} is not on a node in a scene, so no engine runs it yet.");
 
     /// <summary>Whether the behaviour wants to run; it runs only while its node is also active.</summary>
     public bool Enabled
@@ -110,6 +118,8 @@ public abstract class Behaviour
         copy.Started = false;
         copy.StartQueued = false;
         copy.IsDestroyed = false;
+        copy.failedFrame = -1;
+        copy.lastFailure = null;
         return copy;
     }
 
@@ -125,7 +135,14 @@ public abstract class Behaviour
             return;
         created = true;
         Engine.Register(this);
-        Awake();
+        try
+        {
+            Awake();
+        }
+        catch (Exception e)
+        {
+            Fail(nameof(Awake), e);
+        }
     }
 
     internal void Enable()
@@ -133,7 +150,14 @@ public abstract class Behaviour
         if (!enabled || live || IsDestroyed || !created || Node.DestroyRequested)
             return;
         live = true;
-        OnEnable();
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e)
+        {
+            Fail(nameof(OnEnable), e);
+        }
         if (!Started && !StartQueued && live)
         {
             StartQueued = true;
@@ -147,7 +171,14 @@ public abstract class Behaviour
             return;
         live = false;
         Engine.Routines.StopAll(this);
-        OnDisable();
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e)
+        {
+            Fail(nameof(OnDisable), e);
+        }
     }
 
     internal void InvokeStart()
@@ -157,12 +188,59 @@ public abstract class Behaviour
         if (Started || !live || Node.DestroyRequested)
             return;
         Started = true;
-        Start();
+        try
+        {
+            Start();
+        }
+        catch (Exception e)
+        {
+            Fail(nameof(Start), e);
+        }
     }
 
-    internal void InvokeUpdate() => Update();
+    internal void InvokeUpdate()
+    {
+        if (FailedThisFrame)
+            return;
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            Fail(nameof(Update), e);
+        }
+    }
 
-    internal void InvokeLateUpdate() => LateUpdate();
+    internal void InvokeLateUpdate()
+    {
+        if (FailedThisFrame)
+            return;
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            Fail(nameof(LateUpdate), e);
+        }
+    }
+
+    private bool FailedThisFrame => failedFrame == Engine.Time.FrameCount;
+
+    /// <summary>
+    /// Logs an exception thrown by one of this behaviour's callbacks (the same failure again is not logged twice in a
+    /// row, so a callback that throws every frame does not flood the log) and skips its callbacks for the rest of the frame.
+    /// </summary>
+    internal void Fail(string callback, Exception exception)
+    {
+        failedFrame = Engine.Time.FrameCount;
+        var failure = $"{GetType().Name}.{callback} on \"{Node.Path}\" threw {exception.GetType().Name}: {exception.Message}";
+        if (failure == lastFailure)
+            return;
+        lastFailure = failure;
+        Log.Error($"{failure}; the game goes on without it for this frame.{Environment.NewLine}{exception.StackTrace}");
+    }
 
     internal void Destroyed()
     {
@@ -170,7 +248,15 @@ public abstract class Behaviour
         var wasCreated = created;
         IsDestroyed = true;
         Engine.Scheduled.CancelAll(this);
-        if (wasCreated)
+        if (!wasCreated)
+            return;
+        try
+        {
             OnDestroy();
+        }
+        catch (Exception e)
+        {
+            Fail(nameof(OnDestroy), e);
+        }
     }
 }

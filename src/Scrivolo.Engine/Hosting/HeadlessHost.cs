@@ -36,7 +36,7 @@ public sealed class HeadlessHost : IDisposable
             new ResourceStore(options.AssetsRoot ?? ResourceStore.DefaultRoot),
             Renderer,
             Audio,
-            DataFolder) { Platform = options.Platform });
+            DataFolder) { Platform = options.Platform, DeviceCulture = options.DeviceCulture });
     }
 
     private readonly bool ownsDataFolder;

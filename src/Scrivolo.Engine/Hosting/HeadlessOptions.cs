@@ -10,6 +10,9 @@ public sealed record HeadlessOptions
 
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Desktop;
 
+    /// <summary>The device's language: English (United States) unless a test picks another, so runs repeat.</summary>
+    public System.Globalization.CultureInfo DeviceCulture { get; init; } = System.Globalization.CultureInfo.GetCultureInfo("en-US");
+
     /// <summary>Preferences to start from; a new empty store when null.</summary>
     public MemoryPreferenceStorage? Storage { get; init; }
 

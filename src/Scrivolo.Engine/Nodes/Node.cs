@@ -41,6 +41,21 @@ public sealed class Node
 
     internal Scene? OwnScene { get; set; }
 
+    /// <summary>The engine this node runs in, through its scene; null for a detached tree.</summary>
+    public GameEngine? Engine => Scene?.Engine;
+
+    /// <summary>The names from the root down to this node, '/'-separated, for messages.</summary>
+    public string Path
+    {
+        get
+        {
+            var path = ToString();
+            for (var node = parent; node is not null; node = node.parent)
+                path = node + "/" + path;
+            return path;
+        }
+    }
+
     public Node Root
     {
         get

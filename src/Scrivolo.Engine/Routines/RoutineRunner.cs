@@ -17,7 +17,7 @@ public sealed class RoutineRunner
         if (!owner.IsActiveAndEnabled)
             throw new InvalidOperationException($"{owner.GetType().Name} cannot start a routine while it is inactive.");
         var routine = new Routine(owner, body);
-        routine.Step();
+        Step(routine);
         if (!routine.IsDone)
             Track(routine);
         return routine;
@@ -39,8 +39,8 @@ public sealed class RoutineRunner
             var routine = running[i];
             if (routine.IsDone || routine.WaitsForEndOfFrame)
                 continue;
-            if (routine.IsReady(deltaTime))
-                routine.Step();
+            if (IsReady(routine, deltaTime))
+                Step(routine);
         }
         Compact();
     }
@@ -56,13 +56,42 @@ public sealed class RoutineRunner
         foreach (var routine in endOfFrame)
         {
             routine.WaitsForEndOfFrame = false;
-            routine.Step();
+            Step(routine);
         }
         endOfFrame.Clear();
         Compact();
     }
 
     private void Track(Routine routine) => running.Add(routine);
+
+    // A routine that throws is over; its owner's failure is logged and the other routines go on.
+    private static void Step(Routine routine)
+    {
+        try
+        {
+            routine.Step();
+        }
+        catch (Exception e)
+        {
+            routine.Stop();
+            routine.Owner.Fail("routine", e);
+        }
+    }
+
+    // A wait condition belongs to the routine too.
+    private static bool IsReady(Routine routine, float deltaTime)
+    {
+        try
+        {
+            return routine.IsReady(deltaTime);
+        }
+        catch (Exception e)
+        {
+            routine.Stop();
+            routine.Owner.Fail("routine", e);
+            return false;
+        }
+    }
 
     private void Compact() => running.RemoveAll(static r => r.IsDone);
 }

@@ -39,8 +39,16 @@ public sealed class ScheduledCalls
             entries.RemoveAt(i);
             i--;
             count--;
-            if (!entry.Owner.IsDestroyed)
+            if (entry.Owner.IsDestroyed)
+                continue;
+            try
+            {
                 entry.Call();
+            }
+            catch (Exception e)
+            {
+                entry.Owner.Fail($"scheduled call {entry.Name}", e);
+            }
         }
     }
 

@@ -7,9 +7,16 @@ public sealed class Scene
 {
     private readonly List<Node> roots = [];
 
-    internal Scene(string name) => Name = name;
+    internal Scene(string name, GameEngine engine)
+    {
+        Name = name;
+        Engine = engine;
+    }
 
     public string Name { get; }
+
+    /// <summary>The engine that loaded the scene; every node in it runs there.</summary>
+    public GameEngine Engine { get; }
 
     public IReadOnlyList<Node> Roots => roots;
 

@@ -21,7 +21,7 @@ public sealed class SceneManager
     internal SceneManager(GameEngine engine)
     {
         this.engine = engine;
-        survivors = new Scene(SurvivorSceneName) { IsLoaded = true };
+        survivors = new Scene(SurvivorSceneName, engine) { IsLoaded = true };
     }
 
     /// <summary>The loaded scenes, the survivor scene first.</summary>
@@ -131,7 +131,7 @@ public sealed class SceneManager
             old.IsLoaded = false;
         }
         loaded.Clear();
-        var scene = new Scene(name);
+        var scene = new Scene(name, engine);
         build(scene);
         loaded.Add(scene);
         scene.IsLoaded = true;

@@ -67,6 +67,8 @@ public sealed class Tween
     /// <summary>The node or behaviour whose property this tween drives.</summary>
     public object Target => (object?)node ?? behaviour!;
 
+    internal string TargetPath => node?.Path ?? behaviour!.Node.Path;
+
     /// <summary>Seconds of one loop.</summary>
     public float Duration { get; }
 

@@ -1,4 +1,5 @@
 using Scrivolo.Engine.Behaviours;
+using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Nodes;
 
 namespace Scrivolo.Engine.Tweening;
@@ -45,33 +46,37 @@ public sealed class TweenRunner
 
     internal void Add(Tween tween) => tweens.Add(tween);
 
-    internal void Update(float deltaTime)
+    internal void Update(float deltaTime, float unscaled)
     {
         if (tweens.Count == 0)
             return;
-        var unscaled = GameEngine.HasCurrent ? GameEngine.Current.Time.UnscaledDeltaTime : deltaTime;
         var count = tweens.Count;
         var kept = 0;
-        var next = 0;
         updating = true;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (Advance(tween, deltaTime, unscaled))
+                tweens[kept++] = tween;
+        }
+        updating = false;
+        // Tweens added during the pass (from a completion callback) always stay.
+        for (var i = count; i < tweens.Count; i++)
+            tweens[kept++] = tweens[i];
+        tweens.RemoveRange(kept, tweens.Count - kept);
+    }
+
+    // A completion callback that throws ends its own tween only; the failure is logged and the other tweens go on.
+    private static bool Advance(Tween tween, float deltaTime, float unscaled)
+    {
         try
         {
-            for (; next < count; next++)
-            {
-                var tween = tweens[next];
-                if (tween.Advance(deltaTime, unscaled))
-                    tweens[kept++] = tween;
-            }
+            return tween.Advance(deltaTime, unscaled);
         }
-        finally
+        catch (Exception e)
         {
-            updating = false;
-            // Normally next == count here. If a callback threw, the tween it came from (already inactive) and
-            // those not reached yet are kept or dropped by their state; tweens added during the pass always stay.
-            for (var i = next; i < tweens.Count; i++)
-                if (i >= count || tweens[i].IsActive)
-                    tweens[kept++] = tweens[i];
-            tweens.RemoveRange(kept, tweens.Count - kept);
+            Log.Error($"A tween of \"{tween.TargetPath}\" threw {e.GetType().Name} from its completion: {e.Message}; the game goes on.{Environment.NewLine}{e.StackTrace}");
+            return false;
         }
     }
 

@@ -72,10 +72,17 @@ public sealed class UiEventSystem
         {
             if (behaviours[i] is not IPointerHandler handler || !behaviours[i].IsActiveAndEnabled)
                 continue;
-            if (down)
-                handler.OnPointerDown();
-            else
-                handler.OnPointerUp(inside);
+            try
+            {
+                if (down)
+                    handler.OnPointerDown();
+                else
+                    handler.OnPointerUp(inside);
+            }
+            catch (Exception e)
+            {
+                behaviours[i].Fail(down ? nameof(IPointerHandler.OnPointerDown) : nameof(IPointerHandler.OnPointerUp), e);
+            }
         }
     }
 }

@@ -146,6 +146,6 @@ public sealed partial class GameManager
     private void VibrateIfAllowed()
     {
         if (Engine.Preferences.GetInt(Config.Vibrate) == 0)
-            Vibration.Vibrate();
+            Vibration.Vibrate(Engine);
     }
 }

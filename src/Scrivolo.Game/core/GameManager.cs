@@ -50,13 +50,13 @@ public sealed partial class GameManager : Behaviour
     public bool IsHalloween;
     public Node? Tool;
     public Node? Release;
-    public Node ContentLevel = null!;
+    [RequiredReference] public Node ContentLevel = null!;
     public Node? ContentLevelTool;
     public Node? objlevel;
     public SpriteRenderer? spr;
     public List<Gesture> trainingSet = [];
-    public Text txtLevel = null!;
-    public Text txtScoreDone = null!;
+    [RequiredReference] public Text txtLevel = null!;
+    [RequiredReference] public Text txtScoreDone = null!;
     public Text? txtNameCharTool;
     public TextInput? inputData;
     public bool IsWin;
@@ -64,7 +64,7 @@ public sealed partial class GameManager : Behaviour
     public bool IsNotShowAdsAuto;
 
     /// <summary>Template copied for every stroke; it carries the line renderer with the pen's look.</summary>
-    public Node strokeTemplate = null!;
+    [RequiredReference] public Node strokeTemplate = null!;
 
     /// <summary>Pen icon, hidden when a stroke is released in play mode.</summary>
     public Node? PenIconDraw;
@@ -226,10 +226,9 @@ public sealed partial class GameManager : Behaviour
                 Log.Warning($"Gesture template \"{name}\" skipped: {e.Message}");
             }
         }
-        if (!Directory.Exists(Engine.DataFolder))
-            return;
-        foreach (var file in Directory.GetFiles(Engine.DataFolder, "*.xml"))
+        foreach (var name in Engine.Files.Names("*.xml"))
         {
+            var file = Engine.Files.PathOf(name);
             try
             {
                 trainingSet.Add(GestureIO.ReadGestureFromFile(file));

@@ -4,6 +4,8 @@ using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Foundation;
 using Scrivolo.Presentation;
+using Scrivolo.Screens;
+using Scrivolo.Services;
 
 namespace Scrivolo.Core;
 
@@ -70,10 +72,12 @@ public static class LevelVerifier
         StaticState.ResetAll();
         decoyCount = 0;
         var log = new RecordingLogSink();
-        var previous = Log.SetSink(log);
+        using var capture = Log.Capture(log);
         var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = root });
+        var services = GameServices.Build(host.Engine, new GameOptions());
         try
         {
+            GameBoot.Attach(host.Engine, services);
             // The position is the player's progress, so the record is the position's own in both sets.
             var progress = new PlayerData { level = isHalloween ? 1 : position, levelHw = isHalloween ? position : 1 };
             host.Engine.Preferences.SetString(GameManager.SAVEDPLAYERDATA, JsonSerializer.Serialize(progress, CoreJsonContext.Default.PlayerData));
@@ -94,9 +98,9 @@ public static class LevelVerifier
         finally
         {
             // Lets the outside services write what they hold before their data folder goes.
+            services.Dispose();
             StaticState.ResetAll();
             host.Dispose();
-            Log.SetSink(previous);
         }
     }
 

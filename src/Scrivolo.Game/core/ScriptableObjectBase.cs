@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Scrivolo.Engine;
 using Scrivolo.Engine.Storage;
 
 namespace Scrivolo.Core;
@@ -10,27 +9,32 @@ namespace Scrivolo.Core;
 /// A configuration asset that keeps its public fields in a file of the data folder, as indented JSON wrapped in one
 /// object-stream string.
 /// </summary>
-public abstract class ScriptableObjectBase
+public abstract class ScriptableObjectBase(DataFiles files)
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, IncludeFields = true };
 
-    /// <summary>File name appended to the data folder path as it is (so it normally starts with a separator).</summary>
+    /// <summary>
+    /// The file, written after the data folder's path (so it normally starts with a separator). It always names a file
+    /// inside the data folder: a path that would lead out of it is refused.
+    /// </summary>
     public string savePath = "";
 
-    private string FullPath => GameEngine.Current.DataFolder + savePath;
+    private string FileName => savePath.TrimStart('/', '\\');
 
     public void OnEnable() => Load();
 
     /// <summary>Sets the fields present in the file; the others keep their values. No file, no change.</summary>
     public void Load()
     {
-        if (!File.Exists(FullPath))
-            return;
         string json;
-        using (var stream = File.OpenRead(FullPath))
+        using (var stream = files.OpenRead(FileName))
+        {
+            if (stream is null)
+                return;
             json = ObjectStreamString.Read(stream);
+        }
         if (JsonNode.Parse(json) is not JsonObject values)
-            throw new InvalidDataException($"The file \"{FullPath}\" does not hold a JSON object.");
+            throw new InvalidDataException($"The file \"{files.PathOf(FileName)}\" does not hold a JSON object.");
         foreach (var (key, value) in values)
         {
             var field = GetType().GetField(key, BindingFlags.Instance | BindingFlags.Public);
@@ -43,6 +47,6 @@ public abstract class ScriptableObjectBase
     {
         var json = JsonSerializer.Serialize(this, GetType(), Indented);
         // Replaced atomically, like every file the game keeps, so a crash mid-write leaves the old one.
-        AtomicFile.Write(FullPath, stream => ObjectStreamString.Write(stream, json));
+        files.Replace(FileName, stream => ObjectStreamString.Write(stream, json));
     }
 }

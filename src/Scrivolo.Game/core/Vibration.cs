@@ -13,10 +13,10 @@ public static class Vibration
     /// <summary>How many times the game asked to vibrate in this run.</summary>
     public static int Count => count;
 
-    public static void Vibrate()
+    /// <summary>Counts the call and shakes the view of <paramref name="engine"/>, when it has one.</summary>
+    public static void Vibrate(GameEngine engine)
     {
         count++;
-        if (GameEngine.HasCurrent)
-            GameEngine.Current.FindFirst<ViewShake>()?.Shake();
+        engine.FindFirst<ViewShake>()?.Shake();
     }
 }

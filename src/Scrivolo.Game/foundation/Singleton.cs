@@ -1,4 +1,3 @@
-using Scrivolo.Engine;
 using Scrivolo.Engine.Behaviours;
 
 namespace Scrivolo.Foundation;
@@ -20,11 +19,11 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         get
         {
             if (!IsAlive(_instance))
-                _instance = GameEngine.Current.FindFirst<T>();
+                _instance = SingletonHome.Engine.FindFirst<T>();
             if (!IsAlive(_instance))
             {
                 // Attaching runs the creation step at once, which stores the new object as the instance.
-                var created = GameEngine.Current.CreateNode().AddBehaviour<T>();
+                var created = SingletonHome.Engine.CreateNode().AddBehaviour<T>();
                 _instance ??= created;
             }
             return _instance!;

@@ -7,6 +7,7 @@ using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Rigs;
 using Scrivolo.Engine.Routines;
+using Scrivolo.Engine.Scenes.Documents;
 using Scrivolo.Engine.Tweening;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Foundation;
@@ -26,10 +27,10 @@ public sealed class LevelHandler : Behaviour
     public static event TimeWinState? OnTimeWin;
 
     public Node? objResult;
-    public SpriteRenderer spr = null!;
-    public Node vWin = null!;
-    public Node hintNode = null!;
-    public Node hand = null!;
+    [RequiredReference] public SpriteRenderer spr = null!;
+    [RequiredReference] public Node vWin = null!;
+    [RequiredReference] public Node hintNode = null!;
+    [RequiredReference] public Node hand = null!;
     public SkeletonRig? animBoyWin;
     public SkeletonRig? animGirlWin;
     public Image? img1;

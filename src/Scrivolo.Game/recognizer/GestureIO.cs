@@ -1,14 +1,13 @@
 using System.Globalization;
 using System.Text;
 using System.Xml;
+using Scrivolo.Engine.Storage;
 
 namespace Scrivolo.Recognizer;
 
 /// <summary>Reads and writes gesture documents: one Gesture element, Stroke elements, Point elements.</summary>
 public static class GestureIO
 {
-    private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
-
     public static Gesture ReadGestureFromXML(string xml)
     {
         ArgumentNullException.ThrowIfNull(xml);
@@ -18,7 +17,7 @@ public static class GestureIO
     public static Gesture ReadGestureFromFile(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return ReadGesture(XmlReader.Create(new StreamReader(path, Encoding.UTF8), new XmlReaderSettings { CloseInput = true }));
+        return ReadGesture(XmlReader.Create(new StreamReader(AtomicFile.OpenRead(path), Encoding.UTF8), new XmlReaderSettings { CloseInput = true }));
     }
 
     /// <summary>
@@ -75,9 +74,10 @@ public static class GestureIO
     }
 
     /// <summary>
-    /// Writes the raw points under the name, one Stroke element per run of equal stroke numbers, replacing any
-    /// existing file. The name is escaped; a name with a character XML cannot hold, or a coordinate that is not
-    /// finite, is refused before the file is touched, so every file written reads back.
+    /// Writes the raw points under the name into a new file, one Stroke element per run of equal stroke numbers. A
+    /// recorded template is never overwritten: an existing file of that name is kept and <see cref="IOException"/>
+    /// thrown. The name is escaped; a name with a character XML cannot hold, or a coordinate that is not finite, is
+    /// refused before any file is touched, so every file written reads back.
     /// </summary>
     public static void WriteGesture(Point[] points, string gestureName, string fileName)
     {
@@ -85,8 +85,7 @@ public static class GestureIO
         ArgumentNullException.ThrowIfNull(gestureName);
         ArgumentNullException.ThrowIfNull(fileName);
         string text = GestureText(points, gestureName);
-        using var writer = new StreamWriter(fileName, append: false, Utf8NoBom);
-        writer.Write(text);
+        AtomicFile.CreateNewText(fileName, text);
     }
 
     internal static string GestureText(Point[] points, string gestureName)

@@ -1,27 +1,41 @@
 using Scrivolo.Core;
 using Scrivolo.Engine;
+using Scrivolo.Foundation;
 using Scrivolo.Services;
 
 namespace Scrivolo.Screens;
 
-/// <summary>What a host does to run the game: register its scenes, pick the first one, and let the services go at the end.</summary>
+/// <summary>
+/// The game's composition root: what a host does to run the game in an engine. It builds the services once from the
+/// options, hands them to the engine, registers the scenes, and lets the services go at the end.
+/// </summary>
 public static class GameBoot
 {
     /// <summary>The scene the game opens with.</summary>
     public const string FirstScene = GameplayScene.Name;
 
-    /// <summary>Registers every scene of the game (and the pieces they load by name).</summary>
-    public static void Configure(GameEngine engine)
+    /// <summary>Builds the services, hands them to <paramref name="engine"/> and registers every scene of the game.</summary>
+    public static GameServices Configure(GameEngine engine, GameOptions options)
     {
+        var services = GameServices.Build(engine, options);
+        Attach(engine, services);
         GameplayScene.Register(engine);
         StackDemoScene.Register(engine.Scenes);
-        AdPreviewScenes.Register(engine.Scenes);
+        AdPreviewScenes.Register(engine);
+        return services;
+    }
+
+    /// <summary>Hands <paramref name="services"/> to <paramref name="engine"/>, where the game's code and its scene singletons find them.</summary>
+    public static void Attach(GameEngine engine, GameServices services)
+    {
+        engine.Provide(services);
+        SingletonHome.Set(engine);
     }
 
     /// <summary>Saves what is pending and flushes the services; call it once when the game quits.</summary>
     public static void Shutdown(GameEngine engine)
     {
         engine.Preferences.Save();
-        OutsideServices.Shutdown();
+        engine.Services().Dispose();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Scrivolo.Engine;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Scenes;
@@ -22,7 +21,7 @@ public static class StackDemoScene
 
     private static void Build(Scene scene)
     {
-        var resources = GameEngine.Current.Resources;
+        var resources = scene.Engine.Resources;
 
         var camera = new Node("Camera", scene) { LocalPosition = new Vector3(0f, 0f, -100f) };
         camera.AddBehaviour<Camera>();

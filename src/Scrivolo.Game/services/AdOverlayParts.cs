@@ -2,6 +2,7 @@ using System.Numerics;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Ui;
 
 namespace Scrivolo.Services;
@@ -14,9 +15,8 @@ internal static class AdOverlayParts
     public static readonly Color Paper = Color.Parse("#fff7ee");
 
     /// <summary>A root node holding a canvas drawn above the game.</summary>
-    public static Node Root(string name, int sortOrder)
+    public static Node Root(GameEngine engine, string name, int sortOrder)
     {
-        var engine = GameEngine.Current;
         var node = engine.CreateNode(name);
         engine.DontDestroyOnLoad(node);
         node.AddBehaviour<Canvas>().SortOrder = sortOrder;
@@ -44,9 +44,8 @@ internal static class AdOverlayParts
     }
 
     /// <summary>One of our own pictures, when the assets hold it.</summary>
-    public static void Picture(Node parent, string resource, Vector2 centre, float side)
+    public static void Picture(ResourceStore resources, Node parent, string resource, Vector2 centre, float side)
     {
-        var resources = GameEngine.Current.Resources;
         if (!resources.Exists(resource + ".svg"))
             return;
         var image = Box(parent, "Picture", centre, new Vector2(side, side), Color.White);

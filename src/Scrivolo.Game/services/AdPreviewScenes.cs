@@ -1,4 +1,4 @@
-using Scrivolo.Engine.Scenes;
+using Scrivolo.Engine;
 
 namespace Scrivolo.Services;
 
@@ -12,13 +12,14 @@ public static class AdPreviewScenes
 
     public static readonly string[] All = [Interstitial, Rewarded, AppOpen, Banner];
 
-    public static void Register(SceneManager scenes)
+    public static void Register(GameEngine engine)
     {
-        scenes.Register(Interstitial, static _ => FullScreenAdOverlay.Open(AdKind.Interstitial, 3f, null, static () => { }).Advance(1f));
+        var scenes = engine.Scenes;
+        scenes.Register(Interstitial, _ => FullScreenAdOverlay.Open(engine, AdKind.Interstitial, 3f, null, static () => { }).Advance(1f));
         // Half-way through the video, so the progress bar shows.
-        scenes.Register(Rewarded, static _ => FullScreenAdOverlay.Open(AdKind.Rewarded, 5f, null, static () => { }).Advance(2.5f));
+        scenes.Register(Rewarded, _ => FullScreenAdOverlay.Open(engine, AdKind.Rewarded, 5f, null, static () => { }).Advance(2.5f));
         // Past the countdown, so the close button shows.
-        scenes.Register(AppOpen, static _ => FullScreenAdOverlay.Open(AdKind.AppOpen, 2f, null, static () => { }).Advance(2f));
-        scenes.Register(Banner, static _ => BannerStrip.Create("Scrivolo: draw the missing part!").Node.SetActive(true));
+        scenes.Register(AppOpen, _ => FullScreenAdOverlay.Open(engine, AdKind.AppOpen, 2f, null, static () => { }).Advance(2f));
+        scenes.Register(Banner, _ => BannerStrip.Create(engine, "Scrivolo: draw the missing part!").Node.SetActive(true));
     }
 }

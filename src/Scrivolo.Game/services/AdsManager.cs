@@ -30,7 +30,7 @@ public sealed class AdsManager : Behaviour
 
     public static AdsManager? Instance => _instance is { IsDestroyed: false } ? _instance : null;
 
-    private static IMediationSdk Sdk => OutsideServices.Mediation;
+    private IMediationSdk Sdk => Engine.Services().Mediation;
 
     public void ShowInterstitialAd(Action? onCompleteShowAd, Action? callBack)
     {
@@ -72,7 +72,7 @@ public sealed class AdsManager : Behaviour
 
     public void InitMediation()
     {
-        Sdk.SetSdkKey(OutsideServices.Ads.SdkKey);
+        Sdk.SetSdkKey(Engine.Services().Ads.SdkKey);
         Sdk.Initialize();
         Sdk.Initialized += OnMediationInitialized;
     }
@@ -123,7 +123,7 @@ public sealed class AdsManager : Behaviour
         {
             Engine.DontDestroyOnLoad(Node);
             _instance = this;
-            var settings = OutsideServices.Ads;
+            var settings = Engine.Services().Ads;
             popup = settings.InterstitialUnit;
             reward = settings.RewardedUnit;
             banner = settings.BannerUnit;
@@ -133,20 +133,21 @@ public sealed class AdsManager : Behaviour
 
     protected override void Start() => InitMediation();
 
-    private static void SocialStep()
+    private void SocialStep()
     {
-        var social = OutsideServices.Social;
+        var social = Engine.Services().Social;
         if (social.IsInitialized)
         {
             social.ActivateApp();
             return;
         }
-        social.Initialize(InitCallback, static shown => Engine.Time.TimeScale = shown ? 1f : 0f);
+        var time = Engine.Time;
+        social.Initialize(InitCallback, shown => time.TimeScale = shown ? 1f : 0f);
     }
 
-    private static void InitCallback()
+    private void InitCallback()
     {
-        var social = OutsideServices.Social;
+        var social = Engine.Services().Social;
         if (social.IsInitialized)
             social.ActivateApp();
         else
@@ -226,7 +227,7 @@ public sealed class AdsManager : Behaviour
     private void OnAdRevenuePaidEvent(string unitId, AdInfo info)
     {
         LogImpression(info);
-        OutsideServices.Attribution.TrackAdRevenue(new AdRevenueReport(
+        Engine.Services().Attribution.TrackAdRevenue(new AdRevenueReport(
             MediationProvider,
             AttributionMediationId,
             info.Revenue,

@@ -1,21 +1,19 @@
 using System.Globalization;
 using System.Text.Json;
-using Scrivolo.Foundation;
+using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Engine.Storage;
 
 namespace Scrivolo.Services;
 
 /// <summary>
 /// Settings of the simulated ad networks and the ad units, from "ads.json" in the data folder and then from the command
-/// line ("fill=0.5,display-fail=0.1,latency=0.8"; a kind prefix such as "rewarded.fill=0" sets one kind only).
+/// line (<see cref="AdsOverrides"/>: "fill=0.5,display-fail=0.1,latency=0.8"; a kind prefix such as "rewarded.fill=0"
+/// sets one kind only).
 /// The defaults fill every request at once so that every flow works.
 /// </summary>
 public sealed record AdsSettings
 {
     public const string FileName = "ads.json";
-
-    private static string? commandLine;
-
-    static AdsSettings() => StaticState.Register(static () => commandLine = null);
 
     public AdKindSettings Interstitial { get; init; } = new();
     public AdKindSettings Rewarded { get; init; } = new();
@@ -36,18 +34,6 @@ public sealed record AdsSettings
     public string AppOpenUnit { get; init; } = "pub-0000000000000001/1000000001";
     public string AppOpenBannerUnit { get; init; } = "pub-0000000000000001/1000000002";
 
-    /// <summary>The command-line text, checked when it is set; it is applied over "ads.json".</summary>
-    public static string? CommandLine
-    {
-        get => commandLine;
-        set
-        {
-            if (value is not null)
-                Parse(value);
-            commandLine = value;
-        }
-    }
-
     public AdKindSettings For(AdKind kind) => kind switch
     {
         AdKind.Interstitial => Interstitial,
@@ -56,29 +42,27 @@ public sealed record AdsSettings
         _ => AppOpen,
     };
 
-    /// <summary>Reads "ads.json" in the data folder (when there is one), then the command line.</summary>
-    public static AdsSettings Load(string dataFolder)
+    /// <summary>
+    /// Reads "ads.json" in the data folder (when there is one; a file that cannot be used costs one log line), then
+    /// applies the command line's settings over it.
+    /// </summary>
+    public static AdsSettings Load(DataFiles files, AdsOverrides commandLine)
     {
         var settings = new AdsSettings();
-        var path = Path.Combine(dataFolder, FileName);
-        if (File.Exists(path))
-            settings = FromJson(File.ReadAllText(path), settings);
-        return commandLine is null ? settings : Parse(commandLine, settings);
+        try
+        {
+            if (files.ReadAllText(FileName) is { } json)
+                settings = FromJson(json, settings);
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The ad settings in {FileName} are ignored: {e.Message}");
+        }
+        return commandLine.ApplyTo(settings);
     }
 
     /// <summary>Applies "key=value" pairs separated by commas; throws <see cref="FormatException"/> with one clear sentence.</summary>
-    public static AdsSettings Parse(string text, AdsSettings? start = null)
-    {
-        var settings = start ?? new AdsSettings();
-        foreach (var pair in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            var equals = pair.IndexOf('=');
-            if (equals <= 0)
-                throw new FormatException($"Ad setting \"{pair}\" needs the form key=value.");
-            settings = settings.With(pair[..equals].Trim(), pair[(equals + 1)..].Trim());
-        }
-        return settings;
-    }
+    public static AdsSettings Parse(string text, AdsSettings? start = null) => AdsOverrides.Parse(text).ApplyTo(start ?? new AdsSettings());
 
     // The record prints no ids or key, so a stray log line cannot leak them.
     public override string ToString() =>
@@ -94,7 +78,7 @@ public sealed record AdsSettings
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 var value = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString()! : property.Value.GetRawText();
-                settings = settings.With(property.Name, value);
+                settings = Setter(property.Name, value)(settings);
             }
             return settings;
         }
@@ -104,49 +88,65 @@ public sealed record AdsSettings
         }
     }
 
-    private AdsSettings With(string key, string value)
+    /// <summary>Reads one setting's value now (throwing <see cref="FormatException"/> when it is wrong) and returns how to apply it.</summary>
+    internal static Func<AdsSettings, AdsSettings> Setter(string key, string value)
     {
         switch (key)
         {
-            case "latency": return this with { Latency = Seconds(key, value) };
-            case "video-seconds": return this with { VideoSeconds = Seconds(key, value) };
-            case "countdown": return this with { CountdownSeconds = Seconds(key, value) };
-            case "seed": return this with { Seed = (int)Number(key, value, int.MinValue, int.MaxValue) };
-            case "sdk-key": return this with { SdkKey = value };
-            case "interstitial-unit": return this with { InterstitialUnit = value };
-            case "rewarded-unit": return this with { RewardedUnit = value };
-            case "banner-unit": return this with { BannerUnit = value };
-            case "app-open-unit": return this with { AppOpenUnit = value };
-            case "app-open-banner-unit": return this with { AppOpenBannerUnit = value };
+            case "latency":
+                var latency = Seconds(key, value);
+                return s => s with { Latency = latency };
+            case "video-seconds":
+                var video = Seconds(key, value);
+                return s => s with { VideoSeconds = video };
+            case "countdown":
+                var countdown = Seconds(key, value);
+                return s => s with { CountdownSeconds = countdown };
+            case "seed":
+                var seed = (int)Number(key, value, int.MinValue, int.MaxValue);
+                return s => s with { Seed = seed };
+            case "sdk-key": return s => s with { SdkKey = value };
+            case "interstitial-unit": return s => s with { InterstitialUnit = value };
+            case "rewarded-unit": return s => s with { RewardedUnit = value };
+            case "banner-unit": return s => s with { BannerUnit = value };
+            case "app-open-unit": return s => s with { AppOpenUnit = value };
+            case "app-open-banner-unit": return s => s with { AppOpenBannerUnit = value };
         }
         var dot = key.IndexOf('.');
         if (dot < 0)
-            return this with
-            {
-                Interstitial = Chance(Interstitial, key, value),
-                Rewarded = Chance(Rewarded, key, value),
-                Banner = Chance(Banner, key, value),
-                AppOpen = Chance(AppOpen, key, value),
-            };
+        {
+            var all = Chance(key, value);
+            return s => s with { Interstitial = all(s.Interstitial), Rewarded = all(s.Rewarded), Banner = all(s.Banner), AppOpen = all(s.AppOpen) };
+        }
         var kind = key[..dot];
-        var field = key[(dot + 1)..];
+        var one = Chance(key[(dot + 1)..], value);
         return kind switch
         {
-            "interstitial" => this with { Interstitial = Chance(Interstitial, field, value) },
-            "rewarded" => this with { Rewarded = Chance(Rewarded, field, value) },
-            "banner" => this with { Banner = Chance(Banner, field, value) },
-            "app-open" => this with { AppOpen = Chance(AppOpen, field, value) },
+            "interstitial" => s => s with { Interstitial = one(s.Interstitial) },
+            "rewarded" => s => s with { Rewarded = one(s.Rewarded) },
+            "banner" => s => s with { Banner = one(s.Banner) },
+            "app-open" => s => s with { AppOpen = one(s.AppOpen) },
             _ => throw new FormatException($"Ad setting \"{key}\" names no ad kind; use interstitial, rewarded, banner or app-open."),
         };
     }
 
-    private static AdKindSettings Chance(AdKindSettings kind, string key, string value) => key switch
+    private static Func<AdKindSettings, AdKindSettings> Chance(string key, string value)
     {
-        "fill" => kind with { Fill = Number(key, value, 0, 1) },
-        "load-fail" => kind with { LoadFail = Number(key, value, 0, 1) },
-        "display-fail" => kind with { DisplayFail = Number(key, value, 0, 1) },
-        _ => throw new FormatException($"\"{key}\" is not an ad setting; use fill, load-fail, display-fail, latency, video-seconds, countdown or seed."),
-    };
+        switch (key)
+        {
+            case "fill":
+                var fill = Number(key, value, 0, 1);
+                return k => k with { Fill = fill };
+            case "load-fail":
+                var loadFail = Number(key, value, 0, 1);
+                return k => k with { LoadFail = loadFail };
+            case "display-fail":
+                var displayFail = Number(key, value, 0, 1);
+                return k => k with { DisplayFail = displayFail };
+            default:
+                throw new FormatException($"\"{key}\" is not an ad setting; use fill, load-fail, display-fail, latency, video-seconds, countdown or seed.");
+        }
+    }
 
     private static double Seconds(string key, string value) => Number(key, value, 0, 3600);
 

@@ -1,4 +1,5 @@
 using ScottPlot;
+using Scrivolo.Engine.Storage;
 
 namespace Scrivolo.Services;
 
@@ -22,6 +23,7 @@ public static class AnalyticsChart
         plot.Title("Scrivolo level funnel");
         plot.XLabel("Progress level reached");
         plot.YLabel("Wins");
-        plot.SavePng(path, 900, 500);
+        var png = plot.GetImageBytes(900, 500, ImageFormat.Png);
+        AtomicFile.Write(path, stream => stream.Write(png));
     }
 }

@@ -1,13 +1,15 @@
+using Scrivolo.Engine.Storage;
+
 namespace Scrivolo.Services;
 
 /// <summary>The "analytics report [--png FILE]" command: what the analytics database in the data folder holds.</summary>
 public static class AnalyticsReport
 {
     /// <summary>Writes the report to <paramref name="output"/> and, when asked, a chart PNG; returns the exit code.</summary>
-    public static int Run(string dataFolder, string? pngPath, TextWriter output, TextWriter error)
+    public static int Run(DataFiles files, string? pngPath, TextWriter output, TextWriter error)
     {
-        var path = Path.Combine(dataFolder, AnalyticsStore.FileName);
-        if (!File.Exists(path))
+        var path = files.PathOf(AnalyticsStore.FileName);
+        if (!files.Exists(AnalyticsStore.FileName))
         {
             error.WriteLine($"There is no analytics database at {path} yet; play the game once first.");
             return 1;

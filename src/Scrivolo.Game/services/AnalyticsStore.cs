@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Scrivolo.Engine.Diagnostics;
@@ -9,7 +10,7 @@ namespace Scrivolo.Services;
 /// <summary>
 /// Writes analytics events into a SQLite database on a worker thread, in batches, so logging never waits on the disk.
 /// A database that cannot be written costs one log line and drops events until it can be again; an unreadable one
-/// is moved aside and replaced.
+/// is moved aside and replaced. The writer stays a thread of its own (it is real I/O); tests wait on <see cref="Flush"/>.
 /// </summary>
 public sealed class AnalyticsStore : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class AnalyticsStore : IDisposable
     private const int SqliteNotADatabase = 26;
 
     private readonly BlockingCollection<AnalyticsEvent> queue = new();
+    private readonly DataFiles files;
     private readonly Thread worker;
     private readonly object progress = new();
     private long added;
@@ -27,9 +29,12 @@ public sealed class AnalyticsStore : IDisposable
     private bool healthy = true;
     private bool disposed;
 
-    public AnalyticsStore(string path)
+    /// <summary>Writes into "analytics.db" of the data folder.</summary>
+    public AnalyticsStore(DataFiles files)
     {
-        Path = path;
+        this.files = files;
+        // SQLite opens the database file itself; the path and the moving aside come from the data folder's files.
+        Path = files.PathOf(FileName);
         worker = new Thread(Run) { IsBackground = true, Name = "Analytics writer" };
         worker.Start();
     }
@@ -51,13 +56,13 @@ public sealed class AnalyticsStore : IDisposable
     /// <summary>Waits until every event queued so far has been written or dropped; false if that took longer than the timeout.</summary>
     public bool Flush(TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
+        var clock = Stopwatch.StartNew();
         lock (progress)
         {
             var target = added;
             while (handled < target)
             {
-                var left = deadline - DateTime.UtcNow;
+                var left = timeout - clock.Elapsed;
                 if (left <= TimeSpan.Zero || !Monitor.Wait(progress, left))
                     return handled >= target;
             }
@@ -119,7 +124,7 @@ public sealed class AnalyticsStore : IDisposable
         try
         {
             SqliteConnection.ClearAllPools();
-            var aside = AtomicFile.MoveAside(Path, DateTime.Now);
+            var aside = files.SetAside(FileName);
             Log.Error($"The analytics database was unreadable ({e.Message}); kept it as {aside} and started a new one.");
             Insert(batch);
             healthy = true;

@@ -30,7 +30,7 @@ public sealed class AppOpenAdsManager : Behaviour
 
     public static AppOpenAdsManager? Instance => _instance is { IsDestroyed: false } ? _instance : null;
 
-    private static IAppOpenNetwork Network => OutsideServices.AppOpen;
+    private IAppOpenNetwork Network => Engine.Services().AppOpen;
 
     private bool IsAdAvailable => ad is not null && (Engine.Clock.UtcNow - loadTime).TotalHours < 4.0;
 
@@ -76,7 +76,7 @@ public sealed class AppOpenAdsManager : Behaviour
 
     public void RequestBanner()
     {
-        bannerView = Network.CreateBanner(OutsideServices.Ads.AppOpenBannerUnit);
+        bannerView = Network.CreateBanner(Engine.Services().Ads.AppOpenBannerUnit);
         bannerView.Load();
         isBannerShow = true;
     }
@@ -98,7 +98,7 @@ public sealed class AppOpenAdsManager : Behaviour
         }
         Engine.DontDestroyOnLoad(Node);
         _instance = this;
-        popupOpenAd = OutsideServices.Ads.AppOpenUnit;
+        popupOpenAd = Engine.Services().Ads.AppOpenUnit;
     }
 
     protected override void Start() => Network.Initialize(LoadAd);

@@ -33,16 +33,16 @@ public sealed class FullScreenAdOverlay : Behaviour
     public bool WatchedToEnd => finished && kind == AdKind.Rewarded;
 
     /// <summary>Opens an overlay; <paramref name="onRewarded"/> runs when a video ends, <paramref name="onClosed"/> when it is closed.</summary>
-    public static FullScreenAdOverlay Open(AdKind kind, float seconds, Action? onRewarded, Action onClosed)
+    public static FullScreenAdOverlay Open(GameEngine engine, AdKind kind, float seconds, Action? onRewarded, Action onClosed)
     {
-        var canvas = GameEngine.Current.Canvas;
+        var canvas = engine.Canvas;
         var size = new Vector2(canvas.Width, canvas.Height);
-        var root = AdOverlayParts.Root($"{kind} ad", SortOrder);
+        var root = AdOverlayParts.Root(engine, $"{kind} ad", SortOrder);
         AdOverlayParts.Box(root, "Backdrop", size / 2, size, AdOverlayParts.Ink.WithAlpha(0.92f));
         var panel = AdOverlayParts.Box(root, "Panel", size / 2, new Vector2(600, 900), AdOverlayParts.Paper).Node;
         AdOverlayParts.Label(panel, "Tag", new Vector2(-230, 410), new Vector2(100, 40), "AD", 26f, AdOverlayParts.Accent);
         AdOverlayParts.Label(panel, "Title", new Vector2(0, 330), new Vector2(560, 80), TitleOf(kind), 44f, AdOverlayParts.Ink);
-        AdOverlayParts.Picture(panel, kind == AdKind.Rewarded ? "Art/Ads/pen" : "Art/Ads/level", new Vector2(0, 60), 360);
+        AdOverlayParts.Picture(engine.Resources, panel, kind == AdKind.Rewarded ? "Art/Ads/pen" : "Art/Ads/level", new Vector2(0, 60), 360);
         AdOverlayParts.Label(panel, "Tagline", new Vector2(0, -170), new Vector2(560, 60), "One line. One picture. Scrivolo.", 30f, AdOverlayParts.Ink);
         var overlay = root.AddBehaviour<FullScreenAdOverlay>();
         overlay.kind = kind;

@@ -4,20 +4,20 @@ using Scrivolo.Engine.Storage;
 
 namespace Scrivolo.Services;
 
-/// <summary>Our local notification service: the schedule lives in a file in the data folder, written atomically.</summary>
+/// <summary>Our local notification service: the schedule lives in a file of the data folder, replaced atomically.</summary>
 public sealed class LocalNotifications : ILocalNotifications
 {
     public const string FileName = "notifications.json";
 
-    private readonly string path;
+    private readonly DataFiles files;
     private readonly IDesktopNotifier notifier;
     private NotificationSchedule schedule;
 
-    public LocalNotifications(string dataFolder, IDesktopNotifier notifier)
+    public LocalNotifications(DataFiles files, IDesktopNotifier notifier)
     {
-        path = Path.Combine(dataFolder, FileName);
+        this.files = files;
         this.notifier = notifier;
-        schedule = Read(path);
+        schedule = Read(files);
     }
 
     public NotificationSchedule Schedule => schedule;
@@ -79,7 +79,7 @@ public sealed class LocalNotifications : ILocalNotifications
     {
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(schedule, NotificationJsonContext.Default.NotificationSchedule));
+            files.Replace(FileName, JsonSerializer.Serialize(schedule, NotificationJsonContext.Default.NotificationSchedule));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -87,18 +87,18 @@ public sealed class LocalNotifications : ILocalNotifications
         }
     }
 
-    private static NotificationSchedule Read(string path)
+    private static NotificationSchedule Read(DataFiles files)
     {
         var empty = new NotificationSchedule([], [], [], 1);
-        if (!File.Exists(path))
+        if (files.ReadAllText(FileName) is not { } text)
             return empty;
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), NotificationJsonContext.Default.NotificationSchedule) ?? empty;
+            return JsonSerializer.Deserialize(text, NotificationJsonContext.Default.NotificationSchedule) ?? empty;
         }
         catch (JsonException e)
         {
-            var aside = AtomicFile.MoveAside(path, DateTime.Now);
+            var aside = files.SetAside(FileName);
             Log.Error($"The reminder schedule was unreadable ({e.Message}); kept it as {aside} and started a new one.");
             return empty;
         }

@@ -1,31 +1,35 @@
+using System.Diagnostics;
 using System.Text.Json;
+using Scrivolo.Engine;
 
 namespace Scrivolo.Services;
 
 /// <summary>
 /// Our remote configuration and analytics service: values are a JSON object of key to number-as-text, read over HTTP
-/// from <see cref="RemoteConfigSource.Url"/> or from a file in the data folder; events go to <see cref="AnalyticsStore"/>.
+/// from a URL or from "remote-config.json" in the data folder; events go to the <see cref="AnalyticsStore"/>.
+/// The request runs on a worker (it is real I/O) and its answer is handed to the main thread; its time limit runs in
+/// game time, so the host's frames decide when a slow answer counts as failed. Call from the main thread.
 /// </summary>
 public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
 {
-    private readonly string dataFolder;
+    private readonly GameEngine engine;
+    private readonly AnalyticsStore store;
     private readonly Uri? url;
     private readonly TimeSpan timeout;
     private readonly HttpClient http = new();
     private readonly string session;
-    private readonly Func<DateTime> utcNow;
-    private volatile IReadOnlyDictionary<string, string> fetched = new Dictionary<string, string>();
-    private volatile IReadOnlyDictionary<string, string> active = new Dictionary<string, string>();
-    private volatile int lastFetchStatus = (int)LastFetchStatus.Pending;
+    private readonly object progress = new();
+    private IReadOnlyDictionary<string, string> fetched = new Dictionary<string, string>();
+    private IReadOnlyDictionary<string, string> active = new Dictionary<string, string>();
+    private int requestsInFlight;
 
-    public LocalRemoteConfigService(string dataFolder, Uri? url, TimeSpan timeout, string session, Func<DateTime> utcNow)
+    public LocalRemoteConfigService(GameEngine engine, AnalyticsStore store, Uri? url, TimeSpan timeout, string session)
     {
-        this.session = session;
-        this.dataFolder = dataFolder;
+        this.engine = engine;
+        this.store = store;
         this.url = url;
         this.timeout = timeout;
-        this.utcNow = utcNow;
-        Store = new AnalyticsStore(Path.Combine(dataFolder, AnalyticsStore.FileName));
+        this.session = session;
     }
 
     // A desktop has no push messaging: listeners are accepted and never called.
@@ -41,11 +45,9 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
         remove { }
     }
 
-    public AnalyticsStore Store { get; }
-
     public bool CollectionEnabled { get; private set; }
 
-    public LastFetchStatus LastFetchStatus => (LastFetchStatus)lastFetchStatus;
+    public LastFetchStatus LastFetchStatus { get; private set; } = LastFetchStatus.Pending;
 
     // Nothing on a desktop can be missing: the service is always available.
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
@@ -54,23 +56,45 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
 
     // Events logged before collection is switched on are kept as well: nothing is lost at start-up.
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
-        Store.Add(new AnalyticsEvent(name, parameters, utcNow(), session));
+        store.Add(new AnalyticsEvent(name, parameters, engine.Clock.UtcNow, session));
 
+    /// <summary>Fetches the values; the task ends on the main thread once the answer (or the failure) has been taken in.</summary>
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
-        lastFetchStatus = (int)LastFetchStatus.Pending;
-        return Task.Run(async () =>
+        LastFetchStatus = LastFetchStatus.Pending;
+        var done = new TaskCompletionSource();
+        var cancel = new CancellationTokenSource();
+        var limit = engine.Timers.After(timeout.TotalSeconds, cancel.Cancel);
+        lock (progress)
+            requestsInFlight++;
+        Task.Run(async () =>
         {
+            IReadOnlyDictionary<string, string>? values = null;
             try
             {
-                fetched = Parse(await ReadDocumentAsync());
-                lastFetchStatus = (int)LastFetchStatus.Success;
+                values = Parse(await ReadDocumentAsync(cancel.Token));
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or UnauthorizedAccessException or JsonException)
+            catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or UnauthorizedAccessException or JsonException)
             {
-                lastFetchStatus = (int)LastFetchStatus.Failure;
+                // The fetch failed; the status says so.
+            }
+            // Handed over before the request counts as finished, so a flush means the answer is waiting for the next frame.
+            engine.Dispatcher.Post(() =>
+            {
+                limit.Cancel();
+                cancel.Dispose();
+                if (values is not null)
+                    fetched = values;
+                LastFetchStatus = values is null ? LastFetchStatus.Failure : LastFetchStatus.Success;
+                done.SetResult();
+            });
+            lock (progress)
+            {
+                requestsInFlight--;
+                Monitor.PulseAll(progress);
             }
         });
+        return done.Task;
     }
 
     public Task<bool> ActivateAsync()
@@ -82,21 +106,35 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
 
     public string GetValue(string key) => active.TryGetValue(key, out var value) ? value : "";
 
-    /// <summary>Writes every queued event and stops the writer.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Waits until every request has ended and handed its answer to the main thread; false if that took longer than
+    /// <paramref name="wait"/>. Tests wait on it instead of sleeping.
+    /// </summary>
+    public bool Flush(TimeSpan wait)
     {
-        Store.Dispose();
-        http.Dispose();
+        var clock = Stopwatch.StartNew();
+        lock (progress)
+        {
+            while (requestsInFlight > 0)
+            {
+                var left = wait - clock.Elapsed;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(progress, left))
+                    return requestsInFlight == 0;
+            }
+            return true;
+        }
     }
 
-    private async Task<string> ReadDocumentAsync()
+    /// <summary>Ends the requests still running.</summary>
+    public void Dispose() => http.Dispose();
+
+    private async Task<string> ReadDocumentAsync(CancellationToken cancel)
     {
         if (url is null)
-            return await File.ReadAllTextAsync(Path.Combine(dataFolder, RemoteConfigSource.FileName));
-        using var cancel = new CancellationTokenSource(timeout);
-        using var response = await http.GetAsync(url, cancel.Token);
+            return engine.Files.ReadAllText(RemoteConfigSource.FileName) ?? throw new FileNotFoundException($"There is no {RemoteConfigSource.FileName}.");
+        using var response = await http.GetAsync(url, cancel);
         response.EnsureSuccessStatusCode();
-        return await response.Content.ReadAsStringAsync(cancel.Token);
+        return await response.Content.ReadAsStringAsync(cancel);
     }
 
     // Values may be written as texts or as bare numbers; anything else counts as not defined.

@@ -3,7 +3,7 @@ using Scrivolo.Engine;
 namespace Scrivolo.Services;
 
 /// <summary>Our social SDK: initialises at once (answering on the main thread) and records what it was told.</summary>
-public sealed class LocalSocialSdk : ISocialSdk
+public sealed class LocalSocialSdk(MainThreadDispatcher dispatcher) : ISocialSdk
 {
     private Action<bool>? visibility;
 
@@ -14,7 +14,7 @@ public sealed class LocalSocialSdk : ISocialSdk
     public void Initialize(Action onInitialized, Action<bool> onVisibility)
     {
         visibility = onVisibility;
-        GameEngine.Current.Dispatcher.Post(() =>
+        dispatcher.Post(() =>
         {
             IsInitialized = true;
             onInitialized();

@@ -5,10 +5,12 @@ namespace Scrivolo.Services;
 /// <summary>Continuations of outside services' tasks that run on the engine's main thread, at the start of a frame.</summary>
 public static class MainThread
 {
-    /// <summary>Runs <paramref name="continuation"/> on the main thread once <paramref name="task"/> ends; the returned task ends after it.</summary>
-    public static Task ContinueOnMainThread<TTask>(this TTask task, Action<TTask> continuation) where TTask : Task
+    /// <summary>
+    /// Runs <paramref name="continuation"/> on the main thread in the frame after <paramref name="task"/> ends (it is
+    /// handed over the moment the task ends, so a finished task always lands in the next frame); the returned task ends after it.
+    /// </summary>
+    public static Task ContinueOnMainThread<TTask>(this TTask task, MainThreadDispatcher dispatcher, Action<TTask> continuation) where TTask : Task
     {
-        var dispatcher = GameEngine.Current.Dispatcher;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         task.ContinueWith(
             finished => dispatcher.Post(() =>
@@ -25,7 +27,7 @@ public static class MainThread
                 }
             }),
             CancellationToken.None,
-            TaskContinuationOptions.None,
+            TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
         return done.Task;
     }

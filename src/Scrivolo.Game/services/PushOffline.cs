@@ -26,7 +26,7 @@ public sealed class PushOffline : Behaviour
 
     private float sinceCheck;
 
-    private static ILocalNotifications Notifications => OutsideServices.Notifications;
+    private ILocalNotifications Notifications => Engine.Services().Notifications;
 
     public bool CheckPushNotification()
     {

@@ -16,21 +16,14 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
         Config.DistanceLevelAds, Config.TimeLoading, Config.TimeButtonHint, Config.TimeAutoShowHint,
     ];
 
-    private static AnalyticsRecorder recorder = new();
-
-    static RemoteConfigManager() => StaticState.Register(static () => recorder = new AnalyticsRecorder());
-
     private readonly TaskCompletionSource startup = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
-    /// <summary>Every event logged in this run, in order.</summary>
-    public static AnalyticsRecorder Recorder => recorder;
-
     /// <summary>Ends when the start-up sequence has stopped, whichever way it went.</summary>
     internal Task StartupFinished => startup.Task;
 
-    private static IRemoteConfigService Service => OutsideServices.RemoteConfig;
+    private IRemoteConfigService Service => Engine.Services().RemoteConfig;
 
     public int GetMaxLevel() => 205;
 
@@ -40,12 +33,13 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
     /// <summary>Logs an event with its parameters in order; returns at once.</summary>
     public void LogEvent(string name, params AnalyticsParameter[] parameters)
     {
-        recorder.Add(new AnalyticsEvent(name, parameters, Engine.Clock.UtcNow, OutsideServices.Session));
-        Service.LogEvent(name, parameters);
+        var services = Engine.Services();
+        services.Recorder.Add(new AnalyticsEvent(name, parameters, Engine.Clock.UtcNow, services.Session));
+        services.RemoteConfig.LogEvent(name, parameters);
     }
 
     /// <summary>Fetches the remote values afresh; the task ends after the completion step has run on the main thread.</summary>
-    public Task FetchDataAsync() => Service.FetchAsync(TimeSpan.Zero).ContinueOnMainThread(FetchComplete);
+    public Task FetchDataAsync() => Service.FetchAsync(TimeSpan.Zero).ContinueOnMainThread(Engine.Dispatcher, FetchComplete);
 
     public void OnTokenReceived(object? sender, string e) { }
 
@@ -56,7 +50,7 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
         var service = Service;
         service.TokenReceived += OnTokenReceived;
         service.MessageReceived += OnMessageReceived;
-        service.CheckAndFixDependenciesAsync().ContinueOnMainThread(check =>
+        service.CheckAndFixDependenciesAsync().ContinueOnMainThread(Engine.Dispatcher, check =>
         {
             if (check.IsCompletedSuccessfully)
                 dependencyStatus = check.Result;
@@ -80,7 +74,7 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
             startup.TrySetResult();
             return;
         }
-        Service.ActivateAsync().ContinueOnMainThread(_ =>
+        Service.ActivateAsync().ContinueOnMainThread(Engine.Dispatcher, _ =>
         {
             CopyPass();
             startup.TrySetResult();

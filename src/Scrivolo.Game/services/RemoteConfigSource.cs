@@ -1,5 +1,3 @@
-using Scrivolo.Foundation;
-
 namespace Scrivolo.Services;
 
 /// <summary>Where the remote values come from: an HTTP URL when one is given, otherwise "remote-config.json" in the data folder.</summary>
@@ -7,19 +5,8 @@ public static class RemoteConfigSource
 {
     public const string FileName = "remote-config.json";
 
+    /// <summary>How long a fetch may take, in game time, before it counts as failed.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
-
-    static RemoteConfigSource() => StaticState.Register(static () =>
-    {
-        Url = null;
-        Timeout = DefaultTimeout;
-    });
-
-    /// <summary>The document to GET; null reads the file in the data folder.</summary>
-    public static Uri? Url { get; set; }
-
-    /// <summary>How long a fetch may take before it counts as failed.</summary>
-    public static TimeSpan Timeout { get; set; } = DefaultTimeout;
 
     /// <summary>Reads a command-line URL; only absolute http and https URLs are taken.</summary>
     public static Uri ParseUrl(string text)

@@ -16,7 +16,7 @@ internal sealed class SimulatedAppOpenAd(SimulatedNetwork network, SimulatedAppO
             network.Soon(() => FailedToShow?.Invoke("Simulated display failure"));
             return;
         }
-        owner.Showing = FullScreenAdOverlay.Open(AdKind.AppOpen, (float)network.Settings.CountdownSeconds, null, () =>
+        owner.Showing = FullScreenAdOverlay.Open(network.Engine, AdKind.AppOpen, (float)network.Settings.CountdownSeconds, null, () =>
         {
             owner.Showing = null;
             network.Soon(() => Closed?.Invoke());

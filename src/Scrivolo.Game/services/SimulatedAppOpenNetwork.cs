@@ -1,9 +1,11 @@
+using Scrivolo.Engine;
+
 namespace Scrivolo.Services;
 
-/// <summary>Our in-process second ad network: app-open ads after a latency with the configured fill and failures.</summary>
-public sealed class SimulatedAppOpenNetwork(AdsSettings settings) : IAppOpenNetwork
+/// <summary>Our in-process second ad network: app-open ads after a latency of frame time with the configured fill and failures.</summary>
+public sealed class SimulatedAppOpenNetwork(GameEngine engine, AdsSettings settings) : IAppOpenNetwork
 {
-    private readonly SimulatedNetwork network = new(settings);
+    private readonly SimulatedNetwork network = new(engine, settings);
 
     /// <summary>Number of app-open loads asked for.</summary>
     public int Loads { get; private set; }

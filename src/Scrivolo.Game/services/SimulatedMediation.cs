@@ -1,8 +1,10 @@
+using Scrivolo.Engine;
+
 namespace Scrivolo.Services;
 
 /// <summary>
-/// Our in-process mediation network: loads answer after a latency with the configured fill and failures, full-screen
-/// ads are overlays drawn by the game, and every notification reaches the main thread through the dispatcher.
+/// Our in-process mediation network: loads answer after a latency of frame time with the configured fill and failures,
+/// full-screen ads are overlays drawn by the game, and every notification arrives on the main thread.
 /// </summary>
 public sealed class SimulatedMediation : IMediationSdk
 {
@@ -14,7 +16,7 @@ public sealed class SimulatedMediation : IMediationSdk
     private readonly HashSet<string> bannersLoaded = new(StringComparer.Ordinal);
     private readonly HashSet<string> bannersShown = new(StringComparer.Ordinal);
 
-    public SimulatedMediation(AdsSettings settings) => network = new SimulatedNetwork(settings);
+    public SimulatedMediation(GameEngine engine, AdsSettings settings) => network = new SimulatedNetwork(engine, settings);
 
     public event Action? Initialized;
 
@@ -124,6 +126,7 @@ public sealed class SimulatedMediation : IMediationSdk
         }
         var seconds = (float)(kind == AdKind.Rewarded ? network.Settings.VideoSeconds : network.Settings.CountdownSeconds);
         Showing = FullScreenAdOverlay.Open(
+            network.Engine,
             kind,
             seconds,
             () => network.Soon(() => events.RaiseReceivedReward(unitId, info)),
@@ -142,7 +145,7 @@ public sealed class SimulatedMediation : IMediationSdk
     private void Reveal(string unitId)
     {
         if (!banners.TryGetValue(unitId, out var strip))
-            banners[unitId] = strip = BannerStrip.Create("Scrivolo: draw the missing part!");
+            banners[unitId] = strip = BannerStrip.Create(network.Engine, "Scrivolo: draw the missing part!");
         if (strip.Node.ActiveSelf)
             return;
         strip.Node.SetActive(true);

@@ -3,21 +3,23 @@ using Scrivolo.Engine;
 namespace Scrivolo.Services;
 
 /// <summary>
-/// What both simulated ad networks share: answers after a latency on a worker, handed back to the main thread through
-/// the engine's dispatcher, and seeded chances, so runs repeat.
+/// What both simulated ad networks share: answers after a latency of the engine's frame time, on the main thread, and
+/// seeded chances, so runs repeat and the host's frames decide every answer.
 /// </summary>
-internal sealed class SimulatedNetwork(AdsSettings settings)
+internal sealed class SimulatedNetwork(GameEngine engine, AdsSettings settings)
 {
-    private readonly MainThreadDispatcher dispatcher = GameEngine.Current.Dispatcher;
     private readonly Random random = new(settings.Seed);
+
+    /// <summary>The engine the network's overlays and answers belong to.</summary>
+    public GameEngine Engine { get; } = engine;
 
     public AdsSettings Settings { get; } = settings;
 
-    /// <summary>Runs <paramref name="action"/> on the main thread after the network's latency.</summary>
-    public void Later(Action action) => After(Settings.Latency, action);
+    /// <summary>Runs <paramref name="action"/> once the network's latency of frame time has passed.</summary>
+    public void Later(Action action) => Engine.Timers.After(Settings.Latency, action);
 
-    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame.</summary>
-    public void Soon(Action action) => dispatcher.Post(action);
+    /// <summary>Runs <paramref name="action"/> at the start of the next frame, as a network's answer would arrive.</summary>
+    public void Soon(Action action) => Engine.Dispatcher.Post(action);
 
     /// <summary>Null when a load succeeds, otherwise the error the network reports.</summary>
     public string? LoadError(AdKind kind)
@@ -43,21 +45,7 @@ internal sealed class SimulatedNetwork(AdsSettings settings)
         return Math.Round(scale * (0.5 + NextDouble()), 6);
     }
 
-    private void After(double seconds, Action action)
-    {
-        if (seconds <= 0)
-        {
-            Task.Run(() => dispatcher.Post(action));
-            return;
-        }
-        Task.Delay(TimeSpan.FromSeconds(seconds)).ContinueWith(_ => dispatcher.Post(action), TaskScheduler.Default);
-    }
-
     private bool Roll(double chance) => chance >= 1 || (chance > 0 && NextDouble() < chance);
 
-    private double NextDouble()
-    {
-        lock (random)
-            return random.NextDouble();
-    }
+    private double NextDouble() => random.NextDouble();
 }

@@ -33,15 +33,20 @@ public sealed class CustomAudio
         AudioManager._loopingSounds.Add(source);
     }
 
+    // The effects belong to the sound service and play in its engine.
+    private static GameEngine Engine => AudioManager.Instance.Engine;
+
     private bool CanPlay()
     {
-        var engine = GameEngine.Current;
-        return SoundFx is not null && engine.Preferences.GetInt(Config.Sound) != 1 && engine.Time.TimeScale == 1f;
+        if (SoundFx is null)
+            return false;
+        var engine = Engine;
+        return engine.Preferences.GetInt(Config.Sound) != 1 && engine.Time.TimeScale == 1f;
     }
 
     private AudioSource CreateSource()
     {
-        var node = GameEngine.Current.CreateNode("TempAudio");
+        var node = Engine.CreateNode("TempAudio");
         node.LocalPosition = position;
         var source = node.AddBehaviour<AudioSource>();
         source.Clip = SoundFx;

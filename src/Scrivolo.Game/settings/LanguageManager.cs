@@ -9,14 +9,7 @@ public sealed class LanguageManager : Behaviour
 {
     public static LanguageManager? instance;
 
-    /// <summary>The device's UI culture; tests replace it.</summary>
-    public static Func<CultureInfo> DeviceCulture = static () => CultureInfo.CurrentUICulture;
-
-    static LanguageManager() => StaticState.Register(static () =>
-    {
-        instance = null;
-        DeviceCulture = static () => CultureInfo.CurrentUICulture;
-    });
+    static LanguageManager() => StaticState.Register(static () => instance = null);
 
     public Definitions language = Definitions.Vietnamese;
 
@@ -38,7 +31,7 @@ public sealed class LanguageManager : Behaviour
             language = (Definitions)preferences.GetInt(Config.Language);
             return;
         }
-        language = FromDevice(DeviceCulture());
+        language = FromDevice(Engine.DeviceCulture);
         preferences.SetInt(Config.Language, (int)language);
     }
 

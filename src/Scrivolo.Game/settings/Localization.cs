@@ -1,5 +1,4 @@
 using System.Text;
-using Scrivolo.Engine;
 using Scrivolo.Foundation;
 
 namespace Scrivolo.Settings;
@@ -40,7 +39,7 @@ public static class Localization
     {
         var manager = LanguageManager.instance ?? throw new InvalidOperationException("No LanguageManager is registered.");
         manager.SetLanguage();
-        var text = GameEngine.Current.Resources.LoadText(TableOf(manager.language));
+        var text = manager.Engine.Resources.LoadText(TableOf(manager.language));
         LoadCSV(Encoding.UTF8.GetBytes(text), false);
     }
 

@@ -63,8 +63,11 @@ internal static class CommandLineParser
             Command = command,
             DataDir = dataDir,
             Scene = scene,
-            Ads = ads is null ? null : CheckedAds(ads),
-            RemoteConfig = remote is null ? null : CheckedUrl(remote),
+            Game = new GameOptions
+            {
+                Ads = ads is null ? AdsOverrides.None : CheckedAds(ads),
+                RemoteConfigUrl = remote is null ? null : CheckedUrl(remote),
+            },
             ReportPng = png,
         };
         var windowOptionGiven = screenshot is not null || script is not null || frames is not null || scene is not null || ads is not null || remote is not null;
@@ -96,12 +99,11 @@ internal static class CommandLineParser
             _ => (LaunchCommand.Play, 0),
         };
 
-    private static string CheckedAds(string text)
+    private static AdsOverrides CheckedAds(string text)
     {
         try
         {
-            AdsSettings.Parse(text);
-            return text;
+            return AdsOverrides.Parse(text);
         }
         catch (FormatException e)
         {

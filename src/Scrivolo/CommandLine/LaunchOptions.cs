@@ -1,3 +1,5 @@
+using Scrivolo.Services;
+
 namespace Scrivolo.Desktop.CommandLine;
 
 /// <summary>What the command line asked for, checked and typed.</summary>
@@ -11,11 +13,8 @@ internal sealed record LaunchOptions
     /// <summary>The scene to start in, given with --scene; null means the game's first scene.</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Ad network settings given with --ads, already checked.</summary>
-    public string? Ads { get; init; }
-
-    /// <summary>Where the remote configuration is fetched from, given with --remote-config.</summary>
-    public Uri? RemoteConfig { get; init; }
+    /// <summary>How the game's services are set up: --ads and --remote-config, read into typed values.</summary>
+    public GameOptions Game { get; init; } = new();
 
     /// <summary>With "analytics report": the chart to write.</summary>
     public string? ReportPng { get; init; }

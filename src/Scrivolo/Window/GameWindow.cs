@@ -11,7 +11,6 @@ using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
 using Scrivolo.Screens;
-using Scrivolo.Services;
 using RlColor = Raylib_cs.Color;
 
 namespace Scrivolo.Desktop.Window;
@@ -79,19 +78,18 @@ internal static class GameWindow
 
     private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio)
     {
-        AdsSettings.CommandLine = options.Ads;
-        RemoteConfigSource.Url = options.RemoteConfig;
         var clock = new SystemClock();
         var resources = new ResourceStore(ResourceStore.DefaultRoot);
         using var renderer = new RaylibRenderer(resources, CanvasSize.Portrait);
         var preferences = new PreferenceStore(new FilePreferenceStorage(Path.Combine(dataFolder, FilePreferenceStorage.FileName), clock));
         var engine = new GameEngine(new EngineServices(clock, preferences, resources, renderer, audio, dataFolder));
         renderer.WarmUp();
-        GameBoot.Configure(engine);
+        GameBoot.Configure(engine, options.Game);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!engine.Scenes.IsRegistered(first))
         {
             Console.Error.WriteLine($"There is no scene named \"{first}\"; the game's scenes are {string.Join(", ", engine.Scenes.Names)}.");
+            GameBoot.Shutdown(engine);
             return 2;
         }
         engine.Scenes.Load(first);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Engine;
-using Scrivolo.Services;
 using Xunit;
 
 namespace Scrivolo.Tests.Core;
 
+[Collection(GameStateCollection.Name)]
 public sealed class CaptureTests
 {
     private static readonly Vector2 Middle = PlayHost.Centre + new Vector2(20f, 20f);
@@ -64,7 +64,7 @@ public sealed class CaptureTests
             play.Drag(PlayHost.Hold(Middle, frames));
 
         Assert.Equal(lost ? 1 : 0, loses);
-        Assert.Equal(lost ? ["level_lose_1"] : [], RemoteConfigManager.Recorder.Names);
+        Assert.Equal(lost ? ["level_lose_1"] : [], play.Services.Recorder.Names);
         Assert.Single(play.Host.Audio.Requests, r => r.Kind == "play" && r.Clip == "Audio/Fail");
     }
 
@@ -128,7 +128,7 @@ public sealed class CaptureTests
 
         play.Drag(PlayHost.Circle());
         Assert.Equal(2, game.playerData.levelHw);
-        Assert.Empty(RemoteConfigManager.Recorder.Names);
+        Assert.Empty(play.Services.Recorder.Names);
 
         game.ButtonModeHalloween();
         play.Host.Step();

@@ -4,6 +4,7 @@ using Xunit;
 namespace Scrivolo.Tests.Core;
 
 /// <summary>The judge's geometry on the 4 × 4 targets: a vertex counts when |x| or |y| reaches half the edge.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class JudgeTests : IDisposable
 {
     private static readonly Vector2 Band = PlayHost.Centre + new Vector2(150f, 150f);

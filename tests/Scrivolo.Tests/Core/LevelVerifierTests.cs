@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Scrivolo.Tests.Core;
 
+[Collection(GameStateCollection.Name)]
 public sealed class LevelVerifierTests
 {
     [Fact]

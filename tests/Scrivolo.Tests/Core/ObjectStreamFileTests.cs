@@ -1,29 +1,23 @@
 using Scrivolo.Core;
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
+using Scrivolo.Engine.Storage;
 using Xunit;
 
 namespace Scrivolo.Tests.Core;
 
 public sealed class ObjectStreamFileTests : IDisposable
 {
-    private readonly HeadlessHost host;
-
-    public ObjectStreamFileTests()
-    {
-        StaticState.ResetAll();
-        host = new HeadlessHost();
-    }
+    private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_saved_asset_is_one_string_record_of_indented_json_and_loads_into_a_fresh_copy()
     {
-        var saved = new TuningAsset { savePath = "/tuning.dat", speed = 2.5f, names = ["é", "b"] };
+        var saved = new TuningAsset(host.Engine.Files) { savePath = "/tuning.dat", speed = 2.5f, names = ["é", "b"] };
 
         saved.Save();
-        var loaded = new TuningAsset { savePath = "/tuning.dat" };
+        var loaded = new TuningAsset(host.Engine.Files) { savePath = "/tuning.dat" };
         loaded.OnEnable();
 
         var bytes = File.ReadAllBytes(Path.Combine(host.DataFolder, "tuning.dat"));
@@ -40,8 +34,8 @@ public sealed class ObjectStreamFileTests : IDisposable
     {
         using (var file = File.Create(Path.Combine(host.DataFolder, "part.dat")))
             ObjectStreamString.Write(file, """{ "speed": 4 }""");
-        var asset = new TuningAsset { savePath = "/part.dat", names = ["kept"] };
-        var untouched = new TuningAsset { savePath = "/absent.dat", speed = 9f };
+        var asset = new TuningAsset(host.Engine.Files) { savePath = "/part.dat", names = ["kept"] };
+        var untouched = new TuningAsset(host.Engine.Files) { savePath = "/absent.dat", speed = 9f };
 
         asset.Load();
         untouched.Load();
@@ -61,7 +55,7 @@ public sealed class ObjectStreamFileTests : IDisposable
         Assert.Throws<InvalidDataException>(() => ObjectStreamString.Read(stream));
     }
 
-    private sealed class TuningAsset : ScriptableObjectBase
+    private sealed class TuningAsset(DataFiles files) : ScriptableObjectBase(files)
     {
         public float speed;
         public List<string> names = [];

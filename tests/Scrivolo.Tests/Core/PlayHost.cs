@@ -3,8 +3,7 @@ using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Engine.Storage;
-using Scrivolo.Foundation;
+using Scrivolo.Services;
 
 namespace Scrivolo.Tests.Core;
 
@@ -17,18 +16,14 @@ internal sealed class PlayHost : IDisposable
 {
     public static readonly Vector2 Centre = new(360f, 640f);
 
-    private readonly ILogSink previousSink;
+    private readonly GameHost game;
 
     public PlayHost(int levelMax = 3, string? savedProgress = null, RuntimePlatform platform = RuntimePlatform.Desktop,
         Action<HeadlessHost>? beforeLoad = null)
     {
-        StaticState.ResetAll();
-        previousSink = Log.SetSink(LogLines);
-        var storage = new MemoryPreferenceStorage();
-        Host = new HeadlessHost(new HeadlessOptions
+        game = new GameHost(new HeadlessOptions
         {
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures"),
-            Storage = storage,
             Platform = platform,
         });
         if (savedProgress is not null)
@@ -39,9 +34,11 @@ internal sealed class PlayHost : IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
-    public RecordingLogSink LogLines { get; } = new();
+    public GameServices Services => game.Services;
+
+    public RecordingLogSink LogLines => game.LogLines;
 
     public GameManager Game => GameManager.Instance!;
 
@@ -65,11 +62,5 @@ internal sealed class PlayHost : IDisposable
 
     public void Drag(IReadOnlyList<Vector2> path) => Host.Drag(path);
 
-    public void Dispose()
-    {
-        // The analytics service writes into the data folder: let it finish before the folder goes.
-        StaticState.ResetAll();
-        Log.SetSink(previousSink);
-        Host.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Scrivolo.Tests.Core;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ProgressStoreTests
 {
     [Fact]

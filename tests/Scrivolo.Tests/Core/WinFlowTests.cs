@@ -1,11 +1,11 @@
 using Scrivolo.Core;
 using Scrivolo.Presentation;
 using Scrivolo.Recognizer;
-using Scrivolo.Services;
 using Xunit;
 
 namespace Scrivolo.Tests.Core;
 
+[Collection(GameStateCollection.Name)]
 public sealed class WinFlowTests : IDisposable
 {
     private readonly List<string> heard = [];
@@ -25,7 +25,7 @@ public sealed class WinFlowTests : IDisposable
 
         Assert.Equal(["time win 1 at level 1", "state game at level 1"], heard);
         Assert.Equal("""{"level":2,"levelHw":1,"coin":0,"gem":0,"hint":0,"pencilIdCurrent":1,"pencilDrawList":[]}""", play.SavedProgress);
-        Assert.Equal(["level_win_2"], RemoteConfigManager.Recorder.Names);
+        Assert.Equal(["level_win_2"], play.Services.Recorder.Names);
         Assert.StartsWith("circle ", play.Game.txtScoreDone.Content);
         Assert.True(play.Game.IsWin && play.Game.IsHidePen && play.Game.IsNotShowAdsAuto);
         Assert.Equal(2, GameManager.countLevelWin);
@@ -36,7 +36,7 @@ public sealed class WinFlowTests : IDisposable
         play.Drag(PlayHost.Circle());
         Assert.Empty(play.Game.points);
         Assert.Equal(2, play.Game.playerData.level);
-        Assert.Single(RemoteConfigManager.Recorder.Names);
+        Assert.Single(play.Services.Recorder.Names);
         Assert.Equal(2, heard.Count);
     }
 
@@ -54,7 +54,7 @@ public sealed class WinFlowTests : IDisposable
         Assert.Equal(["state game"], heard);
         Assert.Equal(3, play.Game.playerData.level);
         Assert.Equal(progress, play.SavedProgress);
-        Assert.Empty(RemoteConfigManager.Recorder.Names);
+        Assert.Empty(play.Services.Recorder.Names);
         Assert.Equal(2, GameManager.countLevelWin);
         Assert.Contains(play.Host.Audio.Requests, r => r.Clip == "Audio/Win");
     }

@@ -1,4 +1,5 @@
 using Scrivolo.Desktop.CommandLine;
+using Scrivolo.Services;
 using Xunit;
 
 namespace Scrivolo.Tests.Desktop;
@@ -41,8 +42,9 @@ public sealed class CommandLineParserTests : IDisposable
         var play = CommandLineParser.Parse(["--scene", "AdPreview/Rewarded", "--ads", "fill=0.5,display-fail=0.1", "--remote-config", "http://127.0.0.1:8080/config.json"]);
         Assert.Equal(LaunchCommand.Play, play.Command);
         Assert.Equal("AdPreview/Rewarded", play.Scene);
-        Assert.Equal("fill=0.5,display-fail=0.1", play.Ads);
-        Assert.Equal(new Uri("http://127.0.0.1:8080/config.json"), play.RemoteConfig);
+        var ads = play.Game.Ads.ApplyTo(new AdsSettings());
+        Assert.Equal((0.5, 0.1, 0.5, 0.1), (ads.Interstitial.Fill, ads.Interstitial.DisplayFail, ads.AppOpen.Fill, ads.Rewarded.DisplayFail));
+        Assert.Equal(new Uri("http://127.0.0.1:8080/config.json"), play.Game.RemoteConfigUrl);
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Rendering;
-using Scrivolo.Foundation;
 using Scrivolo.Screens;
 using Xunit;
 
@@ -11,7 +10,6 @@ public sealed class StackDemoSceneTests
     [Fact]
     public void The_bar_fills_and_empties_for_ever_and_what_is_drawn_follows_it_without_allocating()
     {
-        StaticState.ResetAll();
         using var host = new HeadlessHost();
         StackDemoScene.Register(host.Engine.Scenes);
         host.Engine.Scenes.Load(StackDemoScene.Name);

@@ -1,5 +1,4 @@
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Xunit;
 
 namespace Scrivolo.Tests.Engine;
@@ -9,7 +8,6 @@ public sealed class FrameLoopAllocationTests
     [Fact]
     public void A_busy_frame_allocates_nothing_once_warmed_up()
     {
-        StaticState.ResetAll();
         using var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures") });
         FrameLoopScene.Build(host.Engine, objects: 500, tweens: 20);
         host.Step(120);

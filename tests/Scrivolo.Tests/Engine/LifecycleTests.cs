@@ -1,18 +1,11 @@
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Xunit;
 
 namespace Scrivolo.Tests.Engine;
 
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly HeadlessHost host;
-
-    public LifecycleTests()
-    {
-        StaticState.ResetAll();
-        host = new HeadlessHost();
-    }
+    private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
 

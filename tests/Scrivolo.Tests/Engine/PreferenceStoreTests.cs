@@ -10,13 +10,13 @@ public sealed class PreferenceStoreTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-prefs-").FullName;
     private readonly ManualClock clock = new(new DateTime(2026, 12, 22, 10, 0, 0));
     private readonly RecordingLogSink log = new();
-    private readonly ILogSink previousSink;
+    private readonly IDisposable capture;
 
-    public PreferenceStoreTests() => previousSink = Log.SetSink(log);
+    public PreferenceStoreTests() => capture = Log.Capture(log);
 
     public void Dispose()
     {
-        Log.SetSink(previousSink);
+        capture.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -1,5 +1,4 @@
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Xunit;
 
 namespace Scrivolo.Tests.Engine;
@@ -11,7 +10,6 @@ public sealed class RoutineTests : IDisposable
 
     public RoutineTests()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost();
         probe = host.Engine.CreateNode("probe").AddBehaviour<RoutineProbe>();
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Scenes.Documents;
-using Scrivolo.Foundation;
 using Xunit;
 
 namespace Scrivolo.Tests.Engine;
@@ -13,7 +12,6 @@ public sealed class SceneDocumentTests : IDisposable
 
     public SceneDocumentTests()
     {
-        StaticState.ResetAll();
         BehaviourTypes.Register(typeof(SceneDocumentTests).Assembly);
         host = new HeadlessHost(new HeadlessOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures") });
     }

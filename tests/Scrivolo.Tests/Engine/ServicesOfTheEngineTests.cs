@@ -1,20 +1,13 @@
 using Scrivolo.Engine.Audio;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Resources;
-using Scrivolo.Foundation;
 using Xunit;
 
 namespace Scrivolo.Tests.Engine;
 
 public sealed class ServicesOfTheEngineTests : IDisposable
 {
-    private readonly HeadlessHost host;
-
-    public ServicesOfTheEngineTests()
-    {
-        StaticState.ResetAll();
-        host = new HeadlessHost(new HeadlessOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures") });
-    }
+    private readonly HeadlessHost host = new(new HeadlessOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures") });
 
     public void Dispose() => host.Dispose();
 

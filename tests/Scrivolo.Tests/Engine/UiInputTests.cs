@@ -2,7 +2,6 @@ using System.Numerics;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Foundation;
 using Xunit;
 
 namespace Scrivolo.Tests.Engine;
@@ -14,7 +13,6 @@ public sealed class UiInputTests : IDisposable
 
     public UiInputTests()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost();
         canvas = host.Engine.CreateNode("canvas");
         canvas.AddBehaviour<Canvas>();

@@ -1,6 +1,5 @@
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Xunit;
 
 namespace Scrivolo.Tests.Foundation;
@@ -13,7 +12,6 @@ public sealed class EventChannelTests : IDisposable
 
     public EventChannelTests()
     {
-        StaticState.ResetAll();
         Channel = null;
         host = new HeadlessHost();
     }

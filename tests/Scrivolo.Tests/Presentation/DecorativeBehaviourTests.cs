@@ -2,7 +2,6 @@ using System.Numerics;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Foundation;
 using Scrivolo.Presentation;
 using Scrivolo.Settings;
 using Scrivolo.Tests.Core;
@@ -10,12 +9,12 @@ using Xunit;
 
 namespace Scrivolo.Tests.Presentation;
 
+[Collection(GameStateCollection.Name)]
 public sealed class DecorativeBehaviourTests
 {
     [Fact]
     public void The_idle_pulse_breathes_to_its_scale_and_back_every_second()
     {
-        StaticState.ResetAll();
         using var host = new HeadlessHost();
         var node = host.Engine.CreateNode("Button");
         node.AddBehaviour<ButtonPulse>();
@@ -31,7 +30,6 @@ public sealed class DecorativeBehaviourTests
     [Fact]
     public void A_click_bounces_to_one_point_one_and_back_to_one()
     {
-        StaticState.ResetAll();
         using var host = new HeadlessHost();
         var node = host.Engine.CreateNode("Button");
         var button = node.AddBehaviour<Button>();
@@ -48,7 +46,6 @@ public sealed class DecorativeBehaviourTests
     [Fact]
     public void Rotate_spins_about_y_at_a_hundred_degrees_a_second_and_keeps_x_and_z()
     {
-        StaticState.ResetAll();
         using var host = new HeadlessHost();
         var node = host.Engine.CreateNode("Spinner");
         node.LocalEulerAngles = new Vector3(10f, 5f, 30f);

@@ -9,6 +9,7 @@ using Xunit;
 
 namespace Scrivolo.Tests.Presentation;
 
+[Collection(GameStateCollection.Name)]
 public sealed class LevelHandlerTests
 {
     private static LevelHandler Handler(PlayHost play) => play.Game.objlevel!.GetBehaviour<LevelHandler>()!;

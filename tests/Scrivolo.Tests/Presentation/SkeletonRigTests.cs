@@ -2,7 +2,6 @@ using System.Numerics;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rigs;
-using Scrivolo.Foundation;
 using Xunit;
 
 namespace Scrivolo.Tests.Presentation;
@@ -15,7 +14,6 @@ public sealed class SkeletonRigTests : IDisposable
 
     public SkeletonRigTests()
     {
-        StaticState.ResetAll();
         host = new HeadlessHost();
         var body = host.Engine.CreateNode("Body");
         arm.SetParent(body);

@@ -77,17 +77,21 @@ public sealed class GestureFileWriteTests : IDisposable
     }
 
     [Fact]
-    public void The_file_is_utf8_without_a_byte_order_mark_and_replaces_an_existing_one()
+    public void The_file_is_utf8_without_a_byte_order_mark_and_never_replaces_an_existing_one()
     {
         string path = folder.File("g.xml");
-        File.WriteAllText(path, new string('#', 5000));
+        string recorded = folder.File("recorded.xml");
+        File.WriteAllText(recorded, new string('#', 5000));
 
         GestureIO.WriteGesture([new(1f, 2f, 0), new(3f, 4f, 0)], "cœur", path);
+        Assert.Throws<IOException>(() => GestureIO.WriteGesture([new(1f, 2f, 0), new(3f, 4f, 0)], "cœur", recorded));
 
         byte[] bytes = File.ReadAllBytes(path);
         Assert.Equal((byte)'<', bytes[0]);
         Assert.DoesNotContain("#", Encoding.UTF8.GetString(bytes));
         Assert.Contains("Name = \"cœur\"", Encoding.UTF8.GetString(bytes));
+        Assert.Equal(new string('#', 5000), File.ReadAllText(recorded));
+        Assert.Equal(["g.xml", "recorded.xml"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

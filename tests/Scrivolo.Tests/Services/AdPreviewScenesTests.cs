@@ -1,5 +1,4 @@
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Scrivolo.Services;
 using Xunit;
 
@@ -14,9 +13,8 @@ public sealed class AdPreviewScenesTests
     [InlineData(AdPreviewScenes.Banner, "Scrivolo: draw the missing part!")]
     public void EachPreviewDrawsItsOverlay(string scene, string expectedText)
     {
-        StaticState.ResetAll();
         using var host = new HeadlessHost();
-        AdPreviewScenes.Register(host.Engine.Scenes);
+        AdPreviewScenes.Register(host.Engine);
 
         host.Engine.Scenes.Load(scene);
         host.Step();

@@ -1,38 +1,30 @@
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Scrivolo.Services;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;
 
+/// <summary>Everything here runs on the host's frames: the simulated network answers in frame time, nothing waits in real time.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class AdsManagerTests : IDisposable
 {
-    private readonly HeadlessHost host;
+    private GameHost? game;
     private SimulatedMediation sdk = null!;
 
-    public AdsManagerTests()
-    {
-        StaticState.ResetAll();
-        host = new HeadlessHost();
-    }
+    private HeadlessHost Host => game!.Host;
 
-    public void Dispose()
-    {
-        StaticState.ResetAll();
-        host.Dispose();
-    }
+    public void Dispose() => game?.Dispose();
 
     private AdsManager Start(string settings = "")
     {
-        OutsideServices.Ads = AdsSettings.Parse("latency=0,countdown=0.1,video-seconds=0.2," + settings);
-        sdk = new SimulatedMediation(OutsideServices.Ads);
-        OutsideServices.Mediation = sdk;
-        var ads = host.Engine.CreateNode("Ads").AddBehaviour<AdsManager>();
-        host.Pump(() => sdk.IsInitialized);
+        game = new GameHost(game: new GameOptions { Ads = AdsOverrides.Parse("latency=0,countdown=0.1,video-seconds=0.2," + settings) });
+        sdk = (SimulatedMediation)game.Services.Mediation;
+        var ads = game.Engine.CreateNode("Ads").AddBehaviour<AdsManager>();
+        Assert.True(Host.Until(() => sdk.IsInitialized));
         return ads;
     }
 
-    private void WaitReady(AdsManager ads) => Assert.True(host.Pump(() => ads.IsPopupReady() && sdk.IsRewardedAdReady(ads.reward)));
+    private void WaitReady(AdsManager ads) => Assert.True(Host.Until(() => ads.IsPopupReady() && sdk.IsRewardedAdReady(ads.reward)));
 
     [Fact]
     public void InterstitialWithNoneReadyRunsCallBackBeforeReturningAndNeverTheCompletion()
@@ -43,7 +35,7 @@ public sealed class AdsManagerTests : IDisposable
         ads.ShowInterstitialAd(() => calls.Add("done"), () => calls.Add("fail"));
         Assert.Equal(["fail"], calls);
         ads.ShowRewardedAd(() => calls.Add("reward"), null);
-        host.Pump(() => false, 0.2);
+        Host.StepSeconds(0.2f);
 
         Assert.Equal(["fail"], calls);
     }
@@ -64,9 +56,9 @@ public sealed class AdsManagerTests : IDisposable
         var loadsBefore = sdk.LoadRequests.Count;
 
         ads.ShowInterstitialAd(() => done++, () => Assert.Fail("an ad was ready"));
-        Assert.True(host.Pump(() => sdk.Showing?.CloseButton.Node.ActiveSelf == true));
+        Assert.True(Host.Until(() => sdk.Showing?.CloseButton.Node.ActiveSelf == true));
         sdk.Showing!.CloseButton.Click();
-        host.Step();
+        Host.Step();
 
         Assert.Equal(0, doneWhenHiddenArrived);
         Assert.Equal(loadsBefore + 1, loadsWhenHiddenArrived);
@@ -81,15 +73,15 @@ public sealed class AdsManagerTests : IDisposable
         var done = 0;
 
         ads.ShowInterstitialAd(() => done++, () => Assert.Fail("an ad was ready"));
-        Assert.True(host.Pump(() => sdk.Showing is not null));
+        Assert.True(Host.Until(() => sdk.Showing is not null));
         var overlay = sdk.Showing!;
-        host.Back();
-        host.Step(2);
+        Host.Back();
+        Host.Step(2);
         Assert.False(overlay.IsDestroyed);
 
-        Assert.True(host.Pump(() => overlay.CloseButton.Node.ActiveSelf));
-        host.Back();
-        host.Step(2);
+        Assert.True(Host.Until(() => overlay.CloseButton.Node.ActiveSelf));
+        Host.Back();
+        Host.Step(2);
         Assert.True(overlay.IsDestroyed);
         Assert.Equal(1, done);
     }
@@ -103,10 +95,10 @@ public sealed class AdsManagerTests : IDisposable
 
         ads.ShowRewardedAd(() => rewards.Add("first"), null);
         sdk.Showing!.CloseButton.Click();
-        Assert.True(host.Pump(() => sdk.IsRewardedAdReady(ads.reward)));
+        Assert.True(Host.Until(() => sdk.IsRewardedAdReady(ads.reward)));
         ads.ShowRewardedAd(() => rewards.Add("second"), null);
-        Assert.True(host.Pump(() => rewards.Count > 0));
-        host.Pump(() => false, 0.1);
+        Assert.True(Host.Until(() => rewards.Count > 0));
+        Host.StepSeconds(0.1f);
 
         Assert.Equal(["second"], rewards);
         Assert.True(sdk.Showing!.WatchedToEnd);
@@ -116,7 +108,7 @@ public sealed class AdsManagerTests : IDisposable
     public void FourLoadFailuresInARowGiveUpTheKind()
     {
         var ads = Start("interstitial.load-fail=1");
-        host.Pump(() => false, 0.3);
+        Host.StepSeconds(0.3f);
 
         Assert.Equal(4, sdk.LoadRequests.Count(r => r.StartsWith("Interstitial", StringComparison.Ordinal)));
         var failed = 0;
@@ -129,7 +121,7 @@ public sealed class AdsManagerTests : IDisposable
     public void BannerIsRecreatedThreeTimesThenGivenUp()
     {
         var ads = Start("banner.load-fail=1");
-        host.Pump(() => false, 0.3);
+        Host.StepSeconds(0.3f);
         Assert.Equal(4, sdk.LoadRequests.Count(r => r.StartsWith("Banner", StringComparison.Ordinal)));
     }
 
@@ -142,8 +134,8 @@ public sealed class AdsManagerTests : IDisposable
 
         ads.ShowInterstitialAd(() => calls.Add("done"), () => calls.Add("fail"));
         Assert.Empty(calls);
-        Assert.True(host.Pump(() => calls.Count > 0));
-        host.Pump(() => false, 0.1);
+        Assert.True(Host.Until(() => calls.Count > 0));
+        Host.StepSeconds(0.1f);
 
         Assert.Equal(["fail"], calls);
     }
@@ -153,12 +145,12 @@ public sealed class AdsManagerTests : IDisposable
     {
         var ads = Start();
         WaitReady(ads);
-        var attribution = (RecordingAttribution)OutsideServices.Attribution;
+        var attribution = (RecordingAttribution)game!.Services.Attribution;
 
         ads.ShowBanner();
-        Assert.True(host.Pump(() => RemoteConfigManager.Recorder.Names.Contains("ad_impression")));
+        Assert.True(Host.Until(() => game.Services.Recorder.Names.Contains("ad_impression")));
 
-        var impression = Assert.Single(RemoteConfigManager.Recorder.Events, e => e.Name == "ad_impression");
+        var impression = Assert.Single(game.Services.Recorder.Events, e => e.Name == "ad_impression");
         Assert.Equal(["ad_platform", "ad_source", "ad_unit_name", "ad_format", "value", "currency"], impression.Parameters.Select(p => p.Name));
         Assert.Equal(ads.banner, impression.Parameters[2].Text);
         Assert.Equal("USD", impression.Parameters[5].Text);
@@ -172,16 +164,15 @@ public sealed class AdsManagerTests : IDisposable
     [Fact]
     public void SocialVisibilityDrivesTheTimeScaleAndACopyRemovesItself()
     {
-        var social = new LocalSocialSdk();
-        OutsideServices.Social = social;
         var ads = Start();
-        var copy = host.Engine.CreateNode("Copy").AddBehaviour<AdsManager>();
-        host.Step();
+        var social = (LocalSocialSdk)game!.Services.Social;
+        var copy = game.Engine.CreateNode("Copy").AddBehaviour<AdsManager>();
+        Host.Step();
 
         social.SetGameShown(false);
-        Assert.Equal(0f, host.Engine.Time.TimeScale);
+        Assert.Equal(0f, game.Engine.Time.TimeScale);
         social.SetGameShown(true);
-        Assert.Equal(1f, host.Engine.Time.TimeScale);
+        Assert.Equal(1f, game.Engine.Time.TimeScale);
         Assert.Same(ads, AdsManager.Instance);
         Assert.True(copy.Node.IsDestroyed);
         Assert.Equal(2, social.Activations);

@@ -1,3 +1,5 @@
+using Scrivolo.Engine.Storage;
+using Scrivolo.Engine.Timing;
 using Scrivolo.Services;
 using Xunit;
 
@@ -6,6 +8,8 @@ namespace Scrivolo.Tests.Services;
 public sealed class AnalyticsReportTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-report-").FullName;
+
+    private DataFiles Files => new(folder, new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local)));
 
     public void Dispose()
     {
@@ -21,7 +25,7 @@ public sealed class AnalyticsReportTests : IDisposable
     [Fact]
     public void ReportCountsEventsFunnelHintsAndRevenueAndDrawsAChart()
     {
-        using (var store = new AnalyticsStore(Path.Combine(folder, AnalyticsStore.FileName)))
+        using (var store = new AnalyticsStore(Files))
         {
             foreach (var name in new[] { "level_win_2", "level_win_3", "level_win_2", "button_hint", "button_hint", "button_hint_tut", "level_win_x" })
                 store.Add(Event(name));
@@ -32,7 +36,7 @@ public sealed class AnalyticsReportTests : IDisposable
         var output = new StringWriter();
         var png = Path.Combine(folder, "report.png");
 
-        var code = AnalyticsReport.Run(folder, png, output, TextWriter.Null);
+        var code = AnalyticsReport.Run(Files, png, output, TextWriter.Null);
 
         Assert.Equal(0, code);
         var text = output.ToString();
@@ -49,7 +53,7 @@ public sealed class AnalyticsReportTests : IDisposable
     {
         var error = new StringWriter();
 
-        Assert.Equal(1, AnalyticsReport.Run(folder, null, TextWriter.Null, error));
+        Assert.Equal(1, AnalyticsReport.Run(Files, null, TextWriter.Null, error));
         Assert.Single(error.ToString().TrimEnd().Split('\n'));
     }
 }

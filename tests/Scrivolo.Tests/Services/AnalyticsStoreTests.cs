@@ -1,5 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Engine.Storage;
+using Scrivolo.Engine.Timing;
 using Scrivolo.Services;
 using Xunit;
 
@@ -11,15 +13,17 @@ public sealed class AnalyticsStoreTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-analytics-").FullName;
     private readonly RecordingLogSink log = new();
-    private readonly ILogSink previousSink;
+    private readonly IDisposable capture;
 
-    public AnalyticsStoreTests() => previousSink = Log.SetSink(log);
+    public AnalyticsStoreTests() => capture = Log.Capture(log);
+
+    private DataFiles Files => new(folder, new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local)));
 
     private string DatabasePath => Path.Combine(folder, AnalyticsStore.FileName);
 
     public void Dispose()
     {
-        Log.SetSink(previousSink);
+        capture.Dispose();
         SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
     }
@@ -30,7 +34,7 @@ public sealed class AnalyticsStoreTests : IDisposable
     [Fact]
     public void EventsAreWrittenInOrderWithParametersTimeAndSession()
     {
-        using (var store = new AnalyticsStore(DatabasePath))
+        using (var store = new AnalyticsStore(Files))
         {
             for (var i = 0; i < 600; i++)
                 store.Add(Event($"level_win_{i}"));
@@ -50,7 +54,7 @@ public sealed class AnalyticsStoreTests : IDisposable
     [Fact]
     public void DisposeWritesWhatIsStillQueued()
     {
-        var store = new AnalyticsStore(DatabasePath);
+        var store = new AnalyticsStore(Files);
         for (var i = 0; i < 100; i++)
             store.Add(Event("button_next"));
 
@@ -62,7 +66,7 @@ public sealed class AnalyticsStoreTests : IDisposable
     [Fact]
     public void LockedDatabaseCostsOneLineAndLaterEventsStillArrive()
     {
-        using var store = new AnalyticsStore(DatabasePath);
+        using var store = new AnalyticsStore(Files);
         store.Add(Event("first"));
         Assert.True(store.Flush(Wait));
         using (var holder = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
@@ -91,7 +95,7 @@ public sealed class AnalyticsStoreTests : IDisposable
     {
         File.WriteAllText(DatabasePath, new string('x', 4096));
 
-        using (var store = new AnalyticsStore(DatabasePath))
+        using (var store = new AnalyticsStore(Files))
         {
             store.Add(Event("button_hint"));
             Assert.True(store.Flush(Wait));

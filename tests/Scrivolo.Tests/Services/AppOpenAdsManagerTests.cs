@@ -1,44 +1,32 @@
-using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Scrivolo.Services;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;
 
+/// <summary>Everything here runs on the host's frames: the simulated network answers in frame time, nothing waits in real time.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class AppOpenAdsManagerTests : IDisposable
 {
-    private readonly HeadlessHost host;
-    private readonly RecordingLogSink log = new();
-    private readonly ILogSink previousSink;
+    private GameHost? game;
     private SimulatedAppOpenNetwork network = null!;
 
-    public AppOpenAdsManagerTests()
-    {
-        StaticState.ResetAll();
-        host = new HeadlessHost();
-        previousSink = Log.SetSink(log);
-    }
+    private HeadlessHost Host => game!.Host;
 
-    public void Dispose()
-    {
-        Log.SetSink(previousSink);
-        StaticState.ResetAll();
-        host.Dispose();
-    }
+    private IReadOnlyList<string> Lines => game!.LogLines.Lines;
+
+    public void Dispose() => game?.Dispose();
 
     private AppOpenAdsManager Start(string settings = "", bool waitForLoad = true)
     {
-        OutsideServices.Ads = AdsSettings.Parse("latency=0,countdown=0.1," + settings);
-        network = new SimulatedAppOpenNetwork(OutsideServices.Ads);
-        OutsideServices.AppOpen = network;
-        OutsideServices.Mediation = new SimulatedMediation(OutsideServices.Ads);
-        host.Engine.CreateNode("Ads").AddBehaviour<AdsManager>();
-        var manager = host.Engine.CreateNode("AppOpen").AddBehaviour<AppOpenAdsManager>();
+        game = new GameHost(game: new GameOptions { Ads = AdsOverrides.Parse("latency=0,countdown=0.1," + settings) });
+        network = (SimulatedAppOpenNetwork)game.Services.AppOpen;
+        game.Engine.CreateNode("Ads").AddBehaviour<AdsManager>();
+        var manager = game.Engine.CreateNode("AppOpen").AddBehaviour<AppOpenAdsManager>();
         if (waitForLoad)
-            Assert.True(host.Pump(() => log.Lines.Contains("Open App Loaded")));
+            Assert.True(Host.Until(() => Lines.Contains("Open App Loaded")));
         else
-            host.Pump(() => log.Lines.Any(l => l.StartsWith("Failed to load", StringComparison.Ordinal)));
+            Assert.True(Host.Until(() => Lines.Any(l => l.StartsWith("Failed to load", StringComparison.Ordinal))));
         return manager;
     }
 
@@ -55,11 +43,11 @@ public sealed class AppOpenAdsManagerTests : IDisposable
         var manager = Start("app-open.fill=0", waitForLoad: false);
         var order = new List<string>();
 
-        manager.ShowAdIfAvailable(() => order.Add("done"), () => order.Add("fail:" + log.Lines.Contains("Fail Open Ads")));
+        manager.ShowAdIfAvailable(() => order.Add("done"), () => order.Add("fail:" + Lines.Contains("Fail Open Ads")));
 
         Assert.Equal(["fail:False"], order);
-        Assert.Contains("Failed to load the ad. (reason: No fill)", log.Lines);
-        Assert.Contains("Fail Open Ads", log.Lines);
+        Assert.Contains("Failed to load the ad. (reason: No fill)", Lines);
+        Assert.Contains("Fail Open Ads", Lines);
     }
 
     [Theory]
@@ -68,15 +56,15 @@ public sealed class AppOpenAdsManagerTests : IDisposable
     public void AnAdLoadedFourHoursAgoHasExpired(double hoursLater, string outcome)
     {
         var manager = Start();
-        host.Clock.Now += TimeSpan.FromHours(hoursLater);
+        Host.Clock.Now += TimeSpan.FromHours(hoursLater);
 
         var calls = Show(manager);
         if (network.Showing is { } overlay)
         {
-            host.Pump(() => overlay.CloseButton.Node.ActiveSelf);
+            Host.Until(() => overlay.CloseButton.Node.ActiveSelf);
             overlay.CloseButton.Click();
         }
-        host.Pump(() => calls.Count > 0, 1);
+        Host.Until(() => calls.Count > 0, 60);
 
         Assert.Equal([outcome], calls);
     }
@@ -89,15 +77,15 @@ public sealed class AppOpenAdsManagerTests : IDisposable
         AppOpenAdsManager.InvokeOpenAds += state => order.Add("event:" + state);
 
         manager.ShowAdIfAvailable(() => order.Add("done"), () => order.Add("fail"));
-        Assert.True(host.Pump(() => network.Showing?.CloseButton.Node.ActiveSelf == true));
+        Assert.True(Host.Until(() => network.Showing?.CloseButton.Node.ActiveSelf == true));
         var requestWhileShowing = Show(manager);
         network.Showing!.CloseButton.Click();
-        Assert.True(host.Pump(() => order.Count >= 2));
+        Assert.True(Host.Until(() => order.Count >= 2));
 
         Assert.Equal(["fail"], requestWhileShowing);
         Assert.Equal(["event:True", "done"], order);
-        var displayed = log.Lines.ToList().IndexOf("Displayed app open ad");
-        Assert.True(displayed >= 0 && displayed < log.Lines.ToList().IndexOf("Closed app open ad"));
+        var displayed = Lines.ToList().IndexOf("Displayed app open ad");
+        Assert.True(displayed >= 0 && displayed < Lines.ToList().IndexOf("Closed app open ad"));
         Assert.Equal(["fail"], Show(manager));
         Assert.Equal(1, network.Loads);
     }
@@ -109,10 +97,10 @@ public sealed class AppOpenAdsManagerTests : IDisposable
 
         var calls = Show(manager);
         Assert.Empty(calls);
-        Assert.True(host.Pump(() => calls.Count > 0));
+        Assert.True(Host.Until(() => calls.Count > 0));
 
         Assert.Equal(["fail"], calls);
-        Assert.Contains("Failed to present the ad (reason: Simulated display failure)", log.Lines);
+        Assert.Contains("Failed to present the ad (reason: Simulated display failure)", Lines);
         Assert.Equal(2, network.Loads);
     }
 

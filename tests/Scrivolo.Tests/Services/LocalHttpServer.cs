@@ -9,6 +9,7 @@ internal sealed class LocalHttpServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
+    private readonly SemaphoreSlim received = new(0);
 
     public LocalHttpServer(string body, TimeSpan delay = default, int status = 200)
     {
@@ -21,10 +22,14 @@ internal sealed class LocalHttpServer : IDisposable
 
     public int Requests { get; private set; }
 
+    /// <summary>Waits until a request has arrived (real I/O, so it is waited for, not slept over); false if none came in time.</summary>
+    public bool WaitForRequest(TimeSpan timeout) => received.Wait(timeout);
+
     public void Dispose()
     {
         stop.Cancel();
         listener.Stop();
+        received.Dispose();
     }
 
     private async Task ServeAsync(string body, TimeSpan delay, int status)
@@ -45,6 +50,7 @@ internal sealed class LocalHttpServer : IDisposable
                     request.Append(Encoding.ASCII.GetString(buffer, 0, read));
                 }
                 Requests++;
+                received.Release();
                 await Task.Delay(delay, stop.Token);
                 var content = Encoding.UTF8.GetBytes(body);
                 var head = $"HTTP/1.1 {status} X\r\nContent-Type: application/json\r\nContent-Length: {content.Length}\r\nConnection: close\r\n\r\n";

@@ -1,27 +1,19 @@
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Scrivolo.Services;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;
 
+[Collection(GameStateCollection.Name)]
 public sealed class PushOfflineTests : IDisposable
 {
-    private readonly HeadlessHost host;
+    private readonly GameHost game = new();
     private readonly RecordingNotifier notifier = new();
     private LocalNotifications notifications = null!;
 
-    public PushOfflineTests()
-    {
-        StaticState.ResetAll();
-        host = new HeadlessHost();
-    }
+    private HeadlessHost Host => game.Host;
 
-    public void Dispose()
-    {
-        StaticState.ResetAll();
-        host.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     private sealed class RecordingNotifier : IDesktopNotifier
     {
@@ -33,12 +25,11 @@ public sealed class PushOfflineTests : IDisposable
     // Each start is a new run of the program: a fresh service reading the schedule file, a fresh PushOffline.
     private void StartAt(DateTime localTime)
     {
-        StaticState.ResetAll();
-        host.Clock.Now = localTime;
-        notifications = new LocalNotifications(host.DataFolder, notifier);
-        OutsideServices.Notifications = notifications;
-        host.Engine.CreateNode("Push").AddBehaviour<PushOffline>();
-        host.Step();
+        Host.Clock.Now = localTime;
+        notifications = new LocalNotifications(game.Engine.Files, notifier);
+        game.Restart(services => services with { Notifications = notifications });
+        game.Engine.CreateNode("Push").AddBehaviour<PushOffline>();
+        Host.Step();
     }
 
     [Theory]
@@ -57,7 +48,7 @@ public sealed class PushOfflineTests : IDisposable
         Assert.Equal(start.AddSeconds(evening), scheduled[1].FireTime);
         Assert.All(scheduled, n => Assert.Equal(86400, n.RepeatSeconds));
         Assert.Equal("Comeback Scrivolo now", scheduled[1].Text);
-        Assert.Equal(1, host.Engine.Preferences.GetInt("notificaiton"));
+        Assert.Equal(1, Host.Engine.Preferences.GetInt("notificaiton"));
         Assert.Equal([PushOffline.Morning, PushOffline.Evening], notifications.Schedule.Channels);
     }
 
@@ -76,7 +67,7 @@ public sealed class PushOfflineTests : IDisposable
         StartAt(new DateTime(2026, 4, 5, 20, 0, 0, DateTimeKind.Local));
 
         Assert.Empty(notifications.Schedule.Scheduled);
-        Assert.Empty(new LocalNotifications(host.DataFolder, notifier).Schedule.Scheduled);
+        Assert.Empty(new LocalNotifications(game.Engine.Files, notifier).Schedule.Scheduled);
     }
 
     [Fact]
@@ -96,9 +87,9 @@ public sealed class PushOfflineTests : IDisposable
     {
         StartAt(new DateTime(2026, 12, 1, 9, 59, 0, DateTimeKind.Local));
 
-        host.Clock.Now = new DateTime(2026, 12, 1, 10, 0, 30, DateTimeKind.Local);
-        host.StepSeconds(1.1f);
-        host.StepSeconds(1.1f);
+        Host.Clock.Now = new DateTime(2026, 12, 1, 10, 0, 30, DateTimeKind.Local);
+        Host.StepSeconds(1.1f);
+        Host.StepSeconds(1.1f);
 
         Assert.Equal(["A sexy girl is waiting for you! Draw and rescue her now!"], notifier.Shown);
         Assert.Equal(new DateTime(2026, 12, 2, 10, 0, 0, DateTimeKind.Local), notifications.Schedule.Scheduled[0].FireTime);

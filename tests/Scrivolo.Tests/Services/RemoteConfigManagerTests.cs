@@ -1,50 +1,56 @@
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Scrivolo.Services;
 using Scrivolo.Settings;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;
 
+/// <summary>
+/// The fetch is real I/O on a worker: the tests wait for it with the service's flush, never by sleeping, and its time
+/// limit runs in game time, so frames decide when a slow answer has failed.
+/// </summary>
+[Collection(GameStateCollection.Name)]
 public sealed class RemoteConfigManagerTests : IDisposable
 {
     private const string Good =
         """{"TimeInterval":"30","TimeAutoInterval":"45.5","LevelAds":"4.9","OpenAds":"-1.5","LevelOpenAds":"3","DistanceLevelAds":"2","TimeLoading":"12.7","TimeButtonHint":"1","TimeAutoShowHint":"1"}""";
 
-    private readonly HeadlessHost host;
+    // Only a safety net for a broken build: a fetch from 127.0.0.1 ends in milliseconds.
+    private static readonly TimeSpan IoWait = TimeSpan.FromSeconds(30);
 
-    public RemoteConfigManagerTests()
-    {
-        StaticState.ResetAll();
-        host = new HeadlessHost();
-    }
+    private GameHost? game;
 
-    public void Dispose()
-    {
-        StaticState.ResetAll();
-        host.Dispose();
-    }
+    private HeadlessHost Host => game!.Host;
+
+    private LocalRemoteConfigService Remote => (LocalRemoteConfigService)game!.Services.RemoteConfig;
+
+    public void Dispose() => game?.Dispose();
+
+    private void Begin(Uri? url = null, TimeSpan? timeout = null) =>
+        game = new GameHost(game: new GameOptions { RemoteConfigUrl = url, RemoteConfigTimeout = timeout ?? RemoteConfigSource.DefaultTimeout });
 
     private RemoteConfigManager Start()
     {
+        if (game is null)
+            Begin();
         var manager = RemoteConfigManager.Instance;
-        Assert.True(host.Pump(() => manager.StartupFinished.IsCompleted), "the start-up did not finish");
+        Assert.True(Host.Until(() => Remote.Flush(IoWait) && manager.StartupFinished.IsCompleted), "the start-up did not finish");
         return manager;
     }
 
-    private void StartWith(string body, TimeSpan delay = default)
+    private void StartWith(string body)
     {
-        using var server = new LocalHttpServer(body, delay);
-        RemoteConfigSource.Url = server.Url;
+        using var server = new LocalHttpServer(body);
+        Begin(server.Url);
         Start();
     }
 
     private void AssertNothingWritten()
     {
-        Assert.False(host.Engine.Preferences.HasKey(Config.TimeInterval));
-        Assert.False(host.Engine.Preferences.HasKey(Config.LevelAds));
-        Assert.False(host.Engine.Preferences.HasKey(Config.TimeLoading));
-        Assert.False(host.Engine.Preferences.HasKey(Config.TimeAutoShowHint));
+        Assert.False(Host.Engine.Preferences.HasKey(Config.TimeInterval));
+        Assert.False(Host.Engine.Preferences.HasKey(Config.LevelAds));
+        Assert.False(Host.Engine.Preferences.HasKey(Config.TimeLoading));
+        Assert.False(Host.Engine.Preferences.HasKey(Config.TimeAutoShowHint));
     }
 
     [Fact]
@@ -62,7 +68,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
             Thread.CurrentThread.CurrentCulture = previous;
         }
 
-        var preferences = host.Engine.Preferences;
+        var preferences = Host.Engine.Preferences;
         Assert.Equal(30, preferences.GetInt(Config.TimeInterval));
         Assert.Equal(45, preferences.GetInt(Config.TimeAutoInterval));
         Assert.Equal(4, preferences.GetInt(Config.LevelAds));
@@ -93,22 +99,32 @@ public sealed class RemoteConfigManagerTests : IDisposable
     [Fact]
     public void BrokenDocumentKeepsTheValuesOfTheLastCompletePass()
     {
-        host.Engine.Preferences.SetInt(Config.LevelAds, 7);
+        using var server = new LocalHttpServer(Good.Replace("\"1\"}", "\"\"}", StringComparison.Ordinal));
+        Begin(server.Url);
+        Host.Engine.Preferences.SetInt(Config.LevelAds, 7);
 
-        StartWith(Good.Replace("\"1\"}", "\"\"}", StringComparison.Ordinal));
+        Start();
 
-        Assert.Equal(7, host.Engine.Preferences.GetInt(Config.LevelAds));
-        Assert.False(host.Engine.Preferences.HasKey(Config.TimeInterval));
+        Assert.Equal(7, Host.Engine.Preferences.GetInt(Config.LevelAds));
+        Assert.False(Host.Engine.Preferences.HasKey(Config.TimeInterval));
     }
 
     [Fact]
-    public void SlowAnswerTimesOutAndWritesNothing()
+    public void AnAnswerSlowerThanTheLimitInGameTimeFailsAndWritesNothing()
     {
-        RemoteConfigSource.Timeout = TimeSpan.FromMilliseconds(200);
+        using var server = new LocalHttpServer(Good, delay: Timeout.InfiniteTimeSpan);
+        Begin(server.Url, timeout: TimeSpan.FromSeconds(0.5));
+        _ = RemoteConfigManager.Instance;
+        Host.Step(2);
+        Assert.True(server.WaitForRequest(IoWait));
 
-        StartWith(Good, delay: TimeSpan.FromSeconds(2));
+        Host.StepSeconds(0.4f);
+        Assert.Equal(LastFetchStatus.Pending, Remote.LastFetchStatus);
+        Host.StepSeconds(0.1f);
+        Start();
 
-        Assert.Equal(LastFetchStatus.Failure, OutsideServices.RemoteConfig.LastFetchStatus);
+        Assert.Equal(LastFetchStatus.Failure, Remote.LastFetchStatus);
+        Assert.Equal(1, server.Requests);
         AssertNothingWritten();
     }
 
@@ -116,22 +132,23 @@ public sealed class RemoteConfigManagerTests : IDisposable
     public void NoServerAtAllWritesNothing()
     {
         using (var gone = new LocalHttpServer(Good))
-            RemoteConfigSource.Url = gone.Url;
+            Begin(gone.Url);
 
         Start();
 
-        Assert.Equal(LastFetchStatus.Failure, OutsideServices.RemoteConfig.LastFetchStatus);
+        Assert.Equal(LastFetchStatus.Failure, Remote.LastFetchStatus);
         AssertNothingWritten();
     }
 
     [Fact]
     public void WithoutAUrlTheFileInTheDataFolderIsTheSource()
     {
-        File.WriteAllText(Path.Combine(host.DataFolder, RemoteConfigSource.FileName), Good);
+        Begin();
+        File.WriteAllText(Path.Combine(Host.DataFolder, RemoteConfigSource.FileName), Good);
 
         Start();
 
-        Assert.Equal(4, host.Engine.Preferences.GetInt(Config.LevelAds));
+        Assert.Equal(4, Host.Engine.Preferences.GetInt(Config.LevelAds));
     }
 
     [Fact]
@@ -139,7 +156,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     {
         Start();
 
-        Assert.Equal(LastFetchStatus.Failure, OutsideServices.RemoteConfig.LastFetchStatus);
+        Assert.Equal(LastFetchStatus.Failure, Remote.LastFetchStatus);
         AssertNothingWritten();
     }
 
@@ -147,12 +164,12 @@ public sealed class RemoteConfigManagerTests : IDisposable
     public void TheStartUpRunsOnceAndACopyIsRemoved()
     {
         using var server = new LocalHttpServer(Good);
-        RemoteConfigSource.Url = server.Url;
+        Begin(server.Url);
         var first = RemoteConfigManager.Instance;
-        var copy = host.Engine.CreateNode("Copy").AddBehaviour<RemoteConfigManager>();
+        var copy = Host.Engine.CreateNode("Copy").AddBehaviour<RemoteConfigManager>();
 
-        Assert.True(host.Pump(() => first.StartupFinished.IsCompleted));
-        host.Step(5);
+        Assert.True(Host.Until(() => Remote.Flush(IoWait) && first.StartupFinished.IsCompleted));
+        Host.Step(5);
 
         Assert.True(copy.IsDestroyed);
         Assert.Equal(1, server.Requests);
@@ -166,11 +183,11 @@ public sealed class RemoteConfigManagerTests : IDisposable
         manager.LogEvent("level_win_6");
         manager.LogEvent("ad_impression", AnalyticsParameter.Of("ad_platform", "p"), AnalyticsParameter.Of("value", 0.01));
 
-        var events = RemoteConfigManager.Recorder.Events;
+        var events = game!.Services.Recorder.Events;
         Assert.Equal(["level_win_6", "ad_impression"], events.Select(e => e.Name));
         Assert.Equal(["ad_platform", "value"], events[1].Parameters.Select(p => p.Name));
         Assert.Equal(0.01, events[1].Parameters[1].Number);
-        Assert.Equal(OutsideServices.Session, events[0].Session);
+        Assert.Equal(game.Services.Session, events[0].Session);
     }
 
     [Theory]

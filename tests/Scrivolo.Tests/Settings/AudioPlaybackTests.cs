@@ -1,12 +1,11 @@
 using Scrivolo.Engine.Audio;
-using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
 using Scrivolo.Settings;
 using Scrivolo.Tests.Core;
 using Xunit;
 
 namespace Scrivolo.Tests.Settings;
 
+[Collection(GameStateCollection.Name)]
 public sealed class AudioPlaybackTests
 {
     [Theory]
@@ -31,13 +30,12 @@ public sealed class AudioPlaybackTests
     [Fact]
     public void A_bare_sound_service_plays_nothing()
     {
-        StaticState.ResetAll();
-        using var host = new HeadlessHost();
+        using var game = new GameHost();
 
         AudioManager.Instance.Sfx_Win.Play();
         AudioManager.Instance.SwitchBgMusic(null);
 
-        Assert.Empty(host.Audio.Requests);
+        Assert.Empty(game.Host.Audio.Requests);
     }
 
     [Fact]

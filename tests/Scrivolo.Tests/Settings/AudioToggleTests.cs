@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Scrivolo.Tests.Settings;
 
+[Collection(GameStateCollection.Name)]
 public sealed class AudioToggleTests
 {
     [Theory]

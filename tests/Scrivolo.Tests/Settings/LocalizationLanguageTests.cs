@@ -1,26 +1,31 @@
 using System.Globalization;
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Foundation;
+using Scrivolo.Engine.Storage;
 using Scrivolo.Settings;
 using Xunit;
 
 namespace Scrivolo.Tests.Settings;
 
+[Collection(GameStateCollection.Name)]
 public sealed class LocalizationLanguageTests : IDisposable
 {
-    private readonly HeadlessHost host;
+    private readonly MemoryPreferenceStorage storage = new();
+    private GameHost? game;
 
-    public LocalizationLanguageTests()
+    public void Dispose() => game?.Dispose();
+
+    // A run of the game on a device with this language; the preferences carry over from the runs before.
+    private HeadlessHost Run(string culture = "en-US")
     {
-        StaticState.ResetAll();
-        host = new HeadlessHost();
+        game?.Host.Engine.Preferences.Save();
+        game?.Dispose();
+        game = new GameHost(new HeadlessOptions { DeviceCulture = new CultureInfo(culture), Storage = storage });
+        return game.Host;
     }
-
-    public void Dispose() => host.Dispose();
 
     private LanguageManager CreateManager(string culture)
     {
-        LanguageManager.DeviceCulture = () => new CultureInfo(culture);
+        var host = game is null || !game.Engine.DeviceCulture.Name.Equals(culture, StringComparison.Ordinal) ? Run(culture) : game.Host;
         return host.Engine.CreateNode("Language").AddBehaviour<LanguageManager>();
     }
 
@@ -40,16 +45,15 @@ public sealed class LocalizationLanguageTests : IDisposable
         manager.SetLanguage();
 
         Assert.Equal(expected, manager.language);
-        Assert.Equal((int)expected, host.Engine.Preferences.GetInt(Config.Language));
+        Assert.Equal((int)expected, game!.Engine.Preferences.GetInt(Config.Language));
     }
 
     [Fact]
     public void StoredChoiceOutlivesADeviceChange()
     {
-        var manager = CreateManager("fr-FR");
-        manager.SetLanguage();
-        LanguageManager.DeviceCulture = () => new CultureInfo("de-DE");
+        CreateManager("fr-FR").SetLanguage();
 
+        var manager = CreateManager("de-DE");
         manager.SetLanguage();
 
         Assert.Equal(Definitions.English, manager.language);
@@ -58,7 +62,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     [Fact]
     public void UnknownStoredLanguageLoadsTheEnglishTable()
     {
-        host.Engine.Preferences.SetInt(Config.Language, 42);
+        Run("vi-VN").Engine.Preferences.SetInt(Config.Language, 42);
         CreateManager("vi-VN");
 
         Assert.Equal("Play", Localization.Get("English", "PLAY"));
@@ -69,8 +73,8 @@ public sealed class LocalizationLanguageTests : IDisposable
     public void LaterCopyRemovesOnlyItsBehaviour()
     {
         var first = CreateManager("en-US");
-        var second = host.Engine.CreateNode("Copy").AddBehaviour<LanguageManager>();
-        host.Step();
+        var second = game!.Engine.CreateNode("Copy").AddBehaviour<LanguageManager>();
+        game.Host.Step();
 
         Assert.Same(first, LanguageManager.instance);
         Assert.True(second.IsDestroyed);
@@ -85,7 +89,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     [InlineData(Definitions.Indonesian, "Indonesian", "Main")]
     public void EveryTableLoadsWithItsOwnTexts(Definitions language, string column, string play)
     {
-        host.Engine.Preferences.SetInt(Config.Language, (int)language);
+        Run().Engine.Preferences.SetInt(Config.Language, (int)language);
         CreateManager("en-US");
 
         Localization.Load();
@@ -97,6 +101,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     [Fact]
     public void AllElevenTablesHoldEveryKey()
     {
+        var host = Run();
         var english = host.Engine.Resources.LoadText(Localization.TableOf(Definitions.English));
         Localization.LoadCSV(System.Text.Encoding.UTF8.GetBytes(english), false);
         var keys = Localization.mDictionary.Keys.ToHashSet();

@@ -1,13 +1,15 @@
 using System.Text;
-using Scrivolo.Foundation;
 using Scrivolo.Settings;
 using Xunit;
 
 namespace Scrivolo.Tests.Settings;
 
-public sealed class LocalizationTableTests
+[Collection(GameStateCollection.Name)]
+public sealed class LocalizationTableTests : IDisposable
 {
-    public LocalizationTableTests() => StaticState.ResetAll();
+    private readonly GameHost game = new();
+
+    public void Dispose() => game.Dispose();
 
     private static bool Load(string table) => Localization.LoadCSV(Encoding.UTF8.GetBytes(table), false);
 

@@ -21,6 +21,10 @@ internal sealed class SceneDocumentBuilder(SceneDocument document, ResourceStore
         documentRoot = BuildNode(json, null, null, "root");
         foreach (var (behaviour, values, where) in pending)
             Assign(behaviour, values, where);
+        foreach (var (behaviour, _, _) in pending)
+            if (RequiredReferences.FirstUnset(behaviour) is { } unset)
+                throw new SceneDocumentException(
+                    $"The scene document \"{document.Name}\" leaves {unset} of the {behaviour.GetType().Name} on \"{behaviour.Node.Path}\" unset, and the {behaviour.GetType().Name} needs it.");
         if (parent is not null)
             documentRoot.SetParent(parent);
         else if (scene is not null)
