@@ -3,29 +3,8 @@ using Scrivolo.Tools.TemplateGenerator;
 
 // Writes the built-in template set: every shape of the catalogue drawn a few times by a simulated hand.
 // Usage: dotnet run --project tools/TemplateGenerator [-- OUTPUT_FOLDER]
-const int samplesPerClass = 8;
-const int seed = 20240603;
-
 string folder = args.Length > 0 ? args[0] : Path.Combine(RepositoryRoot(), "assets", "GestureSet", "Templates");
-Directory.CreateDirectory(folder);
-foreach (string old in Directory.GetFiles(folder, "*.xml"))
-{
-    File.Delete(old);
-}
-
-var random = new Random(seed);
-var hand = new SimulatedHand(random);
-var written = new List<string>();
-foreach (Shape shape in ShapeCatalogue.All)
-{
-    for (int sample = 1; sample <= samplesPerClass; sample++)
-    {
-        string name = $"{shape.Name}~{sample:00}";
-        string path = Path.Combine(folder, name + ".xml");
-        GestureIO.WriteGesture(hand.Draw(shape.Strokes(random)), name, path);
-        written.Add(path);
-    }
-}
+IReadOnlyList<string> written = TemplateSet.Write(folder);
 
 Gesture[] templates = [.. written.Select(GestureIO.ReadGestureFromFile)];
 int correct = 0;

@@ -46,6 +46,18 @@ public sealed class ObjectStreamFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("/../outside.dat")]
+    [InlineData("/sub/../../outside.dat")]
+    public void A_save_path_that_leads_out_of_the_data_folder_is_refused(string savePath)
+    {
+        var asset = new TuningAsset(host.Engine.Files) { savePath = savePath };
+
+        Assert.ThrowsAny<ArgumentException>(asset.Save);
+        Assert.ThrowsAny<ArgumentException>(asset.Load);
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(host.DataFolder)!, "outside.dat")));
+    }
+
+    [Theory]
     [InlineData(new byte[] { 1, 2, 3 })]
     [InlineData(new byte[] { })]
     public void A_file_that_is_not_one_string_record_is_refused(byte[] bytes)

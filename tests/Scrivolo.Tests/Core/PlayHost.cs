@@ -18,12 +18,13 @@ internal sealed class PlayHost : IDisposable
 
     private readonly GameHost game;
 
+    // assets names a folder of other test levels under the fixtures, used instead of the ones described above.
     public PlayHost(int levelMax = 3, string? savedProgress = null, RuntimePlatform platform = RuntimePlatform.Desktop,
-        Action<HeadlessHost>? beforeLoad = null)
+        Action<HeadlessHost>? beforeLoad = null, string assets = "")
     {
         game = new GameHost(new HeadlessOptions
         {
-            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures"),
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures", assets),
             Platform = platform,
         });
         if (savedProgress is not null)

@@ -61,6 +61,8 @@ public sealed class SceneDocumentTests : IDisposable
     [InlineData("{ \"behaviours\": [ { \"type\": \"BoardProbe\", \"speed\": 2 } ] }", "has no settable member \"speed\"")]
     [InlineData("{ \"children\": [ { \"behaviours\": [ { \"type\": \"SpriteRenderer\", \"Sprite\": \"Art/missing\" } ] } ] }", "the resource \"Art/missing\" is missing")]
     [InlineData("{ \"colour\": \"red\" }", "\"colour\" is not a node property")]
+    [InlineData("{ \"name\": \"Root\", \"children\": [ { \"name\": \"Child\", \"behaviours\": [ { \"type\": \"RequiredProbe\" } ] } ] }", "leaves target of the RequiredProbe on \"Root/Child\" unset")]
+    [InlineData("{ \"behaviours\": [ { \"type\": \"RequiredProbe\", \"target\": null } ] }", "leaves target of the RequiredProbe on \"(unnamed node)\" unset")]
     public void A_malformed_document_is_one_sentence_naming_the_document_and_the_problem(string json, string expected)
     {
         var document = () => SceneDocument.Parse("Levels/Broken", json).Build(host.Engine.Resources, host.Engine.Scenes.Active, null);
@@ -70,6 +72,23 @@ public sealed class SceneDocumentTests : IDisposable
         Assert.StartsWith("The scene document \"Levels/Broken\"", error.Message);
         Assert.Contains(expected, error.Message);
         Assert.DoesNotContain("\n", error.Message);
+    }
+
+    [Fact]
+    public void A_document_refused_for_an_unset_reference_leaves_nothing_behind_and_one_that_sets_it_builds()
+    {
+        const string unset = "{ \"name\": \"Level\", \"behaviours\": [ { \"type\": \"RequiredProbe\" } ] }";
+        const string set = "{ \"name\": \"Level\", \"behaviours\": [ { \"type\": \"RequiredProbe\", \"target\": \"@Win\" } ], \"children\": [ { \"name\": \"Win\" } ] }";
+        var scene = host.Engine.Scenes.Active;
+        var roots = scene.Roots.Count;
+
+        Assert.Throws<SceneDocumentException>(() => SceneDocument.Parse("Levels/Unset", unset).Build(host.Engine.Resources, scene, null));
+        Assert.Equal(roots, scene.Roots.Count);
+        Assert.Null(host.Engine.FindFirst<RequiredProbe>());
+
+        var built = SceneDocument.Parse("Levels/Set", set).Build(host.Engine.Resources, scene, null).GetBehaviour<RequiredProbe>()!;
+        Assert.True(built.Woke);
+        Assert.Same(built.Node.Find("Win"), built.target);
     }
 
     [Fact]

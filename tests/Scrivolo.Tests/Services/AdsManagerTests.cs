@@ -177,25 +177,4 @@ public sealed class AdsManagerTests : IDisposable
         Assert.True(copy.Node.IsDestroyed);
         Assert.Equal(2, social.Activations);
     }
-
-    [Theory]
-    [InlineData("fill=0.5,display-fail=0.1,latency=0.8", 0.5, 0.1, 0.8)]
-    [InlineData("rewarded.fill=0", 1.0, 0.0, 0.5)]
-    public void SettingsParseFromTheCommandLine(string text, double interstitialFill, double displayFail, double latency)
-    {
-        var settings = AdsSettings.Parse(text);
-
-        Assert.Equal(interstitialFill, settings.Interstitial.Fill);
-        Assert.Equal(displayFail, settings.Interstitial.DisplayFail);
-        Assert.Equal(latency, settings.Latency);
-        Assert.DoesNotContain(settings.SdkKey, settings.ToString(), StringComparison.Ordinal);
-    }
-
-    [Theory]
-    [InlineData("fill")]
-    [InlineData("fill=2")]
-    [InlineData("colour=red")]
-    [InlineData("popup.fill=0.5")]
-    public void BadSettingsAreRefusedWithASentence(string text) =>
-        Assert.Throws<FormatException>(() => AdsSettings.Parse(text));
 }

@@ -1,0 +1,75 @@
+using Scrivolo.Engine.Storage;
+using Scrivolo.Engine.Timing;
+using Xunit;
+
+namespace Scrivolo.Tests.Engine;
+
+public sealed class DataFilesTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-files-").FullName;
+    private readonly DataFiles files;
+
+    public DataFilesTests() => files = new DataFiles(folder, new ManualClock(new DateTime(2026, 12, 22, 10, 30, 0, DateTimeKind.Local)));
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_replaced_file_keeps_the_one_before_as_bak_and_leaves_no_temporary_file()
+    {
+        files.Replace("ads.json", "one");
+        files.Replace("ads.json", "two");
+
+        Assert.Equal("two", files.ReadAllText("ads.json"));
+        Assert.Equal("one", File.ReadAllText(Path.Combine(folder, "ads.json.bak")));
+        Assert.Equal(["ads.json", "ads.json.bak"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_new_file_never_replaces_one_of_the_same_name()
+    {
+        files.CreateNew("circle-1.xml", "mine");
+
+        var error = Assert.Throws<IOException>(() => files.CreateNew("circle-1.xml", "another"));
+
+        Assert.Contains("already exists", error.Message);
+        Assert.Equal("mine", files.ReadAllText("circle-1.xml"));
+        Assert.Equal(["circle-1.xml"], files.Names("*"));
+    }
+
+    [Fact]
+    public void Absent_files_read_as_nothing_and_names_are_listed_in_order_by_pattern()
+    {
+        files.Replace("b.xml", "b");
+        files.Replace("a.xml", "a");
+        files.Replace("notes.txt", "n");
+
+        Assert.Null(files.ReadAllText("missing.json"));
+        Assert.Null(files.OpenRead("missing.json"));
+        Assert.False(files.Exists("missing.json"));
+        Assert.Equal(["a.xml", "b.xml"], files.Names("*.xml"));
+        Assert.Empty(new DataFiles(Path.Combine(folder, "not yet made"), new ManualClock(DateTime.Now)).Names("*.xml"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_moved_aside_under_the_clocks_time()
+    {
+        files.Replace("notifications.json", "{ broken");
+
+        var aside = files.SetAside("notifications.json");
+
+        Assert.Equal(Path.Combine(folder, "notifications.json.unreadable-20261222-103000"), aside);
+        Assert.Equal("{ broken", File.ReadAllText(aside));
+        Assert.False(files.Exists("notifications.json"));
+    }
+
+    [Theory]
+    [InlineData("../outside.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("sub/../../outside.json")]
+    [InlineData("")]
+    public void A_name_that_leads_out_of_the_folder_is_refused(string name)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => files.Replace(name, "x"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(folder)!, "outside.json"));
+    }
+}

@@ -1,0 +1,68 @@
+using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Engine.Storage;
+using Scrivolo.Engine.Timing;
+using Scrivolo.Services;
+using Xunit;
+
+namespace Scrivolo.Tests.Services;
+
+public sealed class AdsSettingsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-ads-").FullName;
+    private readonly DataFiles files;
+
+    public AdsSettingsTests() => files = new DataFiles(folder, new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local)));
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_command_line_applies_over_the_file_in_the_data_folder_in_the_order_given()
+    {
+        files.Replace(AdsSettings.FileName, """{ "fill": 0.25, "latency": 2, "rewarded.display-fail": "0.5", "seed": 7 }""");
+
+        var settings = AdsSettings.Load(files, AdsOverrides.Parse("latency=0.1,fill=0.75,interstitial.fill=0"));
+
+        Assert.Equal((0.1, 7), (settings.Latency, settings.Seed));
+        Assert.Equal((0.0, 0.75, 0.75), (settings.Interstitial.Fill, settings.Rewarded.Fill, settings.AppOpen.Fill));
+        Assert.Equal(0.5, settings.Rewarded.DisplayFail);
+        Assert.Equal(new AdsSettings(), AdsSettings.Load(new DataFiles(Path.Combine(folder, "none"), new ManualClock(DateTime.Now)), AdsOverrides.None));
+    }
+
+    [Theory]
+    [InlineData("{ \"fill\": 3 }")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ broken")]
+    public void A_file_that_cannot_be_used_costs_one_line_and_the_command_line_still_applies(string json)
+    {
+        files.Replace(AdsSettings.FileName, json);
+        var log = new RecordingLogSink();
+
+        AdsSettings settings;
+        using (Log.Capture(log))
+            settings = AdsSettings.Load(files, AdsOverrides.Parse("latency=0"));
+
+        Assert.StartsWith("The ad settings in ads.json are ignored: ", Assert.Single(log.Lines));
+        Assert.Equal(new AdsSettings() with { Latency = 0 }, settings);
+    }
+
+    [Theory]
+    [InlineData("fill=0.5,display-fail=0.1,latency=0.8", 0.5, 0.1, 0.8)]
+    [InlineData("rewarded.fill=0", 1.0, 0.0, 0.5)]
+    public void SettingsParseFromTheCommandLine(string text, double interstitialFill, double displayFail, double latency)
+    {
+        var settings = AdsSettings.Parse(text);
+
+        Assert.Equal(interstitialFill, settings.Interstitial.Fill);
+        Assert.Equal(displayFail, settings.Interstitial.DisplayFail);
+        Assert.Equal(latency, settings.Latency);
+        Assert.DoesNotContain(settings.SdkKey, settings.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("fill")]
+    [InlineData("fill=2")]
+    [InlineData("colour=red")]
+    [InlineData("popup.fill=0.5")]
+    public void BadSettingsAreRefusedWithASentence(string text) =>
+        Assert.Throws<FormatException>(() => AdsSettings.Parse(text));
+}
