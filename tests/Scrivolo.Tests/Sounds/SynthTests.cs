@@ -1,7 +1,7 @@
 using Scrivolo.Settings.Sounds;
 using Xunit;
 
-namespace Scrivolo.Tests.Settings.Sounds;
+namespace Scrivolo.Tests.Sounds;
 
 public sealed class SynthTests
 {

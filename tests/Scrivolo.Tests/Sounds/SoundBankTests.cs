@@ -3,7 +3,7 @@ using Scrivolo.Engine.Resources;
 using Scrivolo.Settings.Sounds;
 using Xunit;
 
-namespace Scrivolo.Tests.Settings.Sounds;
+namespace Scrivolo.Tests.Sounds;
 
 public sealed class SoundBankTests
 {
