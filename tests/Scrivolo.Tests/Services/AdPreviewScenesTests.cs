@@ -11,7 +11,7 @@ public sealed class AdPreviewScenesTests
     [InlineData(AdPreviewScenes.Rewarded, "Reward in 3 s")]
     [InlineData(AdPreviewScenes.AppOpen, "Close")]
     [InlineData(AdPreviewScenes.Banner, "Scrivolo: draw the missing part!")]
-    public void EachPreviewDrawsItsOverlay(string scene, string expectedText)
+    public void Each_preview_draws_its_overlay(string scene, string expectedText)
     {
         using var host = new HeadlessHost();
         AdPreviewScenes.Register(host.Engine);

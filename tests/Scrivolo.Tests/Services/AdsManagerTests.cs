@@ -27,7 +27,7 @@ public sealed class AdsManagerTests : IDisposable
     private void WaitReady(AdsManager ads) => Assert.True(Host.Until(() => ads.IsPopupReady() && sdk.IsRewardedAdReady(ads.reward)));
 
     [Fact]
-    public void InterstitialWithNoneReadyRunsCallBackBeforeReturningAndNeverTheCompletion()
+    public void Interstitial_with_none_ready_runs_call_back_before_returning_and_never_the_completion()
     {
         var ads = Start("interstitial.fill=0");
         var calls = new List<string>();
@@ -41,7 +41,7 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void ClosedInterstitialRunsItsCompletionAtTheEndOfTheFrameOfTheClose()
+    public void Closed_interstitial_runs_its_completion_at_the_end_of_the_frame_of_the_close()
     {
         var ads = Start();
         WaitReady(ads);
@@ -66,7 +66,7 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void EscClosesAnInterstitialOnlyOnceItsCloseButtonIsOffered()
+    public void Esc_closes_an_interstitial_only_once_its_close_button_is_offered()
     {
         var ads = Start("countdown=0.5");
         WaitReady(ads);
@@ -87,7 +87,7 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void RewardComesOnlyWhenTheVideoIsWatchedToTheEnd()
+    public void Reward_comes_only_when_the_video_is_watched_to_the_end()
     {
         var ads = Start();
         WaitReady(ads);
@@ -105,7 +105,7 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void FourLoadFailuresInARowGiveUpTheKind()
+    public void Four_load_failures_in_a_row_give_up_the_kind()
     {
         var ads = Start("interstitial.load-fail=1");
         Host.StepSeconds(0.3f);
@@ -118,7 +118,7 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void BannerIsRecreatedThreeTimesThenGivenUp()
+    public void Banner_is_recreated_three_times_then_given_up()
     {
         var ads = Start("banner.load-fail=1");
         Host.StepSeconds(0.3f);
@@ -126,7 +126,7 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void InterstitialThatFailsToDisplayRunsTheCallBack()
+    public void Interstitial_that_fails_to_display_runs_the_call_back()
     {
         var ads = Start("interstitial.display-fail=1");
         WaitReady(ads);
@@ -141,7 +141,7 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void ImpressionLogsSixParametersInOrderAndTellsAttribution()
+    public void Impression_logs_six_parameters_in_order_and_tells_attribution()
     {
         var ads = Start();
         WaitReady(ads);
@@ -162,7 +162,7 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void SocialVisibilityDrivesTheTimeScaleAndACopyRemovesItself()
+    public void Social_visibility_drives_the_time_scale_and_a_copy_removes_itself()
     {
         var ads = Start();
         var social = (LocalSocialSdk)game!.Services.Social;

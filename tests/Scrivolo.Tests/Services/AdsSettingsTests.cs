@@ -48,7 +48,7 @@ public sealed class AdsSettingsTests : IDisposable
     [Theory]
     [InlineData("fill=0.5,display-fail=0.1,latency=0.8", 0.5, 0.1, 0.8)]
     [InlineData("rewarded.fill=0", 1.0, 0.0, 0.5)]
-    public void SettingsParseFromTheCommandLine(string text, double interstitialFill, double displayFail, double latency)
+    public void Settings_parse_from_the_command_line(string text, double interstitialFill, double displayFail, double latency)
     {
         var settings = AdsSettings.Parse(text);
 
@@ -63,6 +63,6 @@ public sealed class AdsSettingsTests : IDisposable
     [InlineData("fill=2")]
     [InlineData("colour=red")]
     [InlineData("popup.fill=0.5")]
-    public void BadSettingsAreRefusedWithASentence(string text) =>
+    public void Bad_settings_are_refused_with_a_sentence(string text) =>
         Assert.Throws<FormatException>(() => AdsSettings.Parse(text));
 }

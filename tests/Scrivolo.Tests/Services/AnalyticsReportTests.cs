@@ -23,7 +23,7 @@ public sealed class AnalyticsReportTests : IDisposable
         Event("ad_impression", AnalyticsParameter.Of("ad_format", format), AnalyticsParameter.Of("value", value));
 
     [Fact]
-    public void ReportCountsEventsFunnelHintsAndRevenueAndDrawsAChart()
+    public void Report_counts_events_funnel_hints_and_revenue_and_draws_a_chart()
     {
         using (var store = new AnalyticsStore(Files))
         {
@@ -49,7 +49,7 @@ public sealed class AnalyticsReportTests : IDisposable
     }
 
     [Fact]
-    public void MissingDatabaseIsOneSentenceAndAFailingCode()
+    public void Missing_database_is_one_sentence_and_a_failing_code()
     {
         var error = new StringWriter();
 

@@ -32,7 +32,7 @@ public sealed class AnalyticsStoreTests : IDisposable
         new(name, parameters, new DateTime(2026, 12, 1, 8, 0, 0, DateTimeKind.Utc), "s1");
 
     [Fact]
-    public void EventsAreWrittenInOrderWithParametersTimeAndSession()
+    public void Events_are_written_in_order_with_parameters_time_and_session()
     {
         using (var store = new AnalyticsStore(Files))
         {
@@ -52,7 +52,7 @@ public sealed class AnalyticsStoreTests : IDisposable
     }
 
     [Fact]
-    public void DisposeWritesWhatIsStillQueued()
+    public void Dispose_writes_what_is_still_queued()
     {
         var store = new AnalyticsStore(Files);
         for (var i = 0; i < 100; i++)
@@ -64,7 +64,7 @@ public sealed class AnalyticsStoreTests : IDisposable
     }
 
     [Fact]
-    public void LockedDatabaseCostsOneLineAndLaterEventsStillArrive()
+    public void Locked_database_costs_one_line_and_later_events_still_arrive()
     {
         using var store = new AnalyticsStore(Files);
         store.Add(Event("first"));
@@ -91,7 +91,7 @@ public sealed class AnalyticsStoreTests : IDisposable
     }
 
     [Fact]
-    public void CorruptDatabaseIsMovedAsideAndReplaced()
+    public void Corrupt_database_is_moved_aside_and_replaced()
     {
         File.WriteAllText(DatabasePath, new string('x', 4096));
 

@@ -38,7 +38,7 @@ public sealed class AppOpenAdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void NoAdLoadedRunsCallbackFailBeforeReturningThenLogs()
+    public void No_ad_loaded_runs_callback_fail_before_returning_then_logs()
     {
         var manager = Start("app-open.fill=0", waitForLoad: false);
         var order = new List<string>();
@@ -53,7 +53,7 @@ public sealed class AppOpenAdsManagerTests : IDisposable
     [Theory]
     [InlineData(3.99, "done")]
     [InlineData(4.0, "fail")]
-    public void AnAdLoadedFourHoursAgoHasExpired(double hoursLater, string outcome)
+    public void An_ad_loaded_four_hours_ago_has_expired(double hoursLater, string outcome)
     {
         var manager = Start();
         Host.Clock.Now += TimeSpan.FromHours(hoursLater);
@@ -70,7 +70,7 @@ public sealed class AppOpenAdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void ShownAndClosedRaisesTheEventThenRunsDoneAtTheEndOfTheFrame()
+    public void Shown_and_closed_raises_the_event_then_runs_done_at_the_end_of_the_frame()
     {
         var manager = Start();
         var order = new List<string>();
@@ -91,7 +91,7 @@ public sealed class AppOpenAdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnAdThatFailsToShowRunsCallbackFailAndLoadsAgain()
+    public void An_ad_that_fails_to_show_runs_callback_fail_and_loads_again()
     {
         var manager = Start("app-open.display-fail=1");
 
@@ -105,7 +105,7 @@ public sealed class AppOpenAdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void BannerIsRequestedOnceUntilHidden()
+    public void Banner_is_requested_once_until_hidden()
     {
         var manager = Start();
 

@@ -36,7 +36,7 @@ public sealed class PushOfflineTests : IDisposable
     [InlineData(9, 30, 45, 1800, 34200)]
     [InlineData(10, 15, 0, 85500, 31500)]
     [InlineData(19, 0, 0, 54000, 86400)]
-    public void FirstStartOfTheDaySchedulesBothRemindersWithTheirDelays(int hour, int minute, int second, long morning, long evening)
+    public void First_start_of_the_day_schedules_both_reminders_with_their_delays(int hour, int minute, int second, long morning, long evening)
     {
         var start = new DateTime(2026, 12, 1, hour, minute, second, DateTimeKind.Local);
 
@@ -53,7 +53,7 @@ public sealed class PushOfflineTests : IDisposable
     }
 
     [Fact]
-    public void FirstStartAtHalfPastNineFiresAtTenWithItsSeconds()
+    public void First_start_at_half_past_nine_fires_at_ten_with_its_seconds()
     {
         StartAt(new DateTime(2026, 12, 1, 9, 30, 45, DateTimeKind.Local));
 
@@ -61,7 +61,7 @@ public sealed class PushOfflineTests : IDisposable
     }
 
     [Fact]
-    public void SecondStartOnTheSameDayOfTheMonthCancelsEverything()
+    public void Second_start_on_the_same_day_of_the_month_cancels_everything()
     {
         StartAt(new DateTime(2026, 3, 5, 9, 0, 0, DateTimeKind.Local));
         StartAt(new DateTime(2026, 4, 5, 20, 0, 0, DateTimeKind.Local));
@@ -71,7 +71,7 @@ public sealed class PushOfflineTests : IDisposable
     }
 
     [Fact]
-    public void EachDaysSchedulingReplacesThePairBefore()
+    public void Each_days_scheduling_replaces_the_pair_before()
     {
         StartAt(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local));
         StartAt(new DateTime(2026, 12, 2, 9, 0, 0, DateTimeKind.Local));
@@ -83,7 +83,7 @@ public sealed class PushOfflineTests : IDisposable
     }
 
     [Fact]
-    public void DueRemindersAreDeliveredOnceAndMoveToTheNextDay()
+    public void Due_reminders_are_delivered_once_and_move_to_the_next_day()
     {
         StartAt(new DateTime(2026, 12, 1, 9, 59, 0, DateTimeKind.Local));
 

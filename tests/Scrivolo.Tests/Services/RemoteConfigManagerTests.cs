@@ -54,7 +54,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
-    public void GoodDocumentCopiesAllNineTruncatedTowardZero()
+    public void Good_document_copies_all_nine_truncated_toward_zero()
     {
         var previous = Thread.CurrentThread.CurrentCulture;
         // A comma-decimal culture must not change how the values are read.
@@ -97,7 +97,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
-    public void BrokenDocumentKeepsTheValuesOfTheLastCompletePass()
+    public void Broken_document_keeps_the_values_of_the_last_complete_pass()
     {
         using var server = new LocalHttpServer(Good.Replace("\"1\"}", "\"\"}", StringComparison.Ordinal));
         Begin(server.Url);
@@ -110,7 +110,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnAnswerSlowerThanTheLimitInGameTimeFailsAndWritesNothing()
+    public void An_answer_slower_than_the_limit_in_game_time_fails_and_writes_nothing()
     {
         using var server = new LocalHttpServer(Good, delay: Timeout.InfiniteTimeSpan);
         Begin(server.Url, timeout: TimeSpan.FromSeconds(0.5));
@@ -129,7 +129,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
-    public void NoServerAtAllWritesNothing()
+    public void No_server_at_all_writes_nothing()
     {
         using (var gone = new LocalHttpServer(Good))
             Begin(gone.Url);
@@ -141,7 +141,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAUrlTheFileInTheDataFolderIsTheSource()
+    public void Without_a_url_the_file_in_the_data_folder_is_the_source()
     {
         Begin();
         File.WriteAllText(Path.Combine(Host.DataFolder, RemoteConfigSource.FileName), Good);
@@ -152,7 +152,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAUrlOrAFileTheFetchFailsAsOffline()
+    public void Without_a_url_or_a_file_the_fetch_fails_as_offline()
     {
         Start();
 
@@ -161,7 +161,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheStartUpRunsOnceAndACopyIsRemoved()
+    public void The_start_up_runs_once_and_a_copy_is_removed()
     {
         using var server = new LocalHttpServer(Good);
         Begin(server.Url);
@@ -176,7 +176,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
-    public void LoggedEventsAreRecordedInOrderWithTheirParameters()
+    public void Logged_events_are_recorded_in_order_with_their_parameters()
     {
         var manager = Start();
 
@@ -195,7 +195,7 @@ public sealed class RemoteConfigManagerTests : IDisposable
     [InlineData("https://example.org/c", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("config.json", false)]
-    public void OnlyHttpAddressesAreTaken(string text, bool taken)
+    public void Only_http_addresses_are_taken(string text, bool taken)
     {
         if (taken)
             Assert.Equal(text, RemoteConfigSource.ParseUrl(text).ToString());

@@ -38,7 +38,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     [InlineData("th-TH", Definitions.Thailand)]
     [InlineData("vi-VN", Definitions.Vietnamese)]
     [InlineData("ja-JP", Definitions.Japanese)]
-    public void FirstChoiceComesFromTheDeviceAndIsStored(string culture, Definitions expected)
+    public void First_choice_comes_from_the_device_and_is_stored(string culture, Definitions expected)
     {
         var manager = CreateManager(culture);
 
@@ -49,7 +49,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     }
 
     [Fact]
-    public void StoredChoiceOutlivesADeviceChange()
+    public void Stored_choice_outlives_a_device_change()
     {
         CreateManager("fr-FR").SetLanguage();
 
@@ -60,7 +60,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     }
 
     [Fact]
-    public void UnknownStoredLanguageLoadsTheEnglishTable()
+    public void Unknown_stored_language_loads_the_English_table()
     {
         Run("vi-VN").Engine.Preferences.SetInt(Config.Language, 42);
         CreateManager("vi-VN");
@@ -70,7 +70,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     }
 
     [Fact]
-    public void LaterCopyRemovesOnlyItsBehaviour()
+    public void Later_copy_removes_only_its_behaviour()
     {
         var first = CreateManager("en-US");
         var second = game!.Engine.CreateNode("Copy").AddBehaviour<LanguageManager>();
@@ -87,7 +87,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     [InlineData(Definitions.Japanese, "Japanese", "プレイ")]
     [InlineData(Definitions.Thailand, "Thai", "เล่น")]
     [InlineData(Definitions.Indonesian, "Indonesian", "Main")]
-    public void EveryTableLoadsWithItsOwnTexts(Definitions language, string column, string play)
+    public void Every_table_loads_with_its_own_texts(Definitions language, string column, string play)
     {
         Run().Engine.Preferences.SetInt(Config.Language, (int)language);
         CreateManager("en-US");
@@ -99,7 +99,7 @@ public sealed class LocalizationLanguageTests : IDisposable
     }
 
     [Fact]
-    public void AllElevenTablesHoldEveryKey()
+    public void All_eleven_tables_hold_every_key()
     {
         var host = Run();
         var english = host.Engine.Resources.LoadText(Localization.TableOf(Definitions.English));

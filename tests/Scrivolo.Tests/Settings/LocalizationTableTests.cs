@@ -14,7 +14,7 @@ public sealed class LocalizationTableTests : IDisposable
     private static bool Load(string table) => Localization.LoadCSV(Encoding.UTF8.GetBytes(table), false);
 
     [Fact]
-    public void HeaderNamesTheLanguagesAndRecordsFillThemInOrder()
+    public void Header_names_the_languages_and_records_fill_them_in_order()
     {
         Assert.True(Load("KEY,English,Vietnamese\nPlay,Play,Choi\n"));
 
@@ -28,7 +28,7 @@ public sealed class LocalizationTableTests : IDisposable
     }
 
     [Fact]
-    public void LookUpsFallBackAsTheRulesSay()
+    public void Look_ups_fall_back_as_the_rules_say()
     {
         Load("KEY,English,Vietnamese\nHello,Hi\n");
 
@@ -47,7 +47,7 @@ public sealed class LocalizationTableTests : IDisposable
     [InlineData("K,\"quoted\\nescape\",x\n", "quoted\nescape")]
     [InlineData("\n\r\n\t K2,skip\nK,after blank lines,x\n", "after blank lines")]
     [InlineData("K,last line without end", "last line without end")]
-    public void RecordsFollowTheQuotingRules(string records, string expected)
+    public void Records_follow_the_quoting_rules(string records, string expected)
     {
         Load("KEY,English,Vietnamese\r\n" + records);
 
@@ -55,7 +55,7 @@ public sealed class LocalizationTableTests : IDisposable
     }
 
     [Fact]
-    public void TrailingCommaShortAndLongRecordsAndRepeatedKeys()
+    public void Trailing_comma_short_and_long_records_and_repeated_keys()
     {
         Load("KEY,English,Vietnamese,\nA,a,\nB,b,bb,extra,more\n,no key\nC\nA,again,lai\n");
 
@@ -71,14 +71,14 @@ public sealed class LocalizationTableTests : IDisposable
     [InlineData("")]
     [InlineData("KEY\nA,a\n")]
     [InlineData("\n\n")]
-    public void TableWithoutLanguagesIsRefused(string table)
+    public void Table_without_languages_is_refused(string table)
     {
         Assert.False(Load(table));
         Assert.False(Localization.localizationHasBeenSet);
     }
 
     [Fact]
-    public void MergingAddsTheLanguagesOfAFurtherTable()
+    public void Merging_adds_the_languages_of_a_further_table()
     {
         Load("KEY,English\nPLAY,Play\nNEXT,Next\n");
         Assert.True(Localization.LoadCSV(Encoding.UTF8.GetBytes("KEY,German\nPLAY,Spielen\n"), true));

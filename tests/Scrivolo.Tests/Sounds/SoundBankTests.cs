@@ -26,7 +26,7 @@ public sealed class SoundBankTests
     [InlineData(SoundBank.MusicLevel3Win, 3, 16)]
     [InlineData(SoundBank.MusicHW1, 8, 16)]
     [InlineData(SoundBank.MusicHW1Win, 3, 16)]
-    public void EachClipIsAudibleUnclippedAndAsLongAsPlanned(string name, double shortest, double longest)
+    public void Each_clip_is_audible_unclipped_and_as_long_as_planned(string name, double shortest, double longest)
     {
         var clip = Load(name);
 
@@ -41,14 +41,14 @@ public sealed class SoundBankTests
     }
 
     [Fact]
-    public void EveryClipIsTheSameOnEveryRun()
+    public void Every_clip_is_the_same_on_every_run()
     {
         foreach (var (name, make) in SoundBank.Recipes)
             Assert.True(make().AsSpan().SequenceEqual(Load(name).Samples), $"{name} differs between two renders.");
     }
 
     [Fact]
-    public void ClipsAreMadeOnceAndOnlyWhenFirstAskedFor()
+    public void Clips_are_made_once_and_only_when_first_asked_for()
     {
         var resources = new ResourceStore(Path.GetTempPath());
         SoundBank.RegisterAll(resources);
@@ -58,7 +58,7 @@ public sealed class SoundBankTests
     }
 
     [Fact]
-    public void MusicLoopsStartAndEndInSilenceSoTheSeamDoesNotClick()
+    public void Music_loops_start_and_end_in_silence_so_the_seam_does_not_click()
     {
         foreach (var name in Loops)
         {
@@ -72,7 +72,7 @@ public sealed class SoundBankTests
     }
 
     [Fact]
-    public void WinRisesInPitchAndFailFalls()
+    public void Win_rises_in_pitch_and_fail_falls()
     {
         var win = Load(SoundBank.Win).Samples;
         var fail = Load(SoundBank.Fail).Samples;

@@ -12,7 +12,7 @@ public sealed class SynthTests
     [InlineData(81, 880.0)]
     [InlineData(57, 220.0)]
     [InlineData(60, 261.6256)]
-    public void PitchesFollowEqualTemperament(int midi, double hertz) =>
+    public void Pitches_follow_equal_temperament(int midi, double hertz) =>
         Assert.Equal(hertz, Pitch.Frequency(midi), 3);
 
     [Theory]
@@ -24,11 +24,11 @@ public sealed class SynthTests
     [InlineData(1.05, 0.25)]
     [InlineData(1.1, 0.0)]
     [InlineData(3.0, 0.0)]
-    public void EnvelopeRisesFallsHoldsAndReleasesToSilence(double t, double level) =>
+    public void Envelope_rises_falls_holds_and_releases_to_silence(double t, double level) =>
         Assert.Equal(level, new Envelope(0.1, 0.1, 0.5, 0.1).Level(t, held: 1.0), 6);
 
     [Fact]
-    public void ANoteSoundsAtItsPitchOnlyWhileItLasts()
+    public void A_note_sounds_at_its_pitch_only_while_it_lasts()
     {
         var synth = new Synth(8000);
         synth.Add(new Note(0.25, 0.5, 100, 1f, Waveform.Sine, Flat));
@@ -47,7 +47,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void LoudMixesAreScaledBelowFullScale()
+    public void Loud_mixes_are_scaled_below_full_scale()
     {
         var synth = new Synth(8000);
         for (var i = 0; i < 6; i++)
@@ -57,7 +57,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void SequencerStepsHoldsAndRestsBecomeNotes()
+    public void Sequencer_steps_holds_and_rests_become_notes()
     {
         var sequencer = new StepSequencer(beatsPerMinute: 120, stepsPerBeat: 2);
 
@@ -70,7 +70,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void NoiseRepeatsForTheSameSeedAndChangesWithAnother()
+    public void Noise_repeats_for_the_same_seed_and_changes_with_another()
     {
         float[] Hiss(uint seed)
         {
