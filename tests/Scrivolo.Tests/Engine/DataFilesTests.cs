@@ -6,12 +6,14 @@ namespace Scrivolo.Tests.Engine;
 
 public sealed class DataFilesTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-files-").FullName;
+    private readonly TempFolder temp = new();
     private readonly DataFiles files;
 
-    public DataFilesTests() => files = new DataFiles(folder, new ManualClock(new DateTime(2026, 12, 22, 10, 30, 0, DateTimeKind.Local)));
+    public DataFilesTests() => files = temp.Files;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    private string Folder => temp.Path;
+
+    public void Dispose() => temp.Dispose();
 
     [Fact]
     public void A_replaced_file_keeps_the_one_before_as_bak_and_leaves_no_temporary_file()
@@ -20,8 +22,8 @@ public sealed class DataFilesTests : IDisposable
         files.Replace("ads.json", "two");
 
         Assert.Equal("two", files.ReadAllText("ads.json"));
-        Assert.Equal("one", File.ReadAllText(Path.Combine(folder, "ads.json.bak")));
-        Assert.Equal(["ads.json", "ads.json.bak"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("one", File.ReadAllText(Path.Combine(Folder, "ads.json.bak")));
+        Assert.Equal(["ads.json", "ads.json.bak"], Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -47,7 +49,7 @@ public sealed class DataFilesTests : IDisposable
         Assert.Null(files.OpenRead("missing.json"));
         Assert.False(files.Exists("missing.json"));
         Assert.Equal(["a.xml", "b.xml"], files.Names("*.xml"));
-        Assert.Empty(new DataFiles(Path.Combine(folder, "not yet made"), new ManualClock(DateTime.Now)).Names("*.xml"));
+        Assert.Empty(new DataFiles(Path.Combine(Folder, "not yet made"), new ManualClock(DateTime.Now)).Names("*.xml"));
     }
 
     [Fact]
@@ -57,7 +59,7 @@ public sealed class DataFilesTests : IDisposable
 
         var aside = files.SetAside("notifications.json");
 
-        Assert.Equal(Path.Combine(folder, "notifications.json.unreadable-20261222-103000"), aside);
+        Assert.Equal(Path.Combine(Folder, "notifications.json.unreadable-20261201-090000"), aside);
         Assert.Equal("{ broken", File.ReadAllText(aside));
         Assert.False(files.Exists("notifications.json"));
     }
@@ -70,6 +72,6 @@ public sealed class DataFilesTests : IDisposable
     public void A_name_that_leads_out_of_the_folder_is_refused(string name)
     {
         Assert.ThrowsAny<ArgumentException>(() => files.Replace(name, "x"));
-        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(folder)!, "outside.json"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Folder)!, "outside.json"));
     }
 }

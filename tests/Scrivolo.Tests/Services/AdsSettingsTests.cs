@@ -8,12 +8,12 @@ namespace Scrivolo.Tests.Services;
 
 public sealed class AdsSettingsTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-ads-").FullName;
+    private readonly TempFolder folder = new();
     private readonly DataFiles files;
 
-    public AdsSettingsTests() => files = new DataFiles(folder, new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local)));
+    public AdsSettingsTests() => files = folder.Files;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_command_line_applies_over_the_file_in_the_data_folder_in_the_order_given()
@@ -25,7 +25,7 @@ public sealed class AdsSettingsTests : IDisposable
         Assert.Equal((0.1, 7), (settings.Latency, settings.Seed));
         Assert.Equal((0.0, 0.75, 0.75), (settings.Interstitial.Fill, settings.Rewarded.Fill, settings.AppOpen.Fill));
         Assert.Equal(0.5, settings.Rewarded.DisplayFail);
-        Assert.Equal(new AdsSettings(), AdsSettings.Load(new DataFiles(Path.Combine(folder, "none"), new ManualClock(DateTime.Now)), AdsOverrides.None));
+        Assert.Equal(new AdsSettings(), AdsSettings.Load(new DataFiles(folder.File("none"), new ManualClock(DateTime.Now)), AdsOverrides.None));
     }
 
     [Theory]

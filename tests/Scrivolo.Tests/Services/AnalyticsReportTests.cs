@@ -1,5 +1,4 @@
 using Scrivolo.Engine.Storage;
-using Scrivolo.Engine.Timing;
 using Scrivolo.Services;
 using Xunit;
 
@@ -7,14 +6,14 @@ namespace Scrivolo.Tests.Services;
 
 public sealed class AnalyticsReportTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-report-").FullName;
+    private readonly TempFolder folder = new();
 
-    private DataFiles Files => new(folder, new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local)));
+    private DataFiles Files => folder.Files;
 
     public void Dispose()
     {
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     private static AnalyticsEvent Event(string name, params AnalyticsParameter[] parameters) => new(name, parameters, DateTime.UtcNow, "s");
@@ -34,7 +33,7 @@ public sealed class AnalyticsReportTests : IDisposable
             store.Add(Impression("REWARDED", 0.01));
         }
         var output = new StringWriter();
-        var png = Path.Combine(folder, "report.png");
+        var png = folder.File("report.png");
 
         var code = AnalyticsReport.Run(Files, png, output, TextWriter.Null);
 

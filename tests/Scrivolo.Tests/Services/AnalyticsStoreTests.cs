@@ -1,7 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Storage;
-using Scrivolo.Engine.Timing;
 using Scrivolo.Services;
 using Xunit;
 
@@ -11,21 +10,21 @@ public sealed class AnalyticsStoreTests : IDisposable
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-analytics-").FullName;
+    private readonly TempFolder folder = new();
     private readonly RecordingLogSink log = new();
     private readonly IDisposable capture;
 
     public AnalyticsStoreTests() => capture = Log.Capture(log);
 
-    private DataFiles Files => new(folder, new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local)));
+    private DataFiles Files => folder.Files;
 
-    private string DatabasePath => Path.Combine(folder, AnalyticsStore.FileName);
+    private string DatabasePath => folder.File(AnalyticsStore.FileName);
 
     public void Dispose()
     {
         capture.Dispose();
         SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     private static AnalyticsEvent Event(string name, params AnalyticsParameter[] parameters) =>
@@ -102,7 +101,7 @@ public sealed class AnalyticsStoreTests : IDisposable
         }
 
         Assert.Single(log.Lines);
-        Assert.Single(Directory.GetFiles(folder, AnalyticsStore.FileName + ".unreadable-*"));
+        Assert.Single(Directory.GetFiles(folder.Path, AnalyticsStore.FileName + ".unreadable-*"));
         Assert.Equal(["button_hint"], AnalyticsReader.ReadAll(DatabasePath).Select(e => e.Name));
     }
 }
