@@ -14,19 +14,31 @@ namespace Scrivolo.Tests;
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
+    // The static state admits one game at a time: a test class left out of the collection waits here instead of
+    // sharing it, and a host left undisposed shows as a clear failure rather than as another test's odd result.
+    private static readonly SemaphoreSlim OneAtATime = new(1, 1);
+
     private readonly IDisposable capture;
 
     /// <param name="options">How the host starts.</param>
     /// <param name="game">How the services are set up.</param>
-    /// <param name="services">Swaps some of the services for the test's own (the notifier, the social layer).</param>
-    public GameHost(HeadlessOptions? options = null, GameOptions? game = null, Func<GameServices, GameServices>? services = null)
+    public GameHost(HeadlessOptions? options = null, GameOptions? game = null)
     {
-        StaticState.ResetAll();
-        capture = Log.Capture(LogLines);
-        Host = new HeadlessHost(options);
-        var built = GameServices.Build(Host.Engine, game ?? new GameOptions());
-        Services = services is null ? built : services(built);
-        GameBoot.Attach(Host.Engine, Services);
+        if (!OneAtATime.Wait(TimeSpan.FromMinutes(2)))
+            throw new InvalidOperationException("Another GameHost is still alive; dispose it, and keep tests that share the game's static state in GameStateCollection.");
+        try
+        {
+            StaticState.ResetAll();
+            capture = Log.Capture(LogLines);
+            Host = new HeadlessHost(options);
+            Services = GameServices.Build(Host.Engine, game ?? new GameOptions());
+            GameBoot.Attach(Host.Engine, Services);
+        }
+        catch
+        {
+            OneAtATime.Release();
+            throw;
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -38,7 +50,7 @@ internal sealed class GameHost : IDisposable
     /// <summary>What this test logged, in order.</summary>
     public RecordingLogSink LogLines { get; } = new();
 
-    /// <summary>Starts the game afresh in the same data folder, as a new run of the program would.</summary>
+    /// <summary>Starts the game afresh in the same engine and data folder, as a new run of the program would, with some services swapped.</summary>
     public void Restart(Func<GameServices, GameServices> services)
     {
         StaticState.ResetAll();
@@ -52,5 +64,6 @@ internal sealed class GameHost : IDisposable
         StaticState.ResetAll();
         Host.Dispose();
         capture.Dispose();
+        OneAtATime.Release();
     }
 }

@@ -10,6 +10,8 @@ namespace Scrivolo.Engine.Scenes.Documents;
 /// <c>scale</c>, <c>behaviours</c> (objects with a <c>type</c> and member values) and <c>children</c>.
 /// Members are set by their exact names. References to nodes of the same document are written "@path/to/node"
 /// ("@" is the document's root), to a behaviour "@path:TypeName"; pictures and clips by resource name.
+/// Members marked <see cref="RequiredReferenceAttribute"/> must be set: a document that leaves one unset is refused,
+/// in one sentence naming the document, the object and the member, before any of its nodes enters a scene.
 /// Parsing can run off the main thread; building must run on it.
 /// </summary>
 public sealed class SceneDocument
