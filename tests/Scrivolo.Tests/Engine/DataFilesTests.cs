@@ -49,7 +49,7 @@ public sealed class DataFilesTests : IDisposable
         Assert.Null(files.OpenRead("missing.json"));
         Assert.False(files.Exists("missing.json"));
         Assert.Equal(["a.xml", "b.xml"], files.Names("*.xml"));
-        Assert.Empty(new DataFiles(Path.Combine(Folder, "not yet made"), new ManualClock(DateTime.Now)).Names("*.xml"));
+        Assert.Empty(new DataFiles(Path.Combine(Folder, "not yet made"), new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local))).Names("*.xml"));
     }
 
     [Fact]

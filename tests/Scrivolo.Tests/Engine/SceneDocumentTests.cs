@@ -92,7 +92,7 @@ public sealed class SceneDocumentTests : IDisposable
     }
 
     [Fact]
-    public void An_asynchronous_load_holds_at_ninety_percent_until_activation_is_allowed()
+    public async Task An_asynchronous_load_holds_at_ninety_percent_until_activation_is_allowed()
     {
         host.Engine.Scenes.Register("Loading", scene => new Scrivolo.Engine.Nodes.Node("spinner", scene));
         host.Engine.Scenes.RegisterDocument("Gameplay", "Scenes/Board");
@@ -100,13 +100,9 @@ public sealed class SceneDocumentTests : IDisposable
 
         var operation = host.Engine.Scenes.LoadAsync("Gameplay");
         operation.AllowSceneActivation = false;
-        // Preparation runs on a worker thread, so wait in real time, not in (instant) headless frames.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (operation.Progress < 0.9f && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(1);
-            host.Step();
-        }
+        // Preparation reads and parses on a worker (real I/O): wait for it to end, then let a frame take it in.
+        await operation.Preparation.WaitAsync(TimeSpan.FromSeconds(30));
+        host.Step();
         Assert.Equal(0.9f, operation.Progress);
         host.Step(10);
         Assert.Equal(0.9f, operation.Progress);

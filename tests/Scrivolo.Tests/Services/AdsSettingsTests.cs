@@ -25,7 +25,7 @@ public sealed class AdsSettingsTests : IDisposable
         Assert.Equal((0.1, 7), (settings.Latency, settings.Seed));
         Assert.Equal((0.0, 0.75, 0.75), (settings.Interstitial.Fill, settings.Rewarded.Fill, settings.AppOpen.Fill));
         Assert.Equal(0.5, settings.Rewarded.DisplayFail);
-        Assert.Equal(new AdsSettings(), AdsSettings.Load(new DataFiles(folder.File("none"), new ManualClock(DateTime.Now)), AdsOverrides.None));
+        Assert.Equal(new AdsSettings(), AdsSettings.Load(new DataFiles(folder.File("none"), new ManualClock(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local))), AdsOverrides.None));
     }
 
     [Theory]
