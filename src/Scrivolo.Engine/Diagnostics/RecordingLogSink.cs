@@ -1,15 +1,22 @@
 namespace Scrivolo.Engine.Diagnostics;
 
-/// <summary>Keeps every line it is given; tests read <see cref="Lines"/>.</summary>
+/// <summary>Keeps every line it is given; tests read <see cref="Lines"/>, and <see cref="Errors"/> for the errors alone.</summary>
 public sealed class RecordingLogSink : ILogSink
 {
     private readonly List<string> lines = [];
+    private readonly List<string> errors = [];
 
     public IReadOnlyList<string> Lines => lines;
+
+    public IReadOnlyList<string> Errors => errors;
 
     public void Write(LogLevel level, string line)
     {
         lock (lines)
+        {
             lines.Add(line);
+            if (level == LogLevel.Error)
+                errors.Add(line);
+        }
     }
 }

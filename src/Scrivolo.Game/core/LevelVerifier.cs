@@ -91,6 +91,9 @@ public static class LevelVerifier
             decoyCount = solution.decoys.Count;
             var stroke = decoy is { } d ? solution.decoys[d] : solution.solution;
             host.Drag(stroke);
+            // The game goes on past a behaviour that throws; a level must not need it to.
+            if (log.Errors.Count > 0)
+                return "it logged an error: " + log.Errors[0].Split(Environment.NewLine)[0];
             if (decoy is null && !game.IsWin)
                 return "its solution does not win";
             return decoy is not null && game.IsWin ? $"decoy {decoy + 1} wins" : null;

@@ -1,8 +1,14 @@
+using Scrivolo.Core;
+using Scrivolo.Engine.Scenes.Documents;
+using Scrivolo.Tests.Engine;
 using Xunit;
 
 namespace Scrivolo.Tests.Core;
 
-/// <summary>Level 1 of the broken fixtures has a level handler without its win layer; level 2 is whole.</summary>
+/// <summary>
+/// The broken fixtures: level 1 has a level handler without its win layer; level 2 is whole but carries no solution
+/// stroke; level 3 wins with its solution but holds a behaviour that throws every frame.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class BrokenLevelTests
 {
@@ -29,5 +35,24 @@ public sealed class BrokenLevelTests
         Assert.Equal("Level2", Assert.Single(game.ContentLevel.Children).Name);
         Assert.True(game.IsWin);
         Assert.Single(play.LogLines.Lines);
+    }
+
+    [Fact]
+    public void Levels_verify_fails_each_broken_level_with_its_reason_and_goes_on_to_the_next()
+    {
+        BehaviourTypes.Register(typeof(ThrowingProbe).Assembly);
+        var output = new StringWriter();
+
+        var code = LevelVerifier.Run(output, Path.Combine(AppContext.BaseDirectory, "Fixtures", "BrokenLevels"), levelMax: 3);
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [
+                "Level 1: FAILED, Play position 1 cannot be loaded: The scene document \"Levels/Level1\" leaves vWin of the LevelHandler on \"Level1\" unset, and the LevelHandler needs it.",
+                "Level 2: FAILED, it carries no solution stroke",
+                "Level 3: FAILED, it logged an error: ThrowingProbe.Update on \"GameManager/ContentLevel/Level3/Sparkle\" threw InvalidOperationException: Update broke; the game goes on without it for this frame.",
+                "0 passed, 3 failed",
+            ],
+            output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 }
