@@ -59,7 +59,10 @@ public sealed class GameEngine
     public ScheduledCalls Scheduled { get; } = new();
     public TweenRunner Tweens { get; } = new();
     public MainThreadDispatcher Dispatcher { get; } = new();
+
+    /// <summary>One-shot calls of the outside services, in unscaled frame time.</summary>
     public TimerCalls Timers { get; } = new();
+
     public UiEventSystem Ui { get; } = new();
     public IRenderer Renderer { get; }
     public IAudioDevice Audio { get; }
