@@ -49,6 +49,12 @@ public sealed class GameEngine
     /// <summary>False only in an editing preview; the game always plays.</summary>
     public bool IsPlaying => true;
 
+    /// <summary>Set by <see cref="Quit"/>; the host closes the game (saving as its close button does) when it sees it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
     public GameTime Time { get; } = new();
     public IClock Clock { get; }
     public PointerInput Input { get; } = new();

@@ -19,6 +19,8 @@ public sealed class HeadlessHost : IDisposable
     private Vector2 pointer;
     private bool pointerDown;
     private bool backPending;
+    private string typedPending = "";
+    private bool enterPending;
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
@@ -60,8 +62,10 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Engine.Input.Feed(pointer, pointerDown, IsTouch);
-            Engine.Input.FeedKeys(backPending);
+            Engine.Input.FeedKeys(backPending, typedPending, enterPressed: enterPending);
             backPending = false;
+            typedPending = "";
+            enterPending = false;
             Engine.Frame(FrameDelta);
             Clock.Advance(TimeSpan.FromSeconds(FrameDelta));
         }
@@ -126,6 +130,20 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Asks for the back action (Esc) in the next frame.</summary>
     public void Back() => backPending = true;
+
+    /// <summary>Types <paramref name="text"/> and runs the frame it arrives in.</summary>
+    public void Type(string text)
+    {
+        typedPending = text;
+        Step();
+    }
+
+    /// <summary>Presses Enter and runs the frame it arrives in.</summary>
+    public void PressEnter()
+    {
+        enterPending = true;
+        Step();
+    }
 
     public void Dispose()
     {

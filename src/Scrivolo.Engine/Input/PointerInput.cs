@@ -37,6 +37,9 @@ public sealed class PointerInput
     /// <summary>Backspace was pressed this frame.</summary>
     public bool BackspacePressed { get; private set; }
 
+    /// <summary>Enter was pressed this frame (not Alt+Enter, which belongs to the window).</summary>
+    public bool EnterPressed { get; private set; }
+
     /// <summary>Feeds this frame's pointer sample; called by the host before <see cref="GameEngine.Frame"/>.</summary>
     public void Feed(Vector2 position, bool down, bool isTouch = false)
     {
@@ -49,17 +52,19 @@ public sealed class PointerInput
     }
 
     /// <summary>Feeds this frame's keys.</summary>
-    public void FeedKeys(bool backPressed, string typedText = "", bool backspacePressed = false)
+    public void FeedKeys(bool backPressed, string typedText = "", bool backspacePressed = false, bool enterPressed = false)
     {
         BackPressed = backPressed;
         TypedText = typedText;
         BackspacePressed = backspacePressed;
+        EnterPressed = enterPressed;
     }
 
     internal void EndFrame()
     {
         BackPressed = false;
         BackspacePressed = false;
+        EnterPressed = false;
         TypedText = "";
     }
 }

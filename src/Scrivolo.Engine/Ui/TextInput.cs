@@ -20,6 +20,9 @@ public sealed class TextInput : UiElement, IPointerHandler
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>Raised when Enter is pressed while the field has the focus.</summary>
+    public event Action? Submitted;
+
     public void OnPointerDown() => IsFocused = true;
 
     public void OnPointerUp(bool inside) { }
@@ -41,6 +44,8 @@ public sealed class TextInput : UiElement, IPointerHandler
             Value = Value[..^1];
         if (input.TypedText.Length > 0)
             Value = (Value + input.TypedText)[..Math.Min(MaxLength, Value.Length + input.TypedText.Length)];
+        if (input.EnterPressed)
+            Submitted?.Invoke();
     }
 
     internal override void Draw(IRenderer renderer, float groupAlpha)

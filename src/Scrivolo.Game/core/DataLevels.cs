@@ -1,4 +1,6 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Scrivolo.Engine.Resources;
 
 namespace Scrivolo.Core;
@@ -9,7 +11,19 @@ public sealed class DataLevels
     public const string NormalResource = "Levels/DataLevels";
     public const string HalloweenResource = "Levels/Halloween/DataLevelsHW";
 
+    // The layout the level generator writes, so a catalogue saved by the design tool differs only where it changed.
+    private static readonly JsonTypeInfo<DataLevels> Written = (JsonTypeInfo<DataLevels>)new JsonSerializerOptions(CoreJsonContext.Default.Options)
+    {
+        WriteIndented = true,
+        IndentSize = 1,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    }.GetTypeInfo(typeof(DataLevels));
+
     public List<Level> levels = [];
+
+    /// <summary>The catalogue as the text of its file.</summary>
+    public string ToJson() => JsonSerializer.Serialize(this, Written) + "\n";
 
     /// <summary>The first record with this id, or null.</summary>
     public Level? Find(int id)

@@ -7,6 +7,7 @@ using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Scenes.Documents;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Screens;
 using Scrivolo.Settings;
 using Scrivolo.Settings.Sounds;
 
@@ -70,6 +71,8 @@ public static class GameplayScene
         controller.PenIconDraw = pen;
         controller.dataLevels = LoadCatalogue(resources, DataLevels.NormalResource);
         controller.dataLevelsHW = LoadCatalogue(resources, DataLevels.HalloweenResource);
+        if (settings.IsTool)
+            DesignToolScreen.Build(canvas, controller, settings.ToolFolders ?? DesignToolFolders.InWorkingDirectory());
     }
 
     private static void BuildAudio(Scene scene, ResourceStore resources)

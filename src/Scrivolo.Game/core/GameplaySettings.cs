@@ -11,4 +11,7 @@ public sealed record GameplaySettings
 
     /// <summary>The level design tool.</summary>
     public bool IsTool { get; init; }
+
+    /// <summary>Where the tool writes; its folders under the working directory when null.</summary>
+    public DesignToolFolders? ToolFolders { get; init; }
 }

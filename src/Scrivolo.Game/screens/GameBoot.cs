@@ -11,15 +11,17 @@ namespace Scrivolo.Screens;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = GameplayScene.Name;
+    /// <summary>The scene the game opens with: the loading screen, or the game scene straight away for the design tool.</summary>
+    public static string FirstScene(GameOptions options) => options.Tool is null ? LoadingScene.Name : GameplayScene.Name;
 
     /// <summary>Builds the services, hands them to <paramref name="engine"/> and registers every scene of the game.</summary>
     public static GameServices Configure(GameEngine engine, GameOptions options)
     {
         var services = GameServices.Build(engine, options);
         Attach(engine, services);
-        GameplayScene.Register(engine);
+        var gameplay = new GameplaySettings { IsTool = options.Tool is not null, ToolFolders = options.Tool };
+        GameplayScene.Register(engine, gameplay);
+        LoadingScene.Register(engine, gameplay);
         StackDemoScene.Register(engine.Scenes);
         AdPreviewScenes.Register(engine);
         return services;

@@ -1,6 +1,8 @@
+using Scrivolo.Core;
+
 namespace Scrivolo.Services;
 
-/// <summary>How the game's outside services are set up for one run, read once from the command line.</summary>
+/// <summary>How the game and its outside services are set up for one run, read once from the command line.</summary>
 public sealed record GameOptions
 {
     /// <summary>Ad network settings applied over "ads.json".</summary>
@@ -11,4 +13,7 @@ public sealed record GameOptions
 
     /// <summary>How long a remote configuration fetch may take, in game time.</summary>
     public TimeSpan RemoteConfigTimeout { get; init; } = RemoteConfigSource.DefaultTimeout;
+
+    /// <summary>Set to run the level design tool instead of the game, writing into these folders.</summary>
+    public DesignToolFolders? Tool { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Services;
 
@@ -15,8 +16,9 @@ internal static class CommandLineParser
         if (args.Contains("--help") || args.Contains("-h"))
             return new LaunchOptions { ShowHelp = true };
         var (command, first) = CommandOf(args);
-        string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null;
+        string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null, templates = null;
         int? frames = null;
+        var tool = false;
         for (var i = first; i < args.Count; i++)
         {
             var arg = args[i];
@@ -33,6 +35,14 @@ internal static class CommandLineParser
                     break;
                 case "--png" when command == LaunchCommand.AnalyticsReport:
                     Set(ref png, arg, Value(args, ref i, "a PNG file name"));
+                    break;
+                case "--tool":
+                    if (tool)
+                        throw Twice(arg);
+                    tool = true;
+                    break;
+                case "--templates":
+                    Set(ref templates, arg, Value(args, ref i, "a folder for the recorded templates"));
                     break;
                 case "--data-dir":
                     Set(ref dataDir, arg, Value(args, ref i, "a folder"));
@@ -56,6 +66,10 @@ internal static class CommandLineParser
                     throw new UsageException($"Unknown command \"{arg}\"; see --help.");
             }
         }
+        if (templates is not null && !tool)
+            throw new UsageException("--templates only goes with --tool.");
+        if (tool && scene is not null)
+            throw new UsageException("--tool opens the game scene in the design tool; leave out --scene.");
         if (png is not null && !png.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new UsageException($"--png writes PNG files only; give a name ending in .png, not \"{png}\".");
         var options = new LaunchOptions
@@ -67,10 +81,11 @@ internal static class CommandLineParser
             {
                 Ads = ads is null ? AdsOverrides.None : CheckedAds(ads),
                 RemoteConfigUrl = remote is null ? null : CheckedUrl(remote),
+                Tool = tool ? DesignToolFolders.InWorkingDirectory(templates) : null,
             },
             ReportPng = png,
         };
-        var windowOptionGiven = screenshot is not null || script is not null || frames is not null || scene is not null || ads is not null || remote is not null;
+        var windowOptionGiven = screenshot is not null || script is not null || frames is not null || scene is not null || ads is not null || remote is not null || tool;
         if (command != LaunchCommand.Play && windowOptionGiven)
             throw new UsageException($"\"{string.Join(' ', args.Take(first))}\" takes no window options; see --help.");
         if (screenshot is null)

@@ -1,3 +1,4 @@
+using Scrivolo.Engine.Storage;
 using Scrivolo.Services;
 
 namespace Scrivolo.Desktop.CommandLine;
@@ -21,6 +22,12 @@ internal sealed record LaunchOptions
 
     /// <summary>The data folder given with --data-dir; null means the platform's usual one.</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>
+    /// Where this run keeps its files: --data-dir, or the usual data folder; the design tool keeps its own beside it,
+    /// so wins in the tool never move the player's progress or analytics.
+    /// </summary>
+    public string DataFolder => DataDir ?? (Game.Tool is null ? DataFolders.Default() : DataFolders.Default() + "-tool");
 
     /// <summary>Run a fixed number of frames and save the canvas instead of playing.</summary>
     public ScreenshotRequest? Screenshot { get; init; }

@@ -35,7 +35,7 @@ internal static class GameWindow
     /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        var dataFolder = options.DataDir ?? DataFolders.Default();
+        var dataFolder = options.DataFolder;
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -85,7 +85,7 @@ internal static class GameWindow
         var engine = new GameEngine(new EngineServices(clock, preferences, resources, renderer, audio, dataFolder));
         renderer.WarmUp();
         GameBoot.Configure(engine, options.Game);
-        var first = options.Scene ?? GameBoot.FirstScene;
+        var first = options.Scene ?? GameBoot.FirstScene(options.Game);
         if (!engine.Scenes.IsRegistered(first))
         {
             Console.Error.WriteLine($"There is no scene named \"{first}\"; the game's scenes are {string.Join(", ", engine.Scenes.Names)}.");
@@ -106,7 +106,7 @@ internal static class GameWindow
         });
         if (shot is null)
             Log.Info($"Scrivolo is running; its data folder is {dataFolder}.");
-        for (var frame = 1; !Raylib.WindowShouldClose() && !Volatile.Read(ref quitRequested); frame++)
+        for (var frame = 1; !Raylib.WindowShouldClose() && !Volatile.Read(ref quitRequested) && !engine.QuitRequested; frame++)
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Canvas);
             if (scripted is null)

@@ -18,7 +18,7 @@ internal sealed class WindowInput
         else
             input.Feed(box.ToCanvas(Raylib.GetMousePosition()), mouseDown);
         var backspace = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
-        input.FeedKeys(Raylib.IsKeyPressed(KeyboardKey.Escape), TypedText(), backspace);
+        input.FeedKeys(Raylib.IsKeyPressed(KeyboardKey.Escape), TypedText(), backspace, EnterPressed());
     }
 
     /// <summary>F11, or Alt+Enter, was pressed this frame.</summary>
@@ -26,9 +26,15 @@ internal sealed class WindowInput
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             return true;
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        return alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
+        return AltHeld() && EnterKeyPressed();
     }
+
+    // Alt+Enter is the window's; a plain Enter is the game's.
+    private static bool EnterPressed() => !AltHeld() && EnterKeyPressed();
+
+    private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+    private static bool EnterKeyPressed() => Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
 
     // Builds a string only in frames where something was typed.
     private string TypedText()

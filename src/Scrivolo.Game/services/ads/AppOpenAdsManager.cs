@@ -30,6 +30,9 @@ public sealed class AppOpenAdsManager : Behaviour
 
     public static AppOpenAdsManager? Instance => _instance is { IsDestroyed: false } ? _instance : null;
 
+    /// <summary>Whether an app-open ad is on screen now.</summary>
+    public bool IsShowingAd => isShowingAd;
+
     private IAppOpenNetwork Network => Engine.Services().AppOpen;
 
     private bool IsAdAvailable => ad is not null && (Engine.Clock.UtcNow - loadTime).TotalHours < 4.0;

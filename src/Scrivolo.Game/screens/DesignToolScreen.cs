@@ -1,0 +1,122 @@
+using System.Numerics;
+using Scrivolo.Core;
+using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Resources;
+using Scrivolo.Engine.Ui;
+
+namespace Scrivolo.Screens;
+
+/// <summary>
+/// The level design tool's controls, in the top third of the game screen (the part the tool keeps free of drawing):
+/// the level chooser around the caption, the template name with Add and Add data, the judge, clear, next level and
+/// set switch, Save catalogue, the classification and a line saying what the tool last did. It also points the
+/// controller at the authoring folders and reads the catalogues kept there.
+/// </summary>
+public static class DesignToolScreen
+{
+    public const string Greeting = "Draw below, type a name, then Add (or press Enter).";
+
+    private static readonly Color Ink = Color.Parse("#3b2a20");
+    private static readonly Color Panel = Color.Parse("#fff8ec").WithAlpha(0.94f);
+    private static readonly Color Action = Color.Parse("#e07a4f");
+    private static readonly Color Quiet = Color.Parse("#7a5a45");
+    private static readonly Color Field = Color.Parse("#ffffff");
+
+    public static void Build(Node canvas, GameManager controller, DesignToolFolders folders)
+    {
+        var (width, height) = (canvas.Engine!.Canvas.Width, canvas.Engine.Canvas.Height);
+        var third = height / 3;
+        var tool = Child(canvas, "Tool", Vector2.Zero);
+        Box(tool, "Panel", new Vector2(width / 2f, height - third / 2f), new Vector2(width, third), Panel);
+        Box(tool, "Edge", new Vector2(width / 2f, height - third), new Vector2(width, 4f), Quiet);
+
+        // The caption sits between the chooser's arrows, drawn over the panel.
+        controller.txtLevel.Node.SetParent(tool);
+        var previous = AddButton(tool, "Previous", "◀", new Vector2(70f, 1210f), new Vector2(100f, 70f), Quiet);
+        previous.Clicked += () => controller.ToolSelectLevel(controller.currentLevel - 1);
+        var next = AddButton(tool, "Following", "▶", new Vector2(650f, 1210f), new Vector2(100f, 70f), Quiet);
+        next.Clicked += () => controller.ToolSelectLevel(controller.currentLevel + 1);
+
+        var input = Child(tool, "inputData", new Vector2(215f, 1130f)).AddBehaviour<TextInput>();
+        input.Size = new Vector2(390f, 64f);
+        input.FontSize = 32f;
+        input.TextColor = Ink;
+        input.BackgroundColor = Field;
+        input.Submitted += controller.ButtonAdd;
+        controller.inputData = input;
+        AddButton(tool, "ButtonAdd", "Add", new Vector2(490f, 1130f), new Vector2(130f, 64f), Action).Clicked += controller.ButtonAdd;
+        AddButton(tool, "ButtonAddData", "Add data", new Vector2(635f, 1130f), new Vector2(150f, 64f), Action).Clicked += controller.ButtonAddData;
+
+        AddButton(tool, "ButtonReconiged", "Recognise", new Vector2(105f, 1048f), new Vector2(190f, 64f), Action).Clicked += controller.ButtonReconiged;
+        AddButton(tool, "ButtonClear", "Clear", new Vector2(283f, 1048f), new Vector2(150f, 64f), Quiet).Clicked += controller.ButtonClear;
+        AddButton(tool, "ResetDataLevel", "Next", new Vector2(446f, 1048f), new Vector2(160f, 64f), Quiet).Clicked += controller.ResetDataLevel;
+        var set = AddButton(tool, "ButtonModeHalloween", SetCaption(controller.IsHalloween), new Vector2(620f, 1048f), new Vector2(170f, 64f), Quiet);
+        var setCaption = set.Node.GetBehaviourInChildren<Text>()!;
+        set.Clicked += () =>
+        {
+            controller.ButtonModeHalloween();
+            setCaption.Content = SetCaption(controller.IsHalloween);
+        };
+
+        AddButton(tool, "ButtonSaveCatalogue", "Save catalogue", new Vector2(140f, 970f), new Vector2(260f, 60f), Quiet).Clicked += controller.ButtonSaveCatalogue;
+        controller.txtNameCharTool = Label(tool, "txtNameCharTool", new Vector2(495f, 970f), new Vector2(430f, 60f), 34f, Action);
+        controller.txtToolMessage = Label(tool, "txtToolMessage", new Vector2(360f, 895f), new Vector2(700f, 48f), 24f, Ink);
+        controller.txtToolMessage.Content = Greeting;
+
+        controller.Tool = tool;
+        controller.toolFolders = folders;
+        ReadAuthoringCatalogues(controller, folders);
+    }
+
+    private static string SetCaption(bool halloween) => halloween ? "Normal set" : "Halloween";
+
+    // The tool edits the authoring copy of the catalogues when there is one, so what it saves is what it read.
+    private static void ReadAuthoringCatalogues(GameManager controller, DesignToolFolders folders)
+    {
+        var authoring = new ResourceStore(folders.Assets);
+        try
+        {
+            if (authoring.Exists(DataLevels.NormalResource))
+                controller.dataLevels = DataLevels.Load(authoring, DataLevels.NormalResource);
+            if (authoring.Exists(DataLevels.HalloweenResource))
+                controller.dataLevelsHW = DataLevels.Load(authoring, DataLevels.HalloweenResource);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            controller.catalogueWritable = false;
+            controller.txtToolMessage!.Content = e.Message;
+        }
+    }
+
+    private static Button AddButton(Node parent, string name, string caption, Vector2 at, Vector2 size, Color color)
+    {
+        var box = Box(parent, name, at, size, color);
+        Label(box.Node, "Caption", Vector2.Zero, size, 30f, Color.White).Content = caption;
+        return box.Node.AddBehaviour<Button>();
+    }
+
+    private static Image Box(Node parent, string name, Vector2 at, Vector2 size, Color color)
+    {
+        var image = Child(parent, name, at).AddBehaviour<Image>();
+        image.Size = size;
+        image.Color = color;
+        return image;
+    }
+
+    private static Text Label(Node parent, string name, Vector2 at, Vector2 size, float fontSize, Color color)
+    {
+        var text = Child(parent, name, at).AddBehaviour<Text>();
+        text.Size = size;
+        text.FontSize = fontSize;
+        text.Color = color;
+        return text;
+    }
+
+    private static Node Child(Node parent, string name, Vector2 at)
+    {
+        var node = new Node(name) { LocalPosition = new Vector3(at, 0f) };
+        node.SetParent(parent);
+        return node;
+    }
+}
