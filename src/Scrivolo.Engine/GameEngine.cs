@@ -181,6 +181,9 @@ public sealed class GameEngine
     public void Preload(string resourceName) =>
         documents.GetOrAdd(resourceName, name => SceneDocument.Load(Resources, name));
 
+    /// <summary>Whether a document has been read and parsed already, so instantiating it reads nothing.</summary>
+    internal bool HasDocument(string resourceName) => documents.ContainsKey(resourceName);
+
     /// <summary>Copies a node tree (a template) under <paramref name="parent"/>, or as a root of the active scene.</summary>
     public Node Instantiate(Node template, Node? parent = null)
     {

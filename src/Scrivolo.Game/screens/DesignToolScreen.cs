@@ -18,7 +18,7 @@ public static class DesignToolScreen
     public const string Greeting = "Draw below, type a name, then Add (or press Enter).";
 
     private static readonly Color Ink = Color.Parse("#3b2a20");
-    private static readonly Color Panel = Color.Parse("#fff8ec").WithAlpha(0.94f);
+    private static readonly Color Panel = Color.Parse("#fff8ec");
     private static readonly Color Action = Color.Parse("#e07a4f");
     private static readonly Color Quiet = Color.Parse("#7a5a45");
     private static readonly Color Field = Color.Parse("#ffffff");
