@@ -125,15 +125,26 @@ def check(level):
     return ok
 
 
+def template_notes(catalogue):
+    """The template names the design tool noted in the catalogue, by level id: regenerating must not lose them."""
+    if not os.path.exists(catalogue):
+        return {}
+    with open(catalogue, encoding="utf-8") as f:
+        return {r["id"]: r.get("libName") or [] for r in json.load(f)["levels"]}
+
+
 def main():
     write(f"{ART}/Common/hand.svg", art.hand())
     all_ok = True
     for levels, levels_dir, prefix, catalogue in (
             (levels_normal.ALL, "assets/Levels", "Art/Levels", "assets/Levels/DataLevels.json"),
             (levels_halloween.ALL, "assets/Levels/Halloween", "Art/Levels/Halloween", "assets/Levels/Halloween/DataLevelsHW.json")):
+        notes = template_notes(catalogue)
         records = []
         for level in levels:
-            records.append(make(level, levels_dir, prefix))
+            record = make(level, levels_dir, prefix)
+            record["libName"] = notes.get(record["id"], [])
+            records.append(record)
             all_ok &= check(level)
         records.sort(key=lambda r: r["id"])
         write(catalogue, json.dumps({"levels": records}, indent=1) + "\n")

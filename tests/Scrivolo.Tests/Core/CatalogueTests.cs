@@ -50,6 +50,29 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(150, order.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(DataLevels.NormalResource)]
+    [InlineData(DataLevels.HalloweenResource)]
+    public void A_shipped_catalogue_written_back_is_the_same_file_byte_for_byte(string name)
+    {
+        var shipped = new ResourceStore(ResourceStore.DefaultRoot);
+
+        var written = DataLevels.Load(shipped, name).ToJson();
+
+        Assert.Equal(File.ReadAllText(shipped.PathOf(name)), written);
+    }
+
+    [Fact]
+    public void Noted_names_are_written_and_read_back_in_order_with_quotes_and_accents_kept()
+    {
+        var data = Load("""{ "levels": [ { "id": 1, "libName": ["circle"] } ] }""");
+        data.Find(1)!.libName!.AddRange(["say \"hi\"", "étoile", "five_point_star~03"]);
+
+        var again = Load(data.ToJson());
+
+        Assert.Equal(["circle", "say \"hi\"", "étoile", "five_point_star~03"], again.Find(1)!.libName);
+    }
+
     private DataLevels Load(string json)
     {
         Directory.CreateDirectory(Path.Combine(folder.FullName, "Levels"));

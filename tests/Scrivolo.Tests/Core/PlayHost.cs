@@ -18,9 +18,10 @@ internal sealed class PlayHost : IDisposable
 
     private readonly GameHost game;
 
-    // assets names a folder of other test levels under the fixtures, used instead of the ones described above.
+    // assets names a folder of other test levels under the fixtures, used instead of the ones described above;
+    // tool opens the scene in the level design tool, writing into those folders.
     public PlayHost(int levelMax = 3, string? savedProgress = null, RuntimePlatform platform = RuntimePlatform.Desktop,
-        Action<HeadlessHost>? beforeLoad = null, string assets = "")
+        Action<HeadlessHost>? beforeLoad = null, string assets = "", DesignToolFolders? tool = null)
     {
         game = new GameHost(new HeadlessOptions
         {
@@ -30,7 +31,7 @@ internal sealed class PlayHost : IDisposable
         if (savedProgress is not null)
             Host.Engine.Preferences.SetString(GameManager.SAVEDPLAYERDATA, savedProgress);
         beforeLoad?.Invoke(Host);
-        GameplayScene.Register(Host.Engine, new GameplaySettings { LevelMax = levelMax });
+        GameplayScene.Register(Host.Engine, new GameplaySettings { LevelMax = levelMax, IsTool = tool is not null, ToolFolders = tool });
         Host.Engine.Scenes.Load(GameplayScene.Name);
         Host.Step();
     }

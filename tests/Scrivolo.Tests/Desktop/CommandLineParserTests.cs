@@ -47,6 +47,21 @@ public sealed class CommandLineParserTests : IDisposable
         Assert.Equal(new Uri("http://127.0.0.1:8080/config.json"), play.Game.RemoteConfigUrl);
     }
 
+    [Fact]
+    public void The_tool_writes_under_the_working_directory_or_where_templates_says_and_keeps_its_own_data_folder()
+    {
+        var tool = CommandLineParser.Parse(["--tool"]);
+        var elsewhere = CommandLineParser.Parse(["--tool", "--templates", "drawn", "--data-dir", "/tmp/d"]);
+
+        Assert.Equal(Path.GetFullPath(Path.Combine("assets", "GestureSet", "Templates")), tool.Game.Tool!.Templates);
+        Assert.Equal(Path.GetFullPath("assets"), tool.Game.Tool.Assets);
+        Assert.Equal(Scrivolo.Engine.Storage.DataFolders.Default() + "-tool", tool.DataFolder);
+        Assert.Equal(Scrivolo.Engine.Storage.DataFolders.Default(), CommandLineParser.Parse([]).DataFolder);
+        Assert.Equal(Path.GetFullPath("drawn"), elsewhere.Game.Tool!.Templates);
+        Assert.Equal("/tmp/d", elsewhere.DataFolder);
+        Assert.Null(CommandLineParser.Parse([]).Game.Tool);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("--frames", "oops", "-h")]
@@ -62,6 +77,11 @@ public sealed class CommandLineParserTests : IDisposable
     [InlineData("Unknown option \"--png\"", "--png", "chart.png")]
     [InlineData("--ads: Ad setting \"fill\" needs a number from 0 to 1, not \"2\"", "--ads", "fill=2")]
     [InlineData("--remote-config: \"file:///etc/passwd\" is not a remote configuration address", "--remote-config", "file:///etc/passwd")]
+    [InlineData("--templates only goes with --tool", "--templates", "t")]
+    [InlineData("--templates needs a folder for the recorded templates", "--tool", "--templates")]
+    [InlineData("--tool is given more than once", "--tool", "--tool")]
+    [InlineData("--tool opens the game scene in the design tool; leave out --scene", "--tool", "--scene", "StackDemo")]
+    [InlineData("\"levels verify\" takes no window options", "levels", "verify", "--tool")]
     [InlineData("--data-dir needs a folder", "--data-dir")]
     [InlineData("--data-dir needs a folder", "--data-dir", "--screenshot", "a.png")]
     [InlineData("--data-dir is given more than once", "--data-dir", "a", "--data-dir", "b")]

@@ -19,7 +19,10 @@ public sealed class GameBootTests
 
         Assert.Same(services, engine.Services());
         Assert.Equal((1.5, 0.0), (services.Ads.Latency, services.Ads.Rewarded.Fill));
-        Assert.Equal([AdPreviewScenes.AppOpen, AdPreviewScenes.Banner, AdPreviewScenes.Interstitial, AdPreviewScenes.Rewarded, GameplayScene.Name, StackDemoScene.Name], engine.Scenes.Names);
+        Assert.Equal([AdPreviewScenes.AppOpen, AdPreviewScenes.Banner, AdPreviewScenes.Interstitial, AdPreviewScenes.Rewarded, GameplayScene.Name, LoadingScene.Name, StackDemoScene.Name], engine.Scenes.Names);
+        // Players open on the loading screen; the design tool goes straight to the game scene.
+        Assert.Equal(LoadingScene.Name, GameBoot.FirstScene(new GameOptions()));
+        Assert.Equal(GameplayScene.Name, GameBoot.FirstScene(new GameOptions { Tool = DesignToolFolders.InWorkingDirectory() }));
         // The scene singletons live in the engine the game booted in.
         Assert.Same(engine, AudioManager.Instance.Engine);
         RemoteConfigManager.Instance.LogEvent("boot_test");
