@@ -1,24 +1,37 @@
 using Scrivolo.Recognizer;
 using Scrivolo.Tools.TemplateGenerator;
 
-// Writes the built-in template set: every shape of the catalogue drawn a few times by a simulated hand.
+// Writes the built-in template set: every shape of the catalogue drawn a few times by a simulated hand; the templates
+// drawn with the design tool stay. Then prints how well the set recognises itself, without and with the drawn ones.
 // Usage: dotnet run --project tools/TemplateGenerator [-- OUTPUT_FOLDER]
-string folder = args.Length > 0 ? args[0] : Path.Combine(RepositoryRoot(), "assets", "GestureSet", "Templates");
-IReadOnlyList<string> written = TemplateSet.Write(folder);
-
-Gesture[] templates = [.. written.Select(GestureIO.ReadGestureFromFile)];
-int correct = 0;
-for (int i = 0; i < templates.Length; i++)
+//        dotnet run --project tools/TemplateGenerator -- --accuracy [FOLDER]   (measures only, writes nothing)
+bool measureOnly = args.Length > 0 && args[0] == "--accuracy";
+string[] rest = measureOnly ? args[1..] : args;
+string folder = rest.Length > 0 ? rest[0] : Path.Combine(RepositoryRoot(), "assets", "GestureSet", "Templates");
+if (!measureOnly)
 {
-    Gesture[] others = [.. templates.Where((_, j) => j != i)];
-    if (PointCloudRecognizer.Classify(templates[i], others).GestureClass == templates[i].Name)
-    {
-        correct++;
-    }
+    IReadOnlyList<string> written = TemplateSet.Write(folder);
+    Console.WriteLine($"{written.Count} templates in {ShapeCatalogue.All.Count} classes written to {folder}");
 }
 
-Console.WriteLine($"{templates.Length} templates in {ShapeCatalogue.All.Count} classes written to {folder}");
-Console.WriteLine($"leave-one-out accuracy: {correct}/{templates.Length} = {100.0 * correct / templates.Length:F1}%");
+string[] files = [.. Directory.GetFiles(folder, "*.xml").Order(StringComparer.Ordinal)];
+string[] generated = [.. files.Where(f => TemplateSet.IsGenerated(Path.GetFileName(f)))];
+Report("generated templates", generated);
+if (generated.Length != files.Length)
+{
+    Report("with the drawn templates", files);
+}
+
+static void Report(string what, string[] files)
+{
+    Gesture[] templates = [.. files.Select(GestureIO.ReadGestureFromFile)];
+    var (correct, misses) = LeaveOneOut.Measure(templates);
+    Console.WriteLine(LeaveOneOut.Describe(what, correct, templates.Length));
+    foreach (var (index, taken) in misses)
+    {
+        Console.WriteLine($"  {Path.GetFileName(files[index])} taken for {taken.GestureClass} ({taken.Score:F3})");
+    }
+}
 
 static string RepositoryRoot()
 {

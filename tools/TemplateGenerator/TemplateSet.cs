@@ -1,18 +1,25 @@
+using System.Text.RegularExpressions;
 using Scrivolo.Recognizer;
 
 namespace Scrivolo.Tools.TemplateGenerator;
 
-/// <summary>The built-in template set: every shape of the catalogue drawn a few times by a seeded simulated hand.</summary>
-public static class TemplateSet
+/// <summary>
+/// The built-in template set: every shape of the catalogue drawn a few times by a seeded simulated hand, beside the
+/// templates a designer recorded with the game's design tool (named "shape-FILETIME.xml"), which it leaves alone.
+/// </summary>
+public static partial class TemplateSet
 {
     public const int SamplesPerClass = 8;
     public const int Seed = 20240603;
 
-    /// <summary>Replaces the template files in <paramref name="folder"/> with a fresh set; returns their paths in writing order.</summary>
+    /// <summary>Whether a file name is one this generator writes ("circle~03.xml").</summary>
+    public static bool IsGenerated(string fileName) => GeneratedName().IsMatch(fileName);
+
+    /// <summary>Replaces the generated template files in <paramref name="folder"/> with a fresh set; returns their paths in writing order.</summary>
     public static IReadOnlyList<string> Write(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (string old in Directory.GetFiles(folder, "*.xml"))
+        foreach (string old in Directory.GetFiles(folder, "*.xml").Where(f => IsGenerated(Path.GetFileName(f))))
         {
             File.Delete(old);
         }
@@ -33,4 +40,7 @@ public static class TemplateSet
 
         return written;
     }
+
+    [GeneratedRegex(@"^[a-z]+~\d\d\.xml$")]
+    private static partial Regex GeneratedName();
 }

@@ -1,5 +1,6 @@
 using System.Xml;
 using Scrivolo.Recognizer;
+using Scrivolo.Tools.TemplateGenerator;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -25,36 +26,39 @@ public sealed class BuiltInTemplateSetTests(ITestOutputHelper output)
     [Fact]
     public void Every_file_is_named_after_its_name_attribute_and_class()
     {
+        var generatedClasses = Files.Where(f => TemplateSet.IsGenerated(Path.GetFileName(f))).Select(f => Path.GetFileName(f).Split('~')[0]).ToHashSet();
         Assert.All(Files, file =>
         {
             using XmlReader reader = XmlReader.Create(file);
             reader.MoveToContent();
             string stem = Path.GetFileNameWithoutExtension(file);
-            Assert.Equal(stem, reader.GetAttribute("Name"));
-            Assert.Matches(@"^[a-z]+~\d\d$", stem);
+            string name = reader.GetAttribute("Name")!;
+            if (TemplateSet.IsGenerated(Path.GetFileName(file)))
+            {
+                Assert.Equal(stem, name);
+                Assert.Matches(@"^[a-z]+~\d\d$", stem);
+            }
+            else
+            {
+                // Drawn with the design tool: the typed name, then the time of writing; a shape the set already knows.
+                Assert.Matches(@"^[a-z]+-\d{18}$", stem);
+                Assert.Equal(stem[..stem.IndexOf('-')], name);
+                Assert.Contains(name, generatedClasses);
+            }
         });
     }
 
     [Fact]
     public void Leave_one_out_classification_is_at_least_95_percent_right()
     {
-        int correct = 0;
-        for (int i = 0; i < Templates.Length; i++)
+        var (correct, misses) = LeaveOneOut.Measure(Templates);
+        foreach (var (index, taken) in misses)
         {
-            Gesture[] others = [.. Templates[..i], .. Templates[(i + 1)..]];
-            Result result = PointCloudRecognizer.Classify(Templates[i], others);
-            if (result.GestureClass == Templates[i].Name)
-            {
-                correct++;
-            }
-            else
-            {
-                output.WriteLine($"{Path.GetFileName(Files[i])} taken for {result.GestureClass} ({result.Score:F3})");
-            }
+            output.WriteLine($"{Path.GetFileName(Files[index])} taken for {taken.GestureClass} ({taken.Score:F3})");
         }
 
         double accuracy = (double)correct / Templates.Length;
-        output.WriteLine($"leave-one-out accuracy: {correct}/{Templates.Length} = {accuracy:P1}");
+        output.WriteLine(LeaveOneOut.Describe("the built-in set", correct, Templates.Length));
         Assert.True(accuracy >= 0.95, $"leave-one-out accuracy {accuracy:P1}");
     }
 }
