@@ -33,25 +33,25 @@ public static class DesignToolScreen
 
         // The caption sits between the chooser's arrows, drawn over the panel.
         controller.txtLevel.Node.SetParent(tool);
-        var previous = AddButton(tool, "Previous", "◀", new Vector2(70f, 1210f), new Vector2(100f, 70f), Quiet);
+        var previous = AddButton(tool, "Previous", "◀", new Vector2(70f, 1210f), new Vector2(100f, 56f), Quiet);
         previous.Clicked += () => controller.ToolSelectLevel(controller.currentLevel - 1);
-        var next = AddButton(tool, "Following", "▶", new Vector2(650f, 1210f), new Vector2(100f, 70f), Quiet);
+        var next = AddButton(tool, "Following", "▶", new Vector2(650f, 1210f), new Vector2(100f, 56f), Quiet);
         next.Clicked += () => controller.ToolSelectLevel(controller.currentLevel + 1);
 
-        var input = Child(tool, "inputData", new Vector2(215f, 1130f)).AddBehaviour<TextInput>();
+        var input = Child(tool, "inputData", new Vector2(215f, 1142f)).AddBehaviour<TextInput>();
         input.Size = new Vector2(390f, 64f);
         input.FontSize = 32f;
         input.TextColor = Ink;
         input.BackgroundColor = Field;
         input.Submitted += controller.ButtonAdd;
         controller.inputData = input;
-        AddButton(tool, "ButtonAdd", "Add", new Vector2(490f, 1130f), new Vector2(130f, 64f), Action).Clicked += controller.ButtonAdd;
-        AddButton(tool, "ButtonAddData", "Add data", new Vector2(635f, 1130f), new Vector2(150f, 64f), Action).Clicked += controller.ButtonAddData;
+        AddButton(tool, "ButtonAdd", "Add", new Vector2(490f, 1142f), new Vector2(130f, 64f), Action).Clicked += controller.ButtonAdd;
+        AddButton(tool, "ButtonAddData", "Add data", new Vector2(635f, 1142f), new Vector2(150f, 64f), Action).Clicked += controller.ButtonAddData;
 
-        AddButton(tool, "ButtonReconiged", "Recognise", new Vector2(105f, 1048f), new Vector2(190f, 64f), Action).Clicked += controller.ButtonReconiged;
-        AddButton(tool, "ButtonClear", "Clear", new Vector2(283f, 1048f), new Vector2(150f, 64f), Quiet).Clicked += controller.ButtonClear;
-        AddButton(tool, "ResetDataLevel", "Next", new Vector2(446f, 1048f), new Vector2(160f, 64f), Quiet).Clicked += controller.ResetDataLevel;
-        var set = AddButton(tool, "ButtonModeHalloween", SetCaption(controller.IsHalloween), new Vector2(620f, 1048f), new Vector2(170f, 64f), Quiet);
+        AddButton(tool, "ButtonReconiged", "Recognise", new Vector2(105f, 1074f), new Vector2(190f, 64f), Action).Clicked += controller.ButtonReconiged;
+        AddButton(tool, "ButtonClear", "Clear", new Vector2(283f, 1074f), new Vector2(150f, 64f), Quiet).Clicked += controller.ButtonClear;
+        AddButton(tool, "ResetDataLevel", "Next", new Vector2(446f, 1074f), new Vector2(160f, 64f), Quiet).Clicked += controller.ResetDataLevel;
+        var set = AddButton(tool, "ButtonModeHalloween", SetCaption(controller.IsHalloween), new Vector2(620f, 1074f), new Vector2(170f, 64f), Quiet);
         var setCaption = set.Node.GetBehaviourInChildren<Text>()!;
         set.Clicked += () =>
         {
@@ -59,9 +59,9 @@ public static class DesignToolScreen
             setCaption.Content = SetCaption(controller.IsHalloween);
         };
 
-        AddButton(tool, "ButtonSaveCatalogue", "Save catalogue", new Vector2(140f, 970f), new Vector2(260f, 60f), Quiet).Clicked += controller.ButtonSaveCatalogue;
-        controller.txtNameCharTool = Label(tool, "txtNameCharTool", new Vector2(495f, 970f), new Vector2(430f, 60f), 34f, Action);
-        controller.txtToolMessage = Label(tool, "txtToolMessage", new Vector2(360f, 895f), new Vector2(700f, 48f), 24f, Ink);
+        AddButton(tool, "ButtonSaveCatalogue", "Save catalogue", new Vector2(360f, 1006f), new Vector2(260f, 56f), Quiet).Clicked += controller.ButtonSaveCatalogue;
+        controller.txtNameCharTool = Label(tool, "txtNameCharTool", new Vector2(360f, 948f), new Vector2(700f, 52f), 34f, Action);
+        controller.txtToolMessage = Label(tool, "txtToolMessage", new Vector2(360f, 890f), new Vector2(700f, 40f), 24f, Ink);
         controller.txtToolMessage.Content = Greeting;
 
         controller.Tool = tool;
