@@ -8,7 +8,9 @@ internal static class Usage
 
         Usage:
           Scrivolo [--data-dir DIR] [--scene NAME] [--ads SETTINGS] [--remote-config URL]
-              Play in a window.
+              Play in a window, starting on the loading screen.
+          Scrivolo --tool [--templates DIR] [--data-dir DIR]
+              The level design tool: draw, judge and record gesture templates.
           Scrivolo --screenshot FILE --frames N [--script FILE] [play options]
               Run N frames (each 1/60 s), save the canvas (720 x 1280) as a PNG and exit.
           Scrivolo levels verify
@@ -21,8 +23,12 @@ internal static class Usage
         Options:
           --data-dir DIR    Where preferences and progress live (default: $XDG_DATA_HOME/scrivolo,
                             or ~/.local/share/scrivolo).
-          --scene NAME      Start in that scene: Gameplay (the default), StackDemo, AdPreview/Interstitial,
-                            AdPreview/Rewarded, AdPreview/AppOpen, AdPreview/Banner.
+          --scene NAME      Start in that scene: Loading (the default), Gameplay, StackDemo,
+                            AdPreview/Interstitial, AdPreview/Rewarded, AdPreview/AppOpen, AdPreview/Banner.
+          --tool            Open the game scene in the level design tool. It writes templates to
+                            assets/GestureSet/Templates and saves catalogues to assets/Levels under the
+                            working directory, and keeps its data in its own folder (the usual one + "-tool").
+          --templates DIR   With --tool: record the templates in DIR instead (made when missing).
           --ads SETTINGS    The simulated ad networks, as key=value pairs: fill, load-fail, display-fail
                             (0 to 1, each also per kind as interstitial.fill, rewarded.fill, banner.fill,
                             app-open.fill), latency, video-seconds, countdown (seconds), seed.
