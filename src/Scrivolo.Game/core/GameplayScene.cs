@@ -31,10 +31,16 @@ public static class GameplayScene
         settings ??= new GameplaySettings();
         BehaviourTypes.Register(typeof(GameplayScene).Assembly);
         SoundBank.RegisterAll(engine.Resources);
-        engine.Scenes.Register(Name, scene => Build(scene, engine.Resources, settings));
+        engine.Scenes.Register(Name, () =>
+        {
+            // Read while the loading screen shows: a catalogue that cannot be read fails the load, not the first frame.
+            var normal = LoadCatalogue(engine.Resources, DataLevels.NormalResource);
+            var halloween = LoadCatalogue(engine.Resources, DataLevels.HalloweenResource);
+            return scene => Build(scene, engine.Resources, settings, normal, halloween);
+        });
     }
 
-    private static void Build(Scene scene, ResourceStore resources, GameplaySettings settings)
+    private static void Build(Scene scene, ResourceStore resources, GameplaySettings settings, DataLevels normal, DataLevels halloween)
     {
         var camera = new Node("Main Camera", scene) { LocalPosition = new Vector3(0f, 0f, -100f) };
         camera.AddBehaviour<Camera>();
@@ -69,8 +75,8 @@ public static class GameplayScene
         controller.txtLevel = txtLevel;
         controller.txtScoreDone = txtScoreDone;
         controller.PenIconDraw = pen;
-        controller.dataLevels = LoadCatalogue(resources, DataLevels.NormalResource);
-        controller.dataLevelsHW = LoadCatalogue(resources, DataLevels.HalloweenResource);
+        controller.dataLevels = normal;
+        controller.dataLevelsHW = halloween;
         if (settings.IsTool)
             DesignToolScreen.Build(canvas, controller, settings.ToolFolders ?? DesignToolFolders.InWorkingDirectory());
     }

@@ -4,6 +4,7 @@ using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Ui;
+using static Scrivolo.Screens.ScreenParts;
 
 namespace Scrivolo.Screens;
 
@@ -33,9 +34,9 @@ public static class DesignToolScreen
 
         // The caption sits between the chooser's arrows, drawn over the panel.
         controller.txtLevel.Node.SetParent(tool);
-        var previous = AddButton(tool, "Previous", "◀", new Vector2(70f, 1210f), new Vector2(100f, 56f), Quiet);
+        var previous = Button(tool, "Previous", "◀", new Vector2(70f, 1210f), new Vector2(100f, 56f), Quiet, 30f);
         previous.Clicked += () => controller.ToolSelectLevel(controller.currentLevel - 1);
-        var next = AddButton(tool, "Following", "▶", new Vector2(650f, 1210f), new Vector2(100f, 56f), Quiet);
+        var next = Button(tool, "Following", "▶", new Vector2(650f, 1210f), new Vector2(100f, 56f), Quiet, 30f);
         next.Clicked += () => controller.ToolSelectLevel(controller.currentLevel + 1);
 
         var input = Child(tool, "inputData", new Vector2(215f, 1142f)).AddBehaviour<TextInput>();
@@ -45,13 +46,13 @@ public static class DesignToolScreen
         input.BackgroundColor = Field;
         input.Submitted += controller.ButtonAdd;
         controller.inputData = input;
-        AddButton(tool, "ButtonAdd", "Add", new Vector2(490f, 1142f), new Vector2(130f, 64f), Action).Clicked += controller.ButtonAdd;
-        AddButton(tool, "ButtonAddData", "Add data", new Vector2(635f, 1142f), new Vector2(150f, 64f), Action).Clicked += controller.ButtonAddData;
+        Button(tool, "ButtonAdd", "Add", new Vector2(490f, 1142f), new Vector2(130f, 64f), Action, 30f).Clicked += controller.ButtonAdd;
+        Button(tool, "ButtonAddData", "Add data", new Vector2(635f, 1142f), new Vector2(150f, 64f), Action, 30f).Clicked += controller.ButtonAddData;
 
-        AddButton(tool, "ButtonReconiged", "Recognise", new Vector2(105f, 1074f), new Vector2(190f, 64f), Action).Clicked += controller.ButtonReconiged;
-        AddButton(tool, "ButtonClear", "Clear", new Vector2(283f, 1074f), new Vector2(150f, 64f), Quiet).Clicked += controller.ButtonClear;
-        AddButton(tool, "ResetDataLevel", "Next", new Vector2(446f, 1074f), new Vector2(160f, 64f), Quiet).Clicked += controller.ResetDataLevel;
-        var set = AddButton(tool, "ButtonModeHalloween", SetCaption(controller.IsHalloween), new Vector2(620f, 1074f), new Vector2(170f, 64f), Quiet);
+        Button(tool, "ButtonReconiged", "Recognise", new Vector2(105f, 1074f), new Vector2(190f, 64f), Action, 30f).Clicked += controller.ButtonReconiged;
+        Button(tool, "ButtonClear", "Clear", new Vector2(283f, 1074f), new Vector2(150f, 64f), Quiet, 30f).Clicked += controller.ButtonClear;
+        Button(tool, "ResetDataLevel", "Next", new Vector2(446f, 1074f), new Vector2(160f, 64f), Quiet, 30f).Clicked += controller.ResetDataLevel;
+        var set = Button(tool, "ButtonModeHalloween", SetCaption(controller.IsHalloween), new Vector2(620f, 1074f), new Vector2(170f, 64f), Quiet, 30f);
         var setCaption = set.Node.GetBehaviourInChildren<Text>()!;
         set.Clicked += () =>
         {
@@ -59,10 +60,9 @@ public static class DesignToolScreen
             setCaption.Content = SetCaption(controller.IsHalloween);
         };
 
-        AddButton(tool, "ButtonSaveCatalogue", "Save catalogue", new Vector2(360f, 1006f), new Vector2(260f, 56f), Quiet).Clicked += controller.ButtonSaveCatalogue;
+        Button(tool, "ButtonSaveCatalogue", "Save catalogue", new Vector2(360f, 1006f), new Vector2(260f, 56f), Quiet, 30f).Clicked += controller.ButtonSaveCatalogue;
         controller.txtNameCharTool = Label(tool, "txtNameCharTool", new Vector2(360f, 948f), new Vector2(700f, 52f), 34f, Action);
-        controller.txtToolMessage = Label(tool, "txtToolMessage", new Vector2(360f, 890f), new Vector2(700f, 40f), 24f, Ink);
-        controller.txtToolMessage.Content = Greeting;
+        controller.txtToolMessage = Label(tool, "txtToolMessage", new Vector2(360f, 890f), new Vector2(700f, 40f), 24f, Ink, Greeting);
 
         controller.Tool = tool;
         controller.toolFolders = folders;
@@ -87,36 +87,5 @@ public static class DesignToolScreen
             controller.catalogueWritable = false;
             controller.txtToolMessage!.Content = e.Message;
         }
-    }
-
-    private static Button AddButton(Node parent, string name, string caption, Vector2 at, Vector2 size, Color color)
-    {
-        var box = Box(parent, name, at, size, color);
-        Label(box.Node, "Caption", Vector2.Zero, size, 30f, Color.White).Content = caption;
-        return box.Node.AddBehaviour<Button>();
-    }
-
-    private static Image Box(Node parent, string name, Vector2 at, Vector2 size, Color color)
-    {
-        var image = Child(parent, name, at).AddBehaviour<Image>();
-        image.Size = size;
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(Node parent, string name, Vector2 at, Vector2 size, float fontSize, Color color)
-    {
-        var text = Child(parent, name, at).AddBehaviour<Text>();
-        text.Size = size;
-        text.FontSize = fontSize;
-        text.Color = color;
-        return text;
-    }
-
-    private static Node Child(Node parent, string name, Vector2 at)
-    {
-        var node = new Node(name) { LocalPosition = new Vector3(at, 0f) };
-        node.SetParent(parent);
-        return node;
     }
 }

@@ -8,6 +8,7 @@ using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Services;
 using Scrivolo.Settings;
+using static Scrivolo.Screens.ScreenParts;
 
 namespace Scrivolo.Screens;
 
@@ -48,7 +49,7 @@ public static class LoadingScene
         Picture(canvas, resources, "BarTrack", "Art/Loading/bar-track", new Vector2(360f, 320f));
         var fill = Picture(canvas, resources, "BarFill", "Art/Loading/bar-fill", new Vector2(360f, 320f));
         fill.FillAmount = 0f;
-        Label(canvas, "Caption", "sharpening the pencils…", new Vector2(360f, 250f), new Vector2(640f, 50f), 34f, SoftInk);
+        Label(canvas, "Caption", new Vector2(360f, 250f), new Vector2(640f, 50f), 34f, SoftInk, "sharpening the pencils…");
 
         var screen = Child(canvas, "UILoading", Vector2.Zero);
         var loading = screen.AddBehaviour<UILoading>();
@@ -62,18 +63,11 @@ public static class LoadingScene
     {
         var panel = Box(canvas, "LoadError", new Vector2(360f, 300f), new Vector2(660f, 280f), Paper).Node;
         Box(panel, "Edge", new Vector2(0f, 136f), new Vector2(660f, 8f), Accent);
-        Label(panel, "Message", "The game could not be loaded.", new Vector2(0f, 60f), new Vector2(620f, 60f), 38f, Ink);
-        loading.buttonRetry = AddButton(panel, "Retry", new Vector2(-150f, -50f), Accent);
-        loading.buttonQuit = AddButton(panel, "Quit", new Vector2(150f, -50f), SoftInk);
+        Label(panel, "Message", new Vector2(0f, 60f), new Vector2(620f, 60f), 38f, Ink, "The game could not be loaded.");
+        loading.buttonRetry = Button(panel, "ButtonRetry", "Retry", new Vector2(-150f, -50f), new Vector2(240f, 96f), Accent, 40f);
+        loading.buttonQuit = Button(panel, "ButtonQuit", "Quit", new Vector2(150f, -50f), new Vector2(240f, 96f), SoftInk, 40f);
         loading.errorPanel = panel;
         panel.SetActive(false);
-    }
-
-    private static Button AddButton(Node parent, string caption, Vector2 at, Color color)
-    {
-        var box = Box(parent, "Button" + caption, at, new Vector2(240f, 96f), color);
-        Label(box.Node, "Caption", caption, Vector2.Zero, box.Size, 40f, Color.White);
-        return box.Node.AddBehaviour<Button>();
     }
 
     private static Image Picture(Node parent, ResourceStore resources, string name, string resource, Vector2 at)
@@ -83,29 +77,5 @@ public static class LoadingScene
         image.SetNativeSize();
         image.RaycastTarget = false;
         return image;
-    }
-
-    private static Image Box(Node parent, string name, Vector2 at, Vector2 size, Color color)
-    {
-        var image = Child(parent, name, at).AddBehaviour<Image>();
-        image.Size = size;
-        image.Color = color;
-        return image;
-    }
-
-    private static void Label(Node parent, string name, string content, Vector2 at, Vector2 size, float fontSize, Color color)
-    {
-        var text = Child(parent, name, at).AddBehaviour<Text>();
-        text.Content = content;
-        text.Size = size;
-        text.FontSize = fontSize;
-        text.Color = color;
-    }
-
-    private static Node Child(Node parent, string name, Vector2 at)
-    {
-        var node = new Node(name) { LocalPosition = new Vector3(at, 0f) };
-        node.SetParent(parent);
-        return node;
     }
 }

@@ -31,9 +31,9 @@ public sealed class LoadingScreenTests : IDisposable
 
     /// <summary>Opens the loading scene as the game does and runs its first frame, with the stored keys given.</summary>
     private UILoading Open(string ads = QuickAds, int? openAds = null, int? sessionOpen = null, GameOptions? options = null,
-        Action<GameHost>? beforeLoad = null, Action<UILoading>? configure = null)
+        Action<GameHost>? beforeLoad = null, Action<UILoading>? configure = null, string? assets = null)
     {
-        game = new GameHost(game: options ?? new GameOptions { Ads = AdsOverrides.Parse(ads) });
+        game = new GameHost(new HeadlessOptions { AssetsRoot = assets }, options ?? new GameOptions { Ads = AdsOverrides.Parse(ads) });
         if (openAds is { } n)
             Engine.Preferences.SetInt(Config.OpenAds, n);
         if (sessionOpen is { } s)
@@ -173,6 +173,27 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal(2, attempts);
         Assert.True(InGameplay);
         Assert.Equal(1, SessionOpen);
+    }
+
+    [Fact]
+    public void A_level_catalogue_that_cannot_be_read_fails_the_load_on_the_loading_screen_instead_of_the_first_frame()
+    {
+        using var assets = new TempFolder();
+        var art = Path.Combine(Scrivolo.Engine.Resources.ResourceStore.DefaultRoot, "Art", "Loading");
+        Directory.CreateDirectory(assets.File("Art/Loading"));
+        foreach (var picture in Directory.GetFiles(art))
+            File.Copy(picture, assets.File("Art/Loading/" + Path.GetFileName(picture)));
+        Directory.CreateDirectory(assets.File("Levels"));
+        File.WriteAllText(assets.File("Levels/DataLevels.json"), "{ \"levels\": [");
+
+        var screen = Open(assets: assets.Path);
+        WaitForPreparation(screen);
+        Host.Step();
+
+        Assert.True(screen.errorPanel.ActiveSelf);
+        Assert.Contains(game!.LogLines.Lines, l => l.StartsWith("Scene \"Gameplay\" could not be loaded: The level catalogue \"Levels/DataLevels\" is not a valid catalogue", StringComparison.Ordinal));
+        Host.Step(300);
+        Assert.Equal(LoadingScene.Name, Engine.Scenes.Active.Name);
     }
 
     [Fact]
