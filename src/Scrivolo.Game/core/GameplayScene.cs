@@ -8,6 +8,7 @@ using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Scenes.Documents;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Screens;
+using Scrivolo.Services;
 using Scrivolo.Settings;
 using Scrivolo.Settings.Sounds;
 
@@ -51,7 +52,8 @@ public static class GameplayScene
         var canvas = new Node("Canvas", scene);
         canvas.AddBehaviour<Canvas>();
         var txtLevel = AddText(canvas, "txtLevel", new Vector2(360f, 1210f), 48f);
-        var txtScoreDone = AddText(canvas, "txtScoreDone", new Vector2(360f, 90f), 32f);
+        // Above the banner, which the loading screen shows from the first opening on.
+        var txtScoreDone = AddText(canvas, "txtScoreDone", new Vector2(360f, BannerStrip.Height + 50f), 32f);
         var pen = new Node("PenIconDraw") { LocalPosition = new Vector3(640f, 1210f, 0f) };
         pen.SetParent(canvas);
         pen.SetActive(false);

@@ -7,8 +7,8 @@ using Scrivolo.Engine.Ui;
 namespace Scrivolo.Screens;
 
 /// <summary>
-/// The first screen until the loading screen exists: a picture in the world, the title on a screen canvas and a bar
-/// that fills and empties, so one look shows the window, the renderer, texts and tweens working together.
+/// A check of the whole stack, opened with --scene StackDemo: a picture in the world, the title on a screen canvas and
+/// a bar that fills and empties, so one look shows the window, the renderer, texts and tweens working together.
 /// </summary>
 public static class StackDemoScene
 {
