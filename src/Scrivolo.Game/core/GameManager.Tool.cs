@@ -95,6 +95,14 @@ public sealed partial class GameManager
     {
         LoadLevelSelect(Math.Clamp(lv, 1, ListLevels.Count));
         IsHidePen = false;
+        ReportLevelShown();
+    }
+
+    /// <summary>After a move to another level: says so when the level could not be shown, which leaves the board empty.</summary>
+    public void ReportLevelShown()
+    {
+        if (item is null)
+            ShowToolMessage($"Level {currentLevel} cannot be shown: it has no template or no catalogue record.");
     }
 
     private static bool Save(DataFiles files, string resource, DataLevels catalogue)

@@ -51,13 +51,18 @@ public static class DesignToolScreen
 
         Button(tool, "ButtonReconiged", "Recognise", new Vector2(105f, 1074f), new Vector2(190f, 64f), Action, 30f).Clicked += controller.ButtonReconiged;
         Button(tool, "ButtonClear", "Clear", new Vector2(283f, 1074f), new Vector2(150f, 64f), Quiet, 30f).Clicked += controller.ButtonClear;
-        Button(tool, "ResetDataLevel", "Next", new Vector2(446f, 1074f), new Vector2(160f, 64f), Quiet, 30f).Clicked += controller.ResetDataLevel;
+        Button(tool, "ResetDataLevel", "Next", new Vector2(446f, 1074f), new Vector2(160f, 64f), Quiet, 30f).Clicked += () =>
+        {
+            controller.ResetDataLevel();
+            controller.ReportLevelShown();
+        };
         var set = Button(tool, "ButtonModeHalloween", SetCaption(controller.IsHalloween), new Vector2(620f, 1074f), new Vector2(170f, 64f), Quiet, 30f);
         var setCaption = set.Node.GetBehaviourInChildren<Text>()!;
         set.Clicked += () =>
         {
             controller.ButtonModeHalloween();
             setCaption.Content = SetCaption(controller.IsHalloween);
+            controller.ReportLevelShown();
         };
 
         Button(tool, "ButtonSaveCatalogue", "Save catalogue", new Vector2(360f, 1006f), new Vector2(260f, 56f), Quiet, 30f).Clicked += controller.ButtonSaveCatalogue;

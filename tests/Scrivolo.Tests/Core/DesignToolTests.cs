@@ -209,6 +209,7 @@ public sealed class DesignToolTests : IDisposable
         // Position 5 has a template but no catalogue record: the level is refused.
         Game.ToolSelectLevel(5);
         Assert.Null(Game.item);
+        Assert.Equal("Level 5 cannot be shown: it has no template or no catalogue record.", Message);
         play.Drag(PlayHost.Circle());
         Type("circle");
 
