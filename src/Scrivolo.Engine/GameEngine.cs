@@ -2,6 +2,7 @@ using Scrivolo.Engine.Audio;
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Input;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Platform;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Routines;
@@ -29,6 +30,7 @@ public sealed class GameEngine
     private readonly RenderPass renderPass;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, SceneDocument> documents = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, object> provided = [];
+    private readonly List<bool> focusChanges = [];
 
     public GameEngine(EngineServices services)
     {
@@ -42,6 +44,8 @@ public sealed class GameEngine
         Canvas = services.Canvas;
         Platform = services.Platform;
         DeviceCulture = services.DeviceCulture;
+        PackageId = services.PackageId;
+        UrlOpener = services.UrlOpener;
         Scenes = new SceneManager(this);
         renderPass = new RenderPass(this);
     }
@@ -83,6 +87,30 @@ public sealed class GameEngine
     /// <summary>The device's language and region.</summary>
     public System.Globalization.CultureInfo DeviceCulture { get; }
 
+    /// <summary>The application's own package identifier.</summary>
+    public string PackageId { get; }
+
+    /// <summary>Opens links outside the game.</summary>
+    public IUrlOpener UrlOpener { get; }
+
+    /// <summary>The popups and panels the back action (Esc) closes, topmost first.</summary>
+    public BackStack Back { get; } = new();
+
+    /// <summary>Whether the game has the input focus, as the host last reported.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>
+    /// The host reports the input focus; a change reaches every enabled behaviour's <see cref="Behaviour.OnApplicationFocus"/>
+    /// at the start of the next frame, each change in order.
+    /// </summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (hasFocus == HasFocus)
+            return;
+        HasFocus = hasFocus;
+        focusChanges.Add(hasFocus);
+    }
+
     /// <summary>Keeps <paramref name="service"/> for the code that runs in this engine; the game hands over its services here.</summary>
     public void Provide<T>(T service) where T : class => provided[typeof(T)] = service;
 
@@ -100,9 +128,11 @@ public sealed class GameEngine
     {
         Time.Advance(realDeltaSeconds);
         Dispatcher.Drain();
+        DeliverFocusChanges();
         Scenes.Update();
         RunStarts();
         Ui.Dispatch(this);
+        Back.Dispatch(Input.BackPressed);
         var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
@@ -216,6 +246,18 @@ public sealed class GameEngine
         for (var i = 0; i < startQueue.Count; i++)
             startQueue[i].InvokeStart();
         startQueue.Clear();
+    }
+
+    private void DeliverFocusChanges()
+    {
+        for (var change = 0; change < focusChanges.Count; change++)
+        {
+            var count = behaviours.Count;
+            for (var i = 0; i < count; i++)
+                if (behaviours[i].IsActiveAndEnabled)
+                    behaviours[i].InvokeApplicationFocus(focusChanges[change]);
+        }
+        focusChanges.Clear();
     }
 
     private void ProcessDestroys()

@@ -15,7 +15,9 @@ namespace Scrivolo.Engine.Behaviours;
 /// <item><see cref="OnDisable"/>: when disabled, deactivated or destroyed while enabled. Its routines end here.</item>
 /// <item><see cref="OnDestroy"/>: at the end of the frame in which it (or its node) was destroyed, if it ever ran its creation step.</item>
 /// </list>
-/// Each frame runs: dispatcher → scene loads → starts → updates → routines → tweens → scheduled calls → timers
+/// <see cref="OnApplicationFocus"/> comes, at the start of a frame, to every behaviour enabled on an active node when the
+/// host reports that the game gained or lost the input focus. Routines may be started from the creation step on.
+/// Each frame runs: dispatcher → focus changes → scene loads → starts → pointer to the UI → back action → updates → routines → tweens → scheduled calls → timers
 /// → late updates → render → end-of-frame routines → destroys.
 /// An exception thrown by a callback (or a routine, scheduled call or pointer handler) of one behaviour is logged once
 /// with its node's path; that behaviour's remaining callbacks of the frame are skipped, and the frame goes on.
@@ -67,6 +69,9 @@ public abstract class Behaviour
     public bool IsDestroyed { get; private set; }
 
     internal bool Started { get; set; }
+
+    /// <summary>In its creation step: routines may start, and run with the object once it is enabled.</summary>
+    internal bool InCreationStep { get; private set; }
     internal long CreationIndex { get; set; }
     internal bool StartQueued { get; set; }
 
@@ -84,6 +89,9 @@ public abstract class Behaviour
     protected virtual void OnDisable() { }
 
     protected virtual void OnDestroy() { }
+
+    /// <summary>The game gained (true) or lost (false) the input focus: another window came over it, or it came back.</summary>
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
 
     /// <summary>Starts a routine owned by this behaviour. It runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
@@ -135,6 +143,7 @@ public abstract class Behaviour
             return;
         created = true;
         Engine.Register(this);
+        InCreationStep = true;
         try
         {
             Awake();
@@ -142,6 +151,10 @@ public abstract class Behaviour
         catch (Exception e)
         {
             Fail(nameof(Awake), e);
+        }
+        finally
+        {
+            InCreationStep = false;
         }
     }
 
@@ -223,6 +236,18 @@ public abstract class Behaviour
         catch (Exception e)
         {
             Fail(nameof(LateUpdate), e);
+        }
+    }
+
+    internal void InvokeApplicationFocus(bool hasFocus)
+    {
+        try
+        {
+            OnApplicationFocus(hasFocus);
+        }
+        catch (Exception e)
+        {
+            Fail(nameof(OnApplicationFocus), e);
         }
     }
 

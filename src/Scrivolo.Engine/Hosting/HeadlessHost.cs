@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Platform;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Storage;
@@ -32,13 +33,14 @@ public sealed class HeadlessHost : IDisposable
         Renderer = new RecordingRenderer();
         Audio = new RecordingAudioDevice { SecondsPerUpdate = FrameDelta };
         IsTouch = options.Platform != RuntimePlatform.Desktop;
+        UrlOpener = new RecordingUrlOpener();
         Engine = new GameEngine(new EngineServices(
             Clock,
             new PreferenceStore(Storage),
             new ResourceStore(options.AssetsRoot ?? ResourceStore.DefaultRoot),
             Renderer,
             Audio,
-            DataFolder) { Platform = options.Platform, DeviceCulture = options.DeviceCulture });
+            DataFolder) { Platform = options.Platform, DeviceCulture = options.DeviceCulture, PackageId = options.PackageId, UrlOpener = UrlOpener });
     }
 
     private readonly bool ownsDataFolder;
@@ -48,6 +50,9 @@ public sealed class HeadlessHost : IDisposable
     public MemoryPreferenceStorage Storage { get; }
     public RecordingRenderer Renderer { get; }
     public RecordingAudioDevice Audio { get; }
+
+    /// <summary>Keeps the links the game asked to open.</summary>
+    public RecordingUrlOpener UrlOpener { get; }
     public string DataFolder { get; }
 
     /// <summary>Whether the scripted pointer is reported as a touch.</summary>
@@ -144,6 +149,9 @@ public sealed class HeadlessHost : IDisposable
         enterPending = true;
         Step();
     }
+
+    /// <summary>Reports that the game lost (false) or gained (true) the input focus; behaviours hear it in the next frame.</summary>
+    public void Focus(bool hasFocus) => Engine.SetFocus(hasFocus);
 
     public void Dispose()
     {

@@ -13,6 +13,9 @@ public sealed record HeadlessOptions
     /// <summary>The device's language: English (United States) unless a test picks another, so runs repeat.</summary>
     public System.Globalization.CultureInfo DeviceCulture { get; init; } = System.Globalization.CultureInfo.GetCultureInfo("en-US");
 
+    /// <summary>The application's package identifier.</summary>
+    public string PackageId { get; init; } = EngineServices.DefaultPackageId;
+
     /// <summary>Preferences to start from; a new empty store when null.</summary>
     public MemoryPreferenceStorage? Storage { get; init; }
 

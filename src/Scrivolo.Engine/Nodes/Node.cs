@@ -72,6 +72,9 @@ public sealed class Node
 
     internal bool DestroyRequested { get; private set; }
 
+    /// <summary>True from the moment the node is asked to be destroyed: it goes at the end of the frame.</summary>
+    public bool IsDestroyRequested => DestroyRequested;
+
     internal void RequestDestroy()
     {
         DestroyRequested = true;

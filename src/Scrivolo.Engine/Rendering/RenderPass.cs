@@ -26,7 +26,7 @@ internal sealed class RenderPass(GameEngine engine)
         }
         var canvases = engine.Ui.SortedCanvases(engine);
         for (var i = 0; i < canvases.Count; i++)
-            UiTree.Draw(canvases[i].Node, renderer, 1f);
+            UiTree.DrawCanvas(canvases[i].Node, renderer);
         renderer.EndFrame();
     }
 

@@ -14,7 +14,8 @@ public sealed class RoutineRunner
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
-        if (!owner.IsActiveAndEnabled)
+        // The creation step runs on an active node just before the enable, so a routine may start there too.
+        if (!owner.IsActiveAndEnabled && !(owner.InCreationStep && owner.Enabled))
             throw new InvalidOperationException($"{owner.GetType().Name} cannot start a routine while it is inactive.");
         var routine = new Routine(owner, body);
         Step(routine);
@@ -39,6 +40,12 @@ public sealed class RoutineRunner
             var routine = running[i];
             if (routine.IsDone || routine.WaitsForEndOfFrame)
                 continue;
+            // One started in a creation step whose object never came to be enabled ends with it.
+            if (!routine.Owner.IsActiveAndEnabled)
+            {
+                routine.Stop();
+                continue;
+            }
             if (IsReady(routine, deltaTime))
                 Step(routine);
         }

@@ -17,12 +17,19 @@ public sealed class UiEventSystem
     /// <summary>Whether the pointer is over a UI element that catches it.</summary>
     public bool IsPointerOverUi => Hovered is not null;
 
+    /// <summary>
+    /// Whether the current press (or the last one, once released) went down on a UI element that catches the pointer:
+    /// such a press belongs to the UI for as long as it is held, wherever it moves.
+    /// </summary>
+    public bool PressOnUi { get; private set; }
+
     internal void Dispatch(GameEngine engine)
     {
         var input = engine.Input;
         Hovered = input.Held || input.Pressed || input.Released ? HitTest(engine, input.Position) : null;
         if (input.Pressed)
         {
+            PressOnUi = Hovered is not null;
             pressedNode = Hovered is null ? null : HandlerNodeOf(Hovered.Node);
             if (pressedNode is not null)
                 Deliver(pressedNode, down: true, inside: true);
@@ -50,7 +57,7 @@ public sealed class UiEventSystem
     {
         var sorted = SortedCanvases(engine);
         for (var i = sorted.Count - 1; i >= 0; i--)
-            if (UiTree.HitTest(sorted[i].Node, point) is { } hit)
+            if (UiTree.HitTestCanvas(sorted[i].Node, point) is { } hit)
                 return hit;
         return null;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Recognizer;
+using Scrivolo.Screens;
 
 namespace Scrivolo.Core;
 
@@ -15,7 +16,8 @@ public sealed partial class GameManager
 
     protected override void Update()
     {
-        if (playerData.level > LevelMax)
+        // Nothing to draw on once a set is played to its end, nor over a position that was refused.
+        if (objlevel is null)
             return;
         var input = Engine.Input;
         if (platform is RuntimePlatform.Android or RuntimePlatform.IPhone)
@@ -28,7 +30,8 @@ public sealed partial class GameManager
             virtualKeyPosition = new Vector3(input.Position, 0f);
             timeDraw += Engine.Time.DeltaTime;
         }
-        if ((IsTool && !drawArea.Contains(virtualKeyPosition.X, virtualKeyPosition.Y)) || IsHidePen || IsWin)
+        // A press that went down on a button, a popup or an ad belongs to it, not to the board.
+        if ((IsTool && !drawArea.Contains(virtualKeyPosition.X, virtualKeyPosition.Y)) || IsHidePen || IsWin || Engine.Ui.PressOnUi)
             return;
         if (input.Pressed)
             BeginStroke();
@@ -92,6 +95,11 @@ public sealed partial class GameManager
     // One point and one vertex per held frame, moved or not.
     private void AddSample()
     {
+        if (UIManager.Instance is { isClickSetting: true } screen)
+        {
+            screen.InObjSetting();
+            screen.isClickSetting = false;
+        }
         points.Add(new Point(virtualKeyPosition.X, -virtualKeyPosition.Y, strokeId));
         var line = LiveLine;
         if (line is null)

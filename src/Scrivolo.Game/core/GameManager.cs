@@ -115,19 +115,20 @@ public sealed partial class GameManager : Behaviour
         drawArea = new System.Drawing.RectangleF(0f, 0f, width, IsTool ? height - height / 3 : height);
         mainCamera = Engine.MainCamera;
         LoadTemplates();
-        if (playerData.level <= LevelMax)
+        if (!IsSetFinished)
             LoadLevel(currentLevel);
     }
+
+    /// <summary>Number of playable positions of the Halloween set: one per record of its catalogue.</summary>
+    public int LevelMaxHalloween => dataLevelsHW.levels.Count;
+
+    /// <summary>Every position of the set being played has been won: its progress is beyond its last position.</summary>
+    public bool IsSetFinished => IsHalloween ? playerData.levelHw > LevelMaxHalloween : playerData.level > LevelMax;
 
     /// <summary>Shows play position <paramref name="level"/>, or refuses with one log line when it has no template or record.</summary>
     public void LoadLevel(int level)
     {
-        var parent = IsTool && ContentLevelTool is not null ? ContentLevelTool : ContentLevel;
-        foreach (var child in parent.Children)
-            Engine.Destroy(child);
-        objlevel = null;
-        spr = null;
-        item = null;
+        var parent = ClearLevel();
         if (level < 1 || level > ListLevels.Count)
         {
             Log.Error($"Play position {level} cannot be loaded: the play order has {ListLevels.Count} positions.");
@@ -169,6 +170,18 @@ public sealed partial class GameManager : Behaviour
         item = record;
     }
 
+    // Removes the level shown; returns the container the next one goes in.
+    private Node ClearLevel()
+    {
+        var parent = IsTool && ContentLevelTool is not null ? ContentLevelTool : ContentLevel;
+        foreach (var child in parent.Children)
+            Engine.Destroy(child);
+        objlevel = null;
+        spr = null;
+        item = null;
+        return parent;
+    }
+
     /// <summary>Refreshes the caption and clears the tool's name input.</summary>
     public void StartDesignLevel()
     {
@@ -182,7 +195,8 @@ public sealed partial class GameManager : Behaviour
     {
         currentLevel += 1;
         txtScoreDone.Content = "";
-        if (playerData.level <= LevelMax)
+        // The Halloween set ends at its own last position, not at the normal set's.
+        if (!IsSetFinished)
             LoadLevel(currentLevel);
         StartDesignLevel();
         IsWin = false;
@@ -206,7 +220,11 @@ public sealed partial class GameManager : Behaviour
         IsHidePen = false;
         IsHalloween = !IsHalloween;
         currentLevel = IsHalloween ? playerData.levelHw : playerData.level;
-        LoadLevel(currentLevel);
+        // A set played to its end has no position to show; the screen shows its end instead of an empty board.
+        if (IsSetFinished)
+            ClearLevel();
+        else
+            LoadLevel(currentLevel);
         StartDesignLevel();
     }
 

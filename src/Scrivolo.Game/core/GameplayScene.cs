@@ -8,7 +8,6 @@ using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Scenes.Documents;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Screens;
-using Scrivolo.Services;
 using Scrivolo.Settings;
 using Scrivolo.Settings.Sounds;
 
@@ -25,6 +24,9 @@ public static class GameplayScene
     public static readonly Color PenColor = Color.Parse("#2f3a8f");
 
     private static readonly Color Ink = Color.Parse("#3b2a20");
+
+    // The classification is the system's own remark: small and quiet under the title, never over the picture.
+    private static readonly Color Caption = Color.Parse("#7a5a45b0");
 
     /// <summary>Registers "Gameplay", the game's behaviours for scene documents and its sounds.</summary>
     public static void Register(GameEngine engine, GameplaySettings? settings = null)
@@ -52,8 +54,8 @@ public static class GameplayScene
         var canvas = new Node("Canvas", scene);
         canvas.AddBehaviour<Canvas>();
         var txtLevel = AddText(canvas, "txtLevel", new Vector2(360f, 1210f), 48f);
-        // Above the banner, which the loading screen shows from the first opening on.
-        var txtScoreDone = AddText(canvas, "txtScoreDone", new Vector2(360f, BannerStrip.Height + 50f), 32f);
+        var txtScoreDone = AddText(canvas, "txtScoreDone", new Vector2(360f, 1150f), 26f);
+        txtScoreDone.Color = Caption;
         var pen = new Node("PenIconDraw") { LocalPosition = new Vector3(640f, 1210f, 0f) };
         pen.SetParent(canvas);
         pen.SetActive(false);
@@ -81,6 +83,8 @@ public static class GameplayScene
         controller.dataLevelsHW = halloween;
         if (settings.IsTool)
             DesignToolScreen.Build(canvas, controller, settings.ToolFolders ?? DesignToolFolders.InWorkingDirectory());
+        if (settings.GameScreen && !settings.IsTool)
+            controller.Release = GameScreenBuilder.Build(scene, controller);
     }
 
     private static void BuildAudio(Scene scene, ResourceStore resources)

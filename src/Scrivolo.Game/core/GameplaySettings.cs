@@ -14,4 +14,7 @@ public sealed record GameplaySettings
 
     /// <summary>Where the tool writes; its folders under the working directory when null.</summary>
     public DesignToolFolders? ToolFolders { get; init; }
+
+    /// <summary>The game screen around the board (buttons, panel, tutorial, popups); the level verifier plays on the bare board.</summary>
+    public bool GameScreen { get; init; } = true;
 }

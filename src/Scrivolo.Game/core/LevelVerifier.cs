@@ -81,7 +81,8 @@ public static class LevelVerifier
             // The position is the player's progress, so the record is the position's own in both sets.
             var progress = new PlayerData { level = isHalloween ? 1 : position, levelHw = isHalloween ? position : 1 };
             host.Engine.Preferences.SetString(GameManager.SAVEDPLAYERDATA, JsonSerializer.Serialize(progress, CoreJsonContext.Default.PlayerData));
-            GameplayScene.Register(host.Engine, new GameplaySettings { LevelMax = levelMax, IsHalloween = isHalloween });
+            // On the bare board: the screen's tutorial would hold the second level's drawing back.
+            GameplayScene.Register(host.Engine, new GameplaySettings { LevelMax = levelMax, IsHalloween = isHalloween, GameScreen = false });
             host.Engine.Scenes.Load(GameplayScene.Name);
             var game = GameManager.Instance!;
             host.Step();

@@ -30,6 +30,9 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         }
     }
 
+    /// <summary>The instance if one is alive, without searching or creating one.</summary>
+    public static T? Existing => IsAlive(_instance) ? _instance : null;
+
     /// <summary>Hook for deriving classes: runs when the instance is established and again each time a copy is removed.</summary>
     public virtual void OnAwake() { }
 

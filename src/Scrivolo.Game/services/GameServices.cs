@@ -23,23 +23,31 @@ public sealed record GameServices : IDisposable
     public required IAttribution Attribution { get; init; }
     public required ILocalNotifications Notifications { get; init; }
 
+    /// <summary>Whether the network can be reached; the hint asks it before it asks for a video.</summary>
+    public required INetworkReachability Network { get; init; }
+
+    /// <summary>The game's chances (the automatic hint's delay); tests give a fixed one.</summary>
+    public Random Random { get; init; } = new();
+
     /// <summary>The services the game runs with: ours, over the data folder of <paramref name="engine"/>.</summary>
     public static GameServices Build(GameEngine engine, GameOptions options)
     {
         var session = Guid.NewGuid().ToString("N");
         var ads = AdsSettings.Load(engine.Files, options.Ads);
         var analytics = new AnalyticsStore(engine.Files);
+        var network = new SimulatedReachability(ads.NetworkReachable);
         return new GameServices
         {
             Session = session,
             Ads = ads,
             Analytics = analytics,
             RemoteConfig = new LocalRemoteConfigService(engine, analytics, options.RemoteConfigUrl, options.RemoteConfigTimeout, session),
-            Mediation = new SimulatedMediation(engine, ads),
-            AppOpen = new SimulatedAppOpenNetwork(engine, ads),
+            Mediation = new SimulatedMediation(engine, ads, network),
+            AppOpen = new SimulatedAppOpenNetwork(engine, ads, network),
             Social = new LocalSocialSdk(engine.Dispatcher),
             Attribution = new RecordingAttribution(),
             Notifications = new LocalNotifications(engine.Files, new FreedesktopNotifier()),
+            Network = network,
         };
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Scrivolo.Core;
 using Scrivolo.Engine;
+using Scrivolo.Screens;
 using Scrivolo.Services;
 
 namespace Scrivolo.Desktop.CommandLine;
@@ -16,7 +17,7 @@ internal static class CommandLineParser
         if (args.Contains("--help") || args.Contains("-h"))
             return new LaunchOptions { ShowHelp = true };
         var (command, first) = CommandOf(args);
-        string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null, templates = null;
+        string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null, templates = null, packageId = null;
         int? frames = null;
         var tool = false;
         for (var i = first; i < args.Count; i++)
@@ -29,6 +30,11 @@ internal static class CommandLineParser
                     break;
                 case "--ads":
                     Set(ref ads, arg, Value(args, ref i, "ad settings such as fill=0.5,display-fail=0.1"));
+                    break;
+                case "--package-id":
+                    Set(ref packageId, arg, Value(args, ref i, "a package identifier such as com.scrivolo.game"));
+                    if (!StoreLink.IsPackageId(packageId!))
+                        throw new UsageException($"--package-id needs dot-separated names of letters, digits and underscores, such as {EngineServices.DefaultPackageId}, not \"{packageId}\".");
                     break;
                 case "--remote-config":
                     Set(ref remote, arg, Value(args, ref i, "an http or https URL"));
@@ -84,8 +90,10 @@ internal static class CommandLineParser
                 Tool = tool ? DesignToolFolders.InWorkingDirectory(templates) : null,
             },
             ReportPng = png,
+            PackageId = packageId ?? EngineServices.DefaultPackageId,
         };
-        var windowOptionGiven = screenshot is not null || script is not null || frames is not null || scene is not null || ads is not null || remote is not null || tool;
+        var windowOptionGiven = screenshot is not null || script is not null || frames is not null || scene is not null || ads is not null || remote is not null || tool
+            || packageId is not null;
         if (command != LaunchCommand.Play && windowOptionGiven)
             throw new UsageException($"\"{string.Join(' ', args.Take(first))}\" takes no window options; see --help.");
         if (screenshot is null)

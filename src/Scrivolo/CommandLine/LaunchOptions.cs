@@ -1,3 +1,4 @@
+using Scrivolo.Engine;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Services;
 
@@ -19,6 +20,9 @@ internal sealed record LaunchOptions
 
     /// <summary>With "analytics report": the chart to write.</summary>
     public string? ReportPng { get; init; }
+
+    /// <summary>The application's package identifier, given with --package-id; it names the game's store page.</summary>
+    public string PackageId { get; init; } = EngineServices.DefaultPackageId;
 
     /// <summary>The data folder given with --data-dir; null means the platform's usual one.</summary>
     public string? DataDir { get; init; }

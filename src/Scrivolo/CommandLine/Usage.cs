@@ -7,7 +7,7 @@ internal static class Usage
         Scrivolo: a draw-one-stroke puzzle game.
 
         Usage:
-          Scrivolo [--data-dir DIR] [--scene NAME] [--ads SETTINGS] [--remote-config URL]
+          Scrivolo [--data-dir DIR] [--scene NAME] [--ads SETTINGS] [--remote-config URL] [--package-id ID]
               Play in a window, starting on the loading screen.
           Scrivolo --tool [--templates DIR] [--data-dir DIR]
               The level design tool: draw, judge and record gesture templates.
@@ -31,9 +31,12 @@ internal static class Usage
           --templates DIR   With --tool: record the templates in DIR instead (made when missing).
           --ads SETTINGS    The simulated ad networks, as key=value pairs: fill, load-fail, display-fail
                             (0 to 1, each also per kind as interstitial.fill, rewarded.fill, banner.fill,
-                            app-open.fill), latency, video-seconds, countdown (seconds), seed.
+                            app-open.fill), latency, video-seconds, countdown (seconds), seed,
+                            network (on or off: off leaves the game without a network).
           --remote-config URL  Fetch the tuned values from this http or https address
                             (default: remote-config.json in the data folder, if there is one).
+          --package-id ID   The game's package identifier, which names its store page
+                            (default: com.scrivolo.game).
           --screenshot FILE The PNG to write.
           --frames N        How many frames to run before saving, 1 to 100000.
           --script FILE     Pointer moves to play during those frames, one per line:

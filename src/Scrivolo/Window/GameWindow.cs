@@ -3,10 +3,12 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Scrivolo.Desktop.Audio;
 using Scrivolo.Desktop.CommandLine;
+using Scrivolo.Desktop.Platform;
 using Scrivolo.Desktop.Rendering;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Audio;
 using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Engine.Platform;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
@@ -82,7 +84,13 @@ internal static class GameWindow
         var resources = new ResourceStore(ResourceStore.DefaultRoot);
         using var renderer = new RaylibRenderer(resources, CanvasSize.Portrait);
         var preferences = new PreferenceStore(new FilePreferenceStorage(Path.Combine(dataFolder, FilePreferenceStorage.FileName), clock));
-        var engine = new GameEngine(new EngineServices(clock, preferences, resources, renderer, audio, dataFolder));
+        // A screenshot run never opens anything outside the game.
+        IUrlOpener opener = options.Screenshot is null ? new DesktopUrlOpener() : new RecordingUrlOpener();
+        var engine = new GameEngine(new EngineServices(clock, preferences, resources, renderer, audio, dataFolder)
+        {
+            PackageId = options.PackageId,
+            UrlOpener = opener,
+        });
         renderer.WarmUp();
         GameBoot.Configure(engine, options.Game);
         var first = options.Scene ?? GameBoot.FirstScene(options.Game);
@@ -114,6 +122,7 @@ internal static class GameWindow
                 if (WindowInput.FullscreenToggled())
                     Raylib.ToggleBorderlessWindowed();
                 input.Feed(engine.Input, box);
+                engine.SetFocus(Raylib.IsWindowFocused());
                 engine.Frame(Raylib.GetFrameTime());
             }
             else

@@ -31,7 +31,8 @@ internal sealed class PlayHost : IDisposable
         if (savedProgress is not null)
             Host.Engine.Preferences.SetString(GameManager.SAVEDPLAYERDATA, savedProgress);
         beforeLoad?.Invoke(Host);
-        GameplayScene.Register(Host.Engine, new GameplaySettings { LevelMax = levelMax, IsTool = tool is not null, ToolFolders = tool });
+        // The controller on its own, as the level verifier plays it; the game screen has its own host.
+        GameplayScene.Register(Host.Engine, new GameplaySettings { LevelMax = levelMax, IsTool = tool is not null, ToolFolders = tool, GameScreen = false });
         Host.Engine.Scenes.Load(GameplayScene.Name);
         Host.Step();
     }

@@ -19,8 +19,13 @@ public sealed class AdsManager : Behaviour
 
     static AdsManager() => StaticState.Register(static () => _instance = null);
 
+    // One slot per kind, filled only by a request whose ad is shown: a request that finds none ready (or comes while an
+    // ad of its kind is on screen) runs its failure action and leaves the waiting caller's action alone.
     private Action? m_OnCompleteShowAd;
     private Action? m_OnDisplayFailed;
+    private Action? m_OnRewardEarned;
+    private bool interstitialShowing;
+    private bool rewardedShowing;
     public string popup = "";
     public string reward = "";
     public string banner = "";
@@ -34,28 +39,28 @@ public sealed class AdsManager : Behaviour
 
     public void ShowInterstitialAd(Action? onCompleteShowAd, Action? callBack)
     {
-        m_OnCompleteShowAd = onCompleteShowAd;
-        m_OnDisplayFailed = null;
-        if (!Sdk.IsInterstitialReady(popup))
+        if (interstitialShowing || !Sdk.IsInterstitialReady(popup))
         {
             callBack?.Invoke();
             return;
         }
+        m_OnCompleteShowAd = onCompleteShowAd;
         // Kept so a display failure still lets the caller go on.
         m_OnDisplayFailed = callBack;
+        interstitialShowing = true;
         Sdk.ShowInterstitial(popup);
         countPopup = 0;
     }
 
     public void ShowRewardedAd(Action? onCompleteShowAd, Action? callbackFail)
     {
-        m_OnCompleteShowAd = onCompleteShowAd;
-        m_OnDisplayFailed = null;
-        if (!Sdk.IsRewardedAdReady(reward))
+        if (rewardedShowing || !Sdk.IsRewardedAdReady(reward))
         {
             callbackFail?.Invoke();
             return;
         }
+        m_OnRewardEarned = onCompleteShowAd;
+        rewardedShowing = true;
         Sdk.ShowRewardedAd(reward);
         countReward = 0;
     }
@@ -200,29 +205,46 @@ public sealed class AdsManager : Behaviour
 
     private void OnInterstitialHidden(string unitId, AdInfo info)
     {
+        interstitialShowing = false;
+        var action = m_OnCompleteShowAd;
+        m_OnCompleteShowAd = null;
         m_OnDisplayFailed = null;
-        StartRoutine(InvokeEventAd());
+        StartRoutine(InvokeEventAd(action));
         LoadInterstitial(unitId);
     }
 
     private void OnInterstitialDisplayFailed(string unitId, string error, AdInfo info)
     {
+        interstitialShowing = false;
         LoadInterstitial(unitId);
         // The caller is waiting for one of its actions; the failure one lets its flow go on.
-        m_OnCompleteShowAd = m_OnDisplayFailed;
+        var action = m_OnDisplayFailed;
+        m_OnCompleteShowAd = null;
         m_OnDisplayFailed = null;
-        StartRoutine(InvokeEventAd());
+        StartRoutine(InvokeEventAd(action));
     }
 
-    private void OnRewardReceived(string unitId, AdInfo info) => StartRoutine(InvokeEventAd());
+    private void OnRewardReceived(string unitId, AdInfo info)
+    {
+        var action = m_OnRewardEarned;
+        m_OnRewardEarned = null;
+        StartRoutine(InvokeEventAd(action));
+    }
 
     private void OnRewardedHidden(string unitId, AdInfo info)
     {
+        rewardedShowing = false;
+        m_OnRewardEarned = null;
         LoadRewardedAd(unitId);
         Log.Info("Reward Done");
     }
 
-    private void OnRewardedDisplayFailed(string unitId, string error, AdInfo info) => LoadRewardedAd(unitId);
+    private void OnRewardedDisplayFailed(string unitId, string error, AdInfo info)
+    {
+        rewardedShowing = false;
+        m_OnRewardEarned = null;
+        LoadRewardedAd(unitId);
+    }
 
     private void OnAdRevenuePaidEvent(string unitId, AdInfo info)
     {
@@ -249,11 +271,10 @@ public sealed class AdsManager : Behaviour
             AnalyticsParameter.Of("value", info.Revenue),
             AnalyticsParameter.Of("currency", "USD"));
 
-    private IEnumerator InvokeEventAd()
+    // The action was taken from its slot when the network reported; it runs once this frame's own handling is over.
+    private static IEnumerator InvokeEventAd(Action? action)
     {
         yield return WaitForEndOfFrame.Instance;
-        var action = m_OnCompleteShowAd;
-        m_OnCompleteShowAd = null;
         action?.Invoke();
     }
 }

@@ -8,7 +8,7 @@ namespace Scrivolo.Services;
 /// <summary>
 /// Settings of the simulated ad networks and the ad units, from "ads.json" in the data folder and then from the command
 /// line (<see cref="AdsOverrides"/>: "fill=0.5,display-fail=0.1,latency=0.8"; a kind prefix such as "rewarded.fill=0"
-/// sets one kind only).
+/// sets one kind only; "network=off" takes the network away).
 /// The defaults fill every request at once so that every flow works.
 /// </summary>
 public sealed record AdsSettings
@@ -26,6 +26,9 @@ public sealed record AdsSettings
     public double VideoSeconds { get; init; } = 5;
     public double CountdownSeconds { get; init; } = 3;
     public int Seed { get; init; } = 1;
+
+    /// <summary>Whether the simulated network can be reached at all ("network=off" takes it away).</summary>
+    public bool NetworkReachable { get; init; } = true;
 
     public string SdkKey { get; init; } = "scrivolo-local-mediation-key-0000000000000000000000000000000000000000000000000000000";
     public string InterstitialUnit { get; init; } = "5c0f1a2b3c4d5e6f";
@@ -66,7 +69,7 @@ public sealed record AdsSettings
 
     // The record prints no ids or key, so a stray log line cannot leak them.
     public override string ToString() =>
-        $"ads: latency {Latency}s, interstitial {Interstitial}, rewarded {Rewarded}, banner {Banner}, app-open {AppOpen}";
+        $"ads: network {(NetworkReachable ? "on" : "off")}, latency {Latency}s, interstitial {Interstitial}, rewarded {Rewarded}, banner {Banner}, app-open {AppOpen}";
 
     private static AdsSettings FromJson(string json, AdsSettings settings)
     {
@@ -105,6 +108,14 @@ public sealed record AdsSettings
             case "seed":
                 var seed = (int)Number(key, value, int.MinValue, int.MaxValue);
                 return s => s with { Seed = seed };
+            case "network":
+                var reachable = value switch
+                {
+                    "on" => true,
+                    "off" => false,
+                    _ => throw new FormatException($"Ad setting \"network\" is on or off, not \"{value}\"."),
+                };
+                return s => s with { NetworkReachable = reachable };
             case "sdk-key": return s => s with { SdkKey = value };
             case "interstitial-unit": return s => s with { InterstitialUnit = value };
             case "rewarded-unit": return s => s with { RewardedUnit = value };

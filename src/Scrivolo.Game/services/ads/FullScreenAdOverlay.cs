@@ -62,6 +62,8 @@ public sealed class FullScreenAdOverlay : Behaviour
         // Interstitial and app-open ads can only be closed once the countdown is over.
         overlay.close.Node.SetActive(kind == AdKind.Rewarded || overlay.duration <= 0f);
         overlay.Refresh();
+        // On top of every popup: Esc reaches the ad first, and works like its close button, only while that is offered.
+        engine.Back.Push(overlay, overlay.OnBack);
         return overlay;
     }
 
@@ -74,12 +76,6 @@ public sealed class FullScreenAdOverlay : Behaviour
 
     protected override void Update()
     {
-        // Esc works like the close (or skip) button, and only while that button is offered.
-        if (Engine.Input.BackPressed && close.Node.ActiveSelf)
-        {
-            Close();
-            return;
-        }
         if (finished)
             return;
         elapsed += Engine.Time.UnscaledDeltaTime;
@@ -108,10 +104,19 @@ public sealed class FullScreenAdOverlay : Behaviour
         status.Content = kind == AdKind.Rewarded ? $"Reward in {second} s" : $"Close in {second}";
     }
 
+    protected override void OnDestroy() => Engine.Back.Remove(this);
+
+    private void OnBack()
+    {
+        if (close.Node.ActiveSelf)
+            Close();
+    }
+
     private void Close()
     {
         var onClosed = closed;
         closed = null;
+        Engine.Back.Remove(this);
         Engine.Destroy(Node);
         onClosed?.Invoke();
     }

@@ -3,9 +3,9 @@ using Scrivolo.Engine;
 namespace Scrivolo.Services;
 
 /// <summary>Our in-process second ad network: app-open ads after a latency of frame time with the configured fill and failures.</summary>
-public sealed class SimulatedAppOpenNetwork(GameEngine engine, AdsSettings settings) : IAppOpenNetwork
+public sealed class SimulatedAppOpenNetwork(GameEngine engine, AdsSettings settings, INetworkReachability reachability) : IAppOpenNetwork
 {
-    private readonly SimulatedNetwork network = new(engine, settings);
+    private readonly SimulatedNetwork network = new(engine, settings, reachability);
 
     /// <summary>Number of app-open loads asked for.</summary>
     public int Loads { get; private set; }

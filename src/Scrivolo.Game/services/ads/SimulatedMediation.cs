@@ -16,7 +16,8 @@ public sealed class SimulatedMediation : IMediationSdk
     private readonly HashSet<string> bannersLoaded = new(StringComparer.Ordinal);
     private readonly HashSet<string> bannersShown = new(StringComparer.Ordinal);
 
-    public SimulatedMediation(GameEngine engine, AdsSettings settings) => network = new SimulatedNetwork(engine, settings);
+    public SimulatedMediation(GameEngine engine, AdsSettings settings, INetworkReachability reachability) =>
+        network = new SimulatedNetwork(engine, settings, reachability);
 
     public event Action? Initialized;
 

@@ -6,7 +6,7 @@ namespace Scrivolo.Services;
 /// What both simulated ad networks share: answers after a latency of the engine's frame time, on the main thread, and
 /// seeded chances, so runs repeat and the host's frames decide every answer.
 /// </summary>
-internal sealed class SimulatedNetwork(GameEngine engine, AdsSettings settings)
+internal sealed class SimulatedNetwork(GameEngine engine, AdsSettings settings, INetworkReachability reachability)
 {
     private readonly Random random = new(settings.Seed);
 
@@ -24,6 +24,8 @@ internal sealed class SimulatedNetwork(GameEngine engine, AdsSettings settings)
     /// <summary>Null when a load succeeds, otherwise the error the network reports.</summary>
     public string? LoadError(AdKind kind)
     {
+        if (!reachability.IsReachable)
+            return "No network";
         var chances = Settings.For(kind);
         if (Roll(chances.LoadFail))
             return "Simulated load failure";

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Scrivolo.Core;
+using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Scenes;
+using Scrivolo.Engine.Ui;
+using Scrivolo.Services;
+using static Scrivolo.Screens.GameScreenLayout;
+
+namespace Scrivolo.Screens;
+
+/// <summary>
+/// Builds the game screen around the board: its controls, the settings panel, the tutorial's darkening and hand, the
+/// end-of-levels panel and the popups, all wired to one <see cref="UIManager"/>. Built after the game controller.
+/// </summary>
+public static class GameScreenBuilder
+{
+    /// <summary>Builds the screen in <paramref name="scene"/>; returns its root, the play-mode controls of the controller.</summary>
+    public static Node Build(Scene scene, GameManager controller)
+    {
+        var parts = new GameScreenParts(scene.Engine.Resources);
+        // The ad service lives from the first scene on: this copy serves when the game opens here, and gives way
+        // to one made by an earlier scene.
+        new Node("AdsManager", scene).AddBehaviour<AdsManager>();
+
+        var root = GameScreenParts.Layer(scene, "GameScreen", ScreenOrder);
+        var ui = root.AddBehaviour<UIManager>();
+        SettingPanelBuilder.Build(parts, root, ui);
+        BuildTopRow(parts, root, ui);
+        BuildBottomRow(parts, root, ui);
+        ui.comingSoon = ComingSoonBuilder.Build(parts, root);
+        BuildTutorial(parts, root, ui);
+        ui.popupLoadingAds = PopupBuilder.AdBreak(parts, scene);
+        ui.popupInternet = PopupBuilder.Internet(parts, scene);
+        ui.popupRate = PopupBuilder.Rate(parts, scene);
+        return root;
+    }
+
+    private static void BuildTopRow(GameScreenParts parts, Node root, UIManager ui)
+    {
+        var setting = parts.Button(root, "ButtonSetting", "settings", Setting, onBoard: true);
+        setting.Clicked += ui.ButtonSetting;
+        ui.buttonSetting = setting.Node;
+
+        parts.Picture(root, "Gem", "gem", GemIcon);
+        ui.txtGem = GameScreenParts.Label(root, "txtGem", "", GemText, 40f, GameScreenParts.Ink, 120f, TextAlign.Left);
+        ui.txtGem.Content = "0";
+
+        var halloween = parts.Button(root, "ButtonHalloween", "halloween", Halloween, onBoard: true);
+        halloween.Clicked += ui.ButtonModeHalloween;
+        var control = halloween.Node.AddBehaviour<HalloweenControl>();
+        control.icon = halloween.Node.GetBehaviour<Image>();
+        control.halloweenIcon = parts.Art("halloween");
+        control.classicIcon = parts.Art("classic");
+        control.label = GameScreenParts.Label(halloween.Node, "Label", ScreenTexts.HalloweenSet, HalloweenLabel - Halloween, 24f, GameScreenParts.Ink, 160f);
+        ui.buttonHalloween = halloween.Node;
+    }
+
+    private static void BuildBottomRow(GameScreenParts parts, Node root, UIManager ui)
+    {
+        // The next button's scale is its gate, so it never bounces.
+        var next = parts.Button(root, "ButtonNext", "next", Next, onBoard: true, bounce: false);
+        next.Clicked += ui.ButtonNext;
+        GameScreenParts.Label(next.Node, "Label", ScreenTexts.Next, new Vector2(-22f, 0f), 46f, GameScreenParts.Cream, 220f);
+        ui.buttonNext = next.Node;
+
+        // Pops up with the next button; kept hidden until a gem award gives it something to double.
+        var x2 = parts.Button(root, "ButtonX2Video", "x2video", X2Video, onBoard: true, bounce: false);
+        x2.Node.SetActive(false);
+        ui.buttonX2Video = x2.Node;
+
+        // The hint button has its own canvas, so the tutorial can lift it above its darkening.
+        var hint = parts.Button(root, "ButtonHint", "hint", Hint, onBoard: true, bounce: false);
+        hint.Node.AddBehaviour<Canvas>().SortOrder = UIManager.HintCanvasOrder;
+        hint.Clicked += ui.ButtonHint;
+        ui.buttonHint = hint.Node;
+        ui.iconAds = parts.Picture(hint.Node, "IconAds", "icon-ads", IconAds).Node;
+    }
+
+    private static void BuildTutorial(GameScreenParts parts, Node root, UIManager ui)
+    {
+        var shadow = ScreenParts.Child(root, "ShadowTut", Vector2.Zero);
+        shadow.AddBehaviour<Canvas>().SortOrder = TutorialOrder;
+        shadow.AddBehaviour<CanvasGroup>().Alpha = 0f;
+        ScreenParts.Box(shadow, "Dark", Centre, new Vector2(720f, 1280f), GameScreenParts.Ink.WithAlpha(0.72f));
+        GameScreenParts.Label(shadow, "Tip", ScreenTexts.TutorialTip, TutorialTip, 34f, GameScreenParts.Cream, 680f);
+        shadow.SetActive(false);
+        ui.shadownTut = shadow;
+
+        var hand = ScreenParts.Child(root, "HandLevel2", TutorialHand);
+        hand.AddBehaviour<Canvas>().SortOrder = TutorialHandOrder;
+        parts.Picture(hand, "Hand", "hand", Vector2.Zero);
+        hand.SetActive(false);
+        ui.handLevel2 = hand;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Resources;
+using Scrivolo.Engine.Scenes;
+using Scrivolo.Engine.Ui;
+using Scrivolo.Presentation;
+
+namespace Scrivolo.Screens;
+
+/// <summary>The game screen's own pieces, over the shared <see cref="ScreenParts"/>: its pictures, buttons and texts by key.</summary>
+internal sealed class GameScreenParts(ResourceStore resources)
+{
+    public const string ArtFolder = "Art/Screen/";
+
+    public static readonly Color Ink = Color.Parse("#4a3428");
+    public static readonly Color SoftInk = Color.Parse("#7a5a45");
+    public static readonly Color Cream = Color.Parse("#fff8ec");
+
+    public Sprite Art(string name) => resources.LoadSprite(ArtFolder + name);
+
+    /// <summary>A root of <paramref name="scene"/> with a canvas of its own, drawn by <paramref name="sortOrder"/>.</summary>
+    public static Node Layer(Scene scene, string name, int sortOrder)
+    {
+        var node = new Node(name, scene);
+        node.AddBehaviour<Canvas>().SortOrder = sortOrder;
+        return node;
+    }
+
+    /// <summary>One of the screen's pictures at its natural size; it lets the pointer through.</summary>
+    public Image Picture(Node parent, string name, string art, Vector2 at)
+    {
+        var image = ScreenParts.Child(parent, name, at).AddBehaviour<Image>();
+        image.Sprite = Art(art);
+        image.SetNativeSize();
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>One line of the screen's texts, by its key.</summary>
+    public static Text Label(Node parent, string name, string key, Vector2 at, float size, Color color, float width, TextAlign align = TextAlign.Center)
+    {
+        var text = ScreenParts.Label(parent, name, at, new Vector2(width, size * 1.4f), size, color, key.Length == 0 ? "" : ScreenTexts.Of(key));
+        text.Alignment = align;
+        return text;
+    }
+
+    /// <summary>
+    /// A button with its picture and click sound. One on the board also keeps its touch from drawing; a pressed
+    /// button bounces unless its scale means something (<paramref name="bounce"/> false).
+    /// </summary>
+    public Button Button(Node parent, string name, string art, Vector2 at, bool onBoard, bool bounce = true)
+    {
+        var node = ScreenParts.Child(parent, name, at);
+        var image = node.AddBehaviour<Image>();
+        image.Sprite = Art(art);
+        image.SetNativeSize();
+        var button = node.AddBehaviour<Button>();
+        node.AddBehaviour<ButtonSoundClick>();
+        if (onBoard)
+            node.AddBehaviour<ButtonOnOfMouse>();
+        if (bounce)
+            node.AddBehaviour<ButtonPulse>().isLoop = false;
+        return button;
+    }
+}

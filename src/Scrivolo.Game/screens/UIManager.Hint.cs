@@ -1,0 +1,129 @@
+using System.Numerics;
+using Scrivolo.Core;
+using Scrivolo.Engine.Tweening;
+using Scrivolo.Engine.Ui;
+using Scrivolo.Services;
+using Scrivolo.Settings;
+
+namespace Scrivolo.Screens;
+
+public sealed partial class UIManager
+{
+    /// <summary>Draw order of the hint button's own canvas, and above the tutorial's darkening.</summary>
+    public const int HintCanvasOrder = 1;
+    public const int HintCanvasOrderTutorial = 12;
+
+    // A next press armed the automatic hint; it is scheduled once the next level is there.
+    private bool autoHintArmed;
+
+    /// <summary>Bound to the hint button: free on a tutorial level, otherwise for a rewarded video.</summary>
+    public void ButtonHint()
+    {
+        if (IsTut)
+        {
+            Collapse(buttonHint);
+            GameManager.OnUpdateStateGameHint();
+            usingHint = true;
+            handLevel2?.SetActive(false);
+            EndTutorialDarkening();
+            GameManager.OnStateClickButton(false);
+            LogEvent("button_hint_tut");
+            return;
+        }
+        // The level is already solved: a video now would pay for nothing.
+        if (Game.IsWin)
+            return;
+        if (!Connected())
+        {
+            ShowInternetPopup();
+            return;
+        }
+        AdsManager.Instance?.ShowRewardedAd(ShowHint, null);
+    }
+
+    /// <summary>The hint-side step of every win.</summary>
+    public void OnStateGame()
+    {
+        if (Engine.Preferences.GetInt(Config.TimeButtonHint) == 1)
+        {
+            Collapse(buttonHint);
+            LogEvent("button_hint_time1");
+        }
+        else
+        {
+            LogEvent("button_hint_time0");
+        }
+        CancelInvoke(nameof(ShowHintAuto));
+    }
+
+    /// <summary>A long attempt failed: the hint button pulses into view, unless a hint was given in this level.</summary>
+    public void OnStateGameLose()
+    {
+        if (usingHint)
+            return;
+        Engine.Tweens.KillAll(buttonHint);
+        buttonHint.TweenScale(new Vector3(1.1f), 0.2f).SetEase(Ease.Spring).OnComplete(SettleHintButton);
+    }
+
+    private void SettleHintButton() => buttonHint.LocalScale = Vector3.One;
+
+    private void ShowHint()
+    {
+        Collapse(buttonHint);
+        GameManager.OnUpdateStateGameHint();
+        usingHint = true;
+        handLevel2?.SetActive(false);
+        if (IsTut)
+        {
+            EndTutorialDarkening();
+            GameManager.OnStateClickButton(false);
+        }
+        LogEvent("button_hint");
+        LogEvent(Engine.Preferences.GetInt(Config.TimeButtonHint) == 1 ? "button_hint_time1_click" : "button_hint_time0_click");
+    }
+
+    private void ShowHintAuto()
+    {
+        if (usingHint)
+            return;
+        ShowHint();
+        LogEvent("auto_show_hint_done");
+    }
+
+    // Part of an accepted next press: progress levels 3 to 5, when the remote switch is on.
+    private void ArmAutoHint()
+    {
+        var level = Game.playerData.level;
+        if (level is >= 3 and <= 5 && Engine.Preferences.GetInt(Config.TimeAutoShowHint) == 1)
+        {
+            LogEvent("auto_show_hint_1");
+            autoHintArmed = true;
+        }
+        else
+        {
+            LogEvent("auto_show_hint_0");
+        }
+    }
+
+    private void ScheduleArmedAutoHint()
+    {
+        if (!autoHintArmed)
+            return;
+        autoHintArmed = false;
+        Invoke(ShowHintAuto, Services.Random.Next(5, 10));
+    }
+
+    private void CancelAutoHint()
+    {
+        autoHintArmed = false;
+        CancelInvoke(nameof(ShowHintAuto));
+    }
+
+    private void EndTutorialDarkening()
+    {
+        tutorialWaiting = false;
+        shadownTut?.SetActive(false);
+        if (buttonHint.GetBehaviour<Canvas>() is { } canvas)
+            canvas.SortOrder = HintCanvasOrder;
+    }
+}

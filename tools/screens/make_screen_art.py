@@ -1,0 +1,195 @@
+"""Draws the game screen's pictures into assets/Art/Screen: buttons, icons, panels, popups, stars and the hand.
+
+Run from the repository root: python3 tools/screens/make_screen_art.py
+Each picture is drawn at the size it shows on the 720 x 1280 canvas, so the one outline weight stays one weight.
+"""
+import math
+import os
+
+OUT = os.path.join("assets", "Art", "Screen")
+
+INK = "#4a3428"
+LINE = 6
+CREAM = "#fff8ec"
+PAPER = "#efe2cf"
+ORANGE = "#e07a4f"
+ORANGE_LIGHT = "#f2a27f"
+YELLOW = "#f2b84b"
+YELLOW_DARK = "#e39a2e"
+PINK = "#e58f9a"
+RED = "#d9475b"
+GREEN = "#7cc66b"
+PLUM = "#6b4a7a"
+SKY = "#9fd3ec"
+
+
+def ink(width=LINE):
+    return f'stroke="{INK}" stroke-width="{width}" stroke-linejoin="round" stroke-linecap="round"'
+
+
+def document(width, height, body):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" '
+            f'viewBox="0 0 {width} {height}">\n{body}\n</svg>\n')
+
+
+def save(name, width, height, body):
+    with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8") as f:
+        f.write(document(width, height, body))
+
+
+def disc(size, fill):
+    """A round button face with a soft lower shade."""
+    c = size / 2
+    r = c - LINE / 2 - 1
+    return (f'<circle cx="{c}" cy="{c}" r="{r}" fill="{fill}" {ink()}/>'
+            f'<path d="M{c - r * 0.72:.1f} {c + r * 0.55:.1f} A{r * 0.9:.1f} {r * 0.9:.1f} 0 0 0 {c + r * 0.72:.1f} {c + r * 0.55:.1f}" '
+            f'fill="none" stroke="#000000" stroke-opacity="0.08" stroke-width="{LINE}" stroke-linecap="round"/>')
+
+
+def pill(width, height, fill, light):
+    r = height / 2 - LINE / 2 - 1
+    x = LINE / 2 + 1
+    y = LINE / 2 + 1
+    return (f'<rect x="{x}" y="{y}" width="{width - 2 * x}" height="{height - 2 * y}" rx="{r}" fill="{fill}" {ink()}/>'
+            f'<path d="M{r + 8:.0f} {y + 14:.0f} L{width - r - 30:.0f} {y + 14:.0f}" stroke="{light}" stroke-width="{LINE}" stroke-linecap="round"/>')
+
+
+def star_path(cx, cy, outer, inner, points=5, turn=-90):
+    pts = []
+    for i in range(points * 2):
+        r = outer if i % 2 == 0 else inner
+        a = math.radians(turn + i * 180 / points)
+        pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
+    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts) + " Z"
+
+
+def gear_path(cx, cy, outer, inner, teeth=8):
+    pts = []
+    step = 2 * math.pi / teeth
+    for i in range(teeth):
+        a = i * step
+        for da, r in ((-0.30, inner), (-0.18, outer), (0.18, outer), (0.30, inner)):
+            pts.append((cx + r * math.cos(a + da * step * 1.6), cy + r * math.sin(a + da * step * 1.6)))
+    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts) + " Z"
+
+
+def panel(width, height, band):
+    """A popup body: cream paper with a coloured top band and a stitched border."""
+    x = LINE / 2 + 1
+    return (f'<rect x="{x}" y="{x}" width="{width - 2 * x}" height="{height - 2 * x}" rx="40" fill="{CREAM}" {ink()}/>'
+            f'<path d="M{x} 96 L{x} 44 Q{x} {x} 44 {x} L{width - 44} {x} Q{width - x} {x} {width - x} 44 L{width - x} 96 Z" fill="{band}" {ink()}/>'
+            f'<rect x="22" y="114" width="{width - 44}" height="{height - 136}" rx="26" fill="none" stroke="{PAPER}" '
+            f'stroke-width="4" stroke-dasharray="14 10" stroke-linecap="round"/>')
+
+
+def pencil(transform):
+    return (f'<g transform="{transform}" {ink()}>'
+            '<path d="M0 0 L24 -9 L24 9 Z" fill="#f6d8a8"/>'
+            '<path d="M0 0 L8 -3 L8 3 Z" fill="#4a3428"/>'
+            '<rect x="24" y="-9" width="52" height="18" fill="#f2b84b"/>'
+            '<rect x="76" y="-9" width="10" height="18" fill="#c9c0b3"/>'
+            '<path d="M86 -9 L92 -9 C99 -9 99 9 92 9 L86 9 Z" fill="#e58f9a"/></g>')
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+
+    # The next button: a wide orange pill with an arrow; its word is drawn by the game's text.
+    save("next", 300, 110, pill(300, 110, ORANGE, ORANGE_LIGHT)
+         + f'<path d="M232 36 L256 55 L232 74" fill="none" stroke="{CREAM}" stroke-width="10" stroke-linecap="round" stroke-linejoin="round"/>')
+
+    save("x2video", 200, 96, pill(200, 96, PINK, "#f3b6be")
+         + f'<rect x="22" y="28" width="48" height="40" rx="10" fill="{RED}" {ink()}/>'
+         + f'<path d="M40 38 L56 48 L40 58 Z" fill="{CREAM}" stroke="{CREAM}" stroke-width="3" stroke-linejoin="round"/>')
+
+    # The hint: a light bulb on a yellow button.
+    save("hint", 110, 110, disc(110, YELLOW)
+         + f'<path d="M55 22 C40 22 31 33 31 45 C31 55 38 60 43 66 L43 72 L67 72 L67 66 C72 60 79 55 79 45 C79 33 70 22 55 22 Z" fill="{CREAM}" {ink()}/>'
+         + f'<path d="M45 80 L65 80 M49 88 L61 88" fill="none" {ink()}/>'
+         + f'<path d="M47 48 C50 42 56 41 60 44" fill="none" stroke="{YELLOW_DARK}" stroke-width="{LINE}" stroke-linecap="round"/>')
+
+    # The video badge on the hint button.
+    save("icon-ads", 52, 44, f'<rect x="4" y="4" width="44" height="36" rx="10" fill="{RED}" {ink()}/>'
+         + f'<path d="M21 14 L35 22 L21 30 Z" fill="{CREAM}" stroke="{CREAM}" stroke-width="3" stroke-linejoin="round"/>')
+
+    save("settings", 110, 110, disc(110, CREAM)
+         + f'<path d="{gear_path(55, 55, 34, 25)}" fill="{ORANGE}" {ink()}/>'
+         + f'<circle cx="55" cy="55" r="11" fill="{CREAM}" {ink()}/>')
+
+    # The set switch: a pumpkin leads to the Halloween levels, a pencil back to the classic ones.
+    save("halloween", 96, 96, disc(96, PLUM)
+         + f'<path d="M48 30 C34 28 20 36 20 54 C20 70 32 78 48 78 C64 78 76 70 76 54 C76 36 62 28 48 30 Z" fill="{ORANGE}" {ink()}/>'
+         + f'<path d="M48 32 C42 44 42 66 48 77 M48 32 C54 44 54 66 48 77" fill="none" {ink(4)}/>'
+         + f'<path d="M47 31 C46 24 49 19 55 17" fill="none" stroke="#5e8f3e" stroke-width="{LINE}" stroke-linecap="round"/>'
+         + f'<path d="M34 50 L40 46 L42 53 Z M62 50 L56 46 L54 53 Z" fill="{INK}" stroke="{INK}" stroke-width="2" stroke-linejoin="round"/>')
+    save("classic", 96, 96, disc(96, SKY) + pencil("translate(24 72) rotate(-45)"))
+
+    # Settings entries: sound, music, vibration and rate; the red slash marks a switched-off feature.
+    save("sound", 96, 96, disc(96, CREAM)
+         + f'<path d="M26 40 L38 40 L52 28 L52 68 L38 56 L26 56 Z" fill="{ORANGE}" {ink()}/>'
+         + f'<path d="M60 38 C66 43 66 53 60 58 M66 30 C77 40 77 56 66 66" fill="none" {ink()}/>')
+    save("music", 96, 96, disc(96, CREAM)
+         + f'<path d="M40 62 L40 28 L68 22 L68 56" fill="none" {ink()}/>'
+         + f'<ellipse cx="33" cy="63" rx="9" ry="7" fill="{ORANGE}" {ink()}/>'
+         + f'<ellipse cx="61" cy="57" rx="9" ry="7" fill="{ORANGE}" {ink()}/>')
+    save("vibrate", 96, 96, disc(96, CREAM)
+         + f'<rect x="35" y="24" width="26" height="48" rx="7" fill="{ORANGE}" {ink()}/>'
+         + f'<path d="M44 63 L52 63" {ink()}/>'
+         + f'<path d="M25 36 L20 42 L25 48 L20 54 L25 60 M71 36 L76 42 L71 48 L76 54 L71 60" fill="none" {ink(4)}/>')
+    save("rate", 96, 96, disc(96, CREAM) + f'<path d="{star_path(48, 50, 28, 12)}" fill="{YELLOW}" {ink()}/>')
+    save("off", 96, 96, f'<path d="M22 22 L74 74" stroke="{INK}" stroke-width="14" stroke-linecap="round"/>'
+         + f'<path d="M22 22 L74 74" stroke="{RED}" stroke-width="7" stroke-linecap="round"/>')
+
+    save("gem", 60, 56, f'<path d="M14 8 L46 8 L56 22 L30 52 L4 22 Z" fill="{RED}" {ink()}/>'
+         + f'<path d="M4 22 L56 22 M22 8 L18 22 L30 52 L42 22 L38 8" fill="none" {ink(4)}/>'
+         + f'<path d="M12 16 L16 12" stroke="#f6b3bb" stroke-width="4" stroke-linecap="round"/>')
+
+    save("star-empty", 88, 84, f'<path d="{star_path(44, 45, 38, 16)}" fill="{PAPER}" {ink()}/>')
+    save("star-lit", 88, 84, f'<path d="{star_path(44, 45, 38, 16)}" fill="{YELLOW}" {ink()}/>'
+         + f'<path d="M34 30 L40 24" stroke="#fbe3a6" stroke-width="{LINE}" stroke-linecap="round"/>')
+
+    save("close", 72, 72, disc(72, CREAM) + f'<path d="M26 26 L46 46 M46 26 L26 46" fill="none" {ink()}/>')
+    save("button-wide", 260, 96, pill(260, 96, ORANGE, ORANGE_LIGHT))
+
+    # The tutorial's hand, pointing down and to the right at the hint button.
+    save("hand", 140, 150,
+         '<g transform="rotate(140 70 75) translate(15 8)">'
+         '<path d="M18 14 C18 2 42 2 42 14 L42 58 C46 50 62 50 64 60 C68 52 84 54 85 64 C90 58 104 62 102 76 L98 100 '
+         'C94 118 80 124 62 124 L48 124 C34 124 26 116 20 104 L6 78 C0 66 12 58 22 68 L18 70 Z" '
+         f'fill="#ffe0c2" {ink()}/>'
+         f'<path d="M42 60 L42 80 M64 62 L64 82 M85 66 L85 84" fill="none" {ink(4)}/></g>')
+
+    save("panel-rate", 600, 640, panel(600, 640, YELLOW))
+    save("panel-internet", 600, 560, panel(600, 560, SKY))
+    save("panel-adbreak", 560, 480, panel(560, 480, PINK))
+    save("panel-coming-soon", 600, 720, panel(600, 720, GREEN))
+
+    save("wifi-off", 150, 130,
+         f'<path d="M20 54 C52 22 98 22 130 54 M38 74 C60 54 90 54 112 74 M56 94 C66 86 84 86 94 94" fill="none" {ink(8)}/>'
+         f'<circle cx="75" cy="110" r="8" fill="{INK}"/>'
+         f'<path d="M28 18 L122 118" stroke="{INK}" stroke-width="16" stroke-linecap="round"/>'
+         f'<path d="M28 18 L122 118" stroke="{RED}" stroke-width="8" stroke-linecap="round"/>')
+
+    save("adbreak", 170, 140,
+         f'<path d="M62 28 L46 8 M108 28 L124 8" fill="none" {ink()}/>'
+         f'<rect x="10" y="28" width="150" height="100" rx="20" fill="{ORANGE}" {ink()}/>'
+         f'<rect x="26" y="42" width="92" height="72" rx="12" fill="{CREAM}" {ink()}/>'
+         f'<path d="M62 62 L84 78 L62 94 Z" fill="{RED}" {ink(4)}/>'
+         f'<circle cx="139" cy="58" r="8" fill="{YELLOW}" {ink(4)}/><circle cx="139" cy="88" r="8" fill="{YELLOW}" {ink(4)}/>')
+
+    save("coming-soon", 260, 200,
+         '<ellipse cx="130" cy="186" rx="110" ry="10" fill="#e8d9c4"/>'
+         f'<g {ink()}>'
+         f'<rect x="14" y="40" width="232" height="140" rx="16" fill="{ORANGE}"/>'
+         f'<path d="M130 56 C100 42 56 42 28 52 L28 168 C56 158 100 158 130 172 Z" fill="{CREAM}"/>'
+         f'<path d="M130 56 C160 42 204 42 232 52 L232 168 C204 158 160 158 130 172 Z" fill="{CREAM}"/>'
+         '<path d="M130 56 L130 172" fill="none"/></g>'
+         f'<path d="M48 92 L108 88 M48 116 L96 114" fill="none" stroke="{PAPER}" stroke-width="{LINE}" stroke-linecap="round"/>'
+         f'<path d="M150 120 C160 96 190 96 200 120" fill="none" stroke="{INK}" stroke-width="{LINE}" stroke-dasharray="2 12" stroke-linecap="round"/>'
+         + pencil("translate(196 124) rotate(-50)")
+         + f'<path d="{star_path(40, 20, 14, 6)}" fill="{YELLOW}" {ink(4)}/>'
+         + f'<path d="{star_path(222, 26, 11, 5)}" fill="{YELLOW}" {ink(4)}/>')
+
+
+if __name__ == "__main__":
+    main()
