@@ -52,7 +52,7 @@ public static class GameScreenBuilder
         control.icon = halloween.Node.GetBehaviour<Image>();
         control.halloweenIcon = parts.Art("halloween");
         control.classicIcon = parts.Art("classic");
-        control.label = GameScreenParts.Label(halloween.Node, "Label", ScreenTexts.HalloweenSet, HalloweenLabel - Halloween, 24f, GameScreenParts.Ink, 160f);
+        control.label = GameScreenParts.Label(halloween.Node, "Label", ScreenTexts.HalloweenSet, HalloweenLabel - Halloween, 24f, GameScreenParts.Ink, 150f);
         ui.buttonHalloween = halloween.Node;
     }
 

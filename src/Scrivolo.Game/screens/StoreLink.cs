@@ -20,6 +20,6 @@ public static partial class StoreLink
     public static bool IsStoreLink(string url) =>
         url.StartsWith(Prefix, StringComparison.Ordinal) && IsPackageId(url[Prefix.Length..]);
 
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+\z", RegexOptions.CultureInvariant)]
     private static partial Regex PackageIdPattern();
 }

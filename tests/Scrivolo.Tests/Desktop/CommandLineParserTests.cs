@@ -45,6 +45,8 @@ public sealed class CommandLineParserTests : IDisposable
         var ads = play.Game.Ads.ApplyTo(new AdsSettings());
         Assert.Equal((0.5, 0.1, 0.5, 0.1), (ads.Interstitial.Fill, ads.Interstitial.DisplayFail, ads.AppOpen.Fill, ads.Rewarded.DisplayFail));
         Assert.Equal(new Uri("http://127.0.0.1:8080/config.json"), play.Game.RemoteConfigUrl);
+        Assert.Equal("com.scrivolo.game", play.PackageId);
+        Assert.Equal("org.example.draw_it", CommandLineParser.Parse(["--package-id", "org.example.draw_it"]).PackageId);
     }
 
     [Fact]
@@ -82,6 +84,9 @@ public sealed class CommandLineParserTests : IDisposable
     [InlineData("--tool is given more than once", "--tool", "--tool")]
     [InlineData("--tool opens the game scene in the design tool; leave out --scene", "--tool", "--scene", "StackDemo")]
     [InlineData("\"levels verify\" takes no window options", "levels", "verify", "--tool")]
+    [InlineData("--package-id needs dot-separated names", "--package-id", "com.scrivolo;rm -rf")]
+    [InlineData("--package-id needs dot-separated names", "--package-id", "scrivolo")]
+    [InlineData("\"levels verify\" takes no window options", "levels", "verify", "--package-id", "com.scrivolo.game")]
     [InlineData("--data-dir needs a folder", "--data-dir")]
     [InlineData("--data-dir needs a folder", "--data-dir", "--screenshot", "a.png")]
     [InlineData("--data-dir is given more than once", "--data-dir", "a", "--data-dir", "b")]

@@ -101,4 +101,28 @@ public sealed class RoutineTests : IDisposable
         host.Step(30);
         Assert.Empty(probe.Journal);
     }
+
+    [Fact]
+    public void A_routine_started_in_the_creation_step_runs_at_once_and_goes_on_with_its_object()
+    {
+        var node = host.Engine.CreateNode("created");
+        var created = node.AddBehaviour<CreationStepRoutineProbe>();
+        Assert.Equal(["began"], created.Journal);
+
+        host.Step(30);
+        Assert.Equal(["began", "done"], created.Journal);
+    }
+
+    [Fact]
+    public void A_routine_started_in_the_creation_step_of_an_object_that_is_then_hidden_ends_with_it()
+    {
+        var node = host.Engine.CreateNode("created");
+        var created = node.AddBehaviour<CreationStepRoutineProbe>();
+        node.SetActive(false);
+        host.Step(40);
+        node.SetActive(true);
+        host.Step(40);
+
+        Assert.Equal(["began"], created.Journal);
+    }
 }

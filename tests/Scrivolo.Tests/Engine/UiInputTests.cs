@@ -120,4 +120,23 @@ public sealed class UiInputTests : IDisposable
         Assert.Equal(new Vector2(100, 0), rect.Quad.AxisX);
         Assert.Equal(0.5f, rect.Color.A);
     }
+
+    [Fact]
+    public void A_press_that_goes_down_on_the_ui_belongs_to_it_wherever_it_moves_until_the_next_press()
+    {
+        AddButton(new Vector2(200, 300), canvas);
+        var ui = host.Engine.Ui;
+
+        host.Press(new Vector2(200, 300));
+        Assert.True(ui.PressOnUi);
+        host.MoveAlong([new Vector2(500, 900)]);
+        Assert.True(ui.PressOnUi);
+        host.Release();
+        Assert.True(ui.PressOnUi);
+
+        host.Press(new Vector2(500, 900));
+        Assert.False(ui.PressOnUi);
+        host.MoveAlong([new Vector2(200, 300)]);
+        Assert.False(ui.PressOnUi);
+    }
 }

@@ -177,4 +177,51 @@ public sealed class AdsManagerTests : IDisposable
         Assert.True(copy.Node.IsDestroyed);
         Assert.Equal(2, social.Activations);
     }
+
+    [Fact]
+    public void A_request_while_an_ad_of_its_kind_is_on_screen_fails_at_once_and_leaves_the_waiting_action_in_place()
+    {
+        var ads = Start();
+        WaitReady(ads);
+        var calls = new List<string>();
+
+        ads.ShowInterstitialAd(() => calls.Add("next level"), () => calls.Add("next level at once"));
+        Host.Step();
+        ads.ShowInterstitialAd(() => calls.Add("ad break closed"), () => calls.Add("ad break closed at once"));
+        Assert.True(Host.Until(() => sdk.Showing?.CloseButton.Node.ActiveSelf == true));
+        sdk.Showing!.CloseButton.Click();
+        Host.Step(2);
+
+        Assert.Equal(["ad break closed at once", "next level"], calls);
+    }
+
+    [Fact]
+    public void Interstitials_and_rewarded_videos_keep_their_own_completion()
+    {
+        var ads = Start();
+        WaitReady(ads);
+        var calls = new List<string>();
+
+        ads.ShowRewardedAd(() => calls.Add("hint"), null);
+        // An interstitial request cannot show over the video, and must not take the video's reward action.
+        ads.ShowInterstitialAd(() => calls.Add("next level"), () => calls.Add("no interstitial"));
+        Assert.True(Host.Until(() => calls.Contains("hint")));
+        Host.StepSeconds(0.1f);
+
+        Assert.Equal(["no interstitial", "hint"], calls);
+    }
+
+    [Fact]
+    public void Without_a_network_no_ad_ever_loads()
+    {
+        var ads = Start("network=off");
+        Host.StepSeconds(0.5f);
+        var calls = new List<string>();
+
+        ads.ShowInterstitialAd(() => calls.Add("done"), () => calls.Add("none"));
+        ads.ShowRewardedAd(() => calls.Add("reward"), () => calls.Add("no video"));
+
+        Assert.Equal(["none", "no video"], calls);
+        Assert.False(game!.Services.Network.IsReachable);
+    }
 }

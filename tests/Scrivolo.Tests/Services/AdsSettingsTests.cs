@@ -63,6 +63,14 @@ public sealed class AdsSettingsTests : IDisposable
     [InlineData("fill=2")]
     [InlineData("colour=red")]
     [InlineData("popup.fill=0.5")]
+    [InlineData("network=maybe")]
     public void Bad_settings_are_refused_with_a_sentence(string text) =>
         Assert.Throws<FormatException>(() => AdsSettings.Parse(text));
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("network=off", false)]
+    [InlineData("network=off,network=on", true)]
+    public void The_network_is_there_unless_the_settings_take_it_away(string text, bool reachable) =>
+        Assert.Equal(reachable, AdsSettings.Parse(text).NetworkReachable);
 }

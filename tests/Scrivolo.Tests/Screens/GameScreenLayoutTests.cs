@@ -1,0 +1,112 @@
+using Scrivolo.Desktop.Rendering;
+using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Ui;
+using Xunit;
+
+namespace Scrivolo.Tests.Screens;
+
+/// <summary>
+/// The screen as the window shows it: every control on the canvas and clear of the banner strip, every text at least
+/// 24 canvas pixels (18 in a 540 × 960 window) and, drawn with the desktop's own text rasteriser, inside its box.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public sealed class GameScreenLayoutTests : IDisposable
+{
+    /// <summary>The banner strip and a margin above it, which only full-screen covers may reach into.</summary>
+    private const float BottomClear = 160f;
+
+    private const float SmallestText = 24f;
+
+    private readonly TextRasterizer rasterizer = new();
+    private ScreenHost screen = null!;
+
+    public void Dispose()
+    {
+        rasterizer.Dispose();
+        screen.Dispose();
+    }
+
+    [Fact]
+    public void The_board_with_its_panel_open_and_the_next_button_shown_fits_the_window()
+    {
+        screen = new ScreenHost(4);
+        screen.Ui.ButtonSetting();
+        screen.Win();
+        screen.Host.StepSeconds(1.5f);
+
+        AssertLaidOut(screen.Ui.Node);
+        // The level's title and the classification caption under it.
+        Assert.NotEqual("", screen.Game.txtScoreDone.Content);
+        AssertLaidOut(screen.Game.txtLevel.Node.Parent!);
+    }
+
+    [Theory]
+    [InlineData("rate")]
+    [InlineData("internet")]
+    [InlineData("ad break")]
+    public void Each_popup_fits_the_window(string popup)
+    {
+        screen = new ScreenHost(4, "network=off");
+        var node = popup switch
+        {
+            "rate" => screen.Ui.popupRate!,
+            "internet" => screen.Ui.popupInternet!,
+            _ => screen.Ui.popupLoadingAds!,
+        };
+        node.SetActive(true);
+        screen.Host.StepSeconds(0.5f);
+        node.Find("Root/Close")!.SetActive(true);
+
+        AssertLaidOut(node);
+    }
+
+    [Fact]
+    public void The_coming_soon_panel_and_the_tutorial_fit_the_window()
+    {
+        screen = new ScreenHost(11);
+        AssertLaidOut(screen.Ui.Node);
+        screen.Dispose();
+
+        screen = new ScreenHost(2);
+        screen.Host.StepSeconds(1.5f);
+        AssertLaidOut(screen.Ui.Node);
+    }
+
+    private void AssertLaidOut(Node root)
+    {
+        var checkedElements = 0;
+        foreach (var element in ActiveElements(root))
+        {
+            checkedElements++;
+            var quad = element.CanvasQuad;
+            var min = System.Numerics.Vector2.Min(quad.Origin, quad.Origin + quad.AxisX + quad.AxisY);
+            var max = System.Numerics.Vector2.Max(quad.Origin, quad.Origin + quad.AxisX + quad.AxisY);
+            var where = element.Node.Path;
+            Assert.True(min.X >= -0.5f && max.X <= 720.5f && min.Y >= -0.5f && max.Y <= 1280.5f, $"{where} leaves the canvas: {min} to {max}");
+            var fullScreen = max.X - min.X >= 719f && max.Y - min.Y >= 1279f;
+            Assert.True(fullScreen || min.Y >= BottomClear, $"{where} reaches into the banner strip: its bottom is at {min.Y}");
+            if (element is not Text { Content.Length: > 0 } text)
+                continue;
+            var size = text.FontSize * text.Node.LossyScale.Y;
+            Assert.True(size >= SmallestText, $"{where} \"{text.Content}\" is {size} pixels high");
+            using var bitmap = rasterizer.Render(text.Content, (int)MathF.Round(size));
+            var width = bitmap.Width - 2 * TextRasterizer.Pad;
+            Assert.True(width <= quad.AxisX.Length() + 0.5f, $"{where} \"{text.Content}\" is {width} pixels wide in a box of {quad.AxisX.Length()}");
+        }
+        Assert.True(checkedElements >= 2, $"only {checkedElements} elements under {root.Path}");
+    }
+
+    private static IEnumerable<UiElement> ActiveElements(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            yield break;
+        foreach (var behaviour in node.Behaviours)
+            // Collapsed buttons and see-through images take no room on screen.
+            if (behaviour is UiElement { IsActiveAndEnabled: true } element && element.Node.LossyScale is { X: > 0f, Y: > 0f }
+                && element is not Image { Color.A: 0f })
+                yield return element;
+        foreach (var child in node.Children)
+            foreach (var element in ActiveElements(child))
+                yield return element;
+    }
+}
