@@ -118,10 +118,11 @@ def main():
 
     # The set switch: a pumpkin leads to the Halloween levels, a pencil back to the classic ones.
     save("halloween", 96, 96, disc(96, PLUM)
-         + f'<path d="M48 30 C34 28 20 36 20 54 C20 70 32 78 48 78 C64 78 76 70 76 54 C76 36 62 28 48 30 Z" fill="{ORANGE}" {ink()}/>'
-         + f'<path d="M48 32 C42 44 42 66 48 77 M48 32 C54 44 54 66 48 77" fill="none" {ink(4)}/>'
-         + f'<path d="M47 31 C46 24 49 19 55 17" fill="none" stroke="#5e8f3e" stroke-width="{LINE}" stroke-linecap="round"/>'
-         + f'<path d="M34 50 L40 46 L42 53 Z M62 50 L56 46 L54 53 Z" fill="{INK}" stroke="{INK}" stroke-width="2" stroke-linejoin="round"/>')
+         + f'<path d="M48 31 C30 26 15 38 15 56 C15 72 29 80 48 80 C67 80 81 72 81 56 C81 38 66 26 48 31 Z" fill="{ORANGE}" {ink()}/>'
+         + f'<path d="M39 32 C31 44 31 68 39 79 M57 32 C65 44 65 68 57 79" fill="none" stroke="#c4603a" stroke-width="4" stroke-linecap="round"/>'
+         + f'<path d="M48 31 C47 24 50 19 57 17" fill="none" stroke="#5e8f3e" stroke-width="{LINE}" stroke-linecap="round"/>'
+         + f'<path d="M30 52 L38 44 L42 54 Z M66 52 L58 44 L54 54 Z" fill="{INK}" stroke="{INK}" stroke-width="2" stroke-linejoin="round"/>'
+         + f'<path d="M30 62 L36 68 L42 63 L48 69 L54 63 L60 68 L66 62" fill="none" {ink(4)}/>')
     save("classic", 96, 96, disc(96, SKY) + pencil("translate(24 72) rotate(-45)"))
 
     # Settings entries: sound, music, vibration and rate; the red slash marks a switched-off feature.
@@ -162,7 +163,7 @@ def main():
     save("panel-rate", 600, 640, panel(600, 640, YELLOW))
     save("panel-internet", 600, 560, panel(600, 560, SKY))
     save("panel-adbreak", 560, 480, panel(560, 480, PINK))
-    save("panel-coming-soon", 600, 720, panel(600, 720, GREEN))
+    save("panel-coming-soon", 600, 600, panel(600, 600, GREEN))
 
     save("wifi-off", 150, 130,
          f'<path d="M20 54 C52 22 98 22 130 54 M38 74 C60 54 90 54 112 74 M56 94 C66 86 84 86 94 94" fill="none" {ink(8)}/>'
@@ -186,9 +187,9 @@ def main():
          '<path d="M130 56 L130 172" fill="none"/></g>'
          f'<path d="M48 92 L108 88 M48 116 L96 114" fill="none" stroke="{PAPER}" stroke-width="{LINE}" stroke-linecap="round"/>'
          f'<path d="M150 120 C160 96 190 96 200 120" fill="none" stroke="{INK}" stroke-width="{LINE}" stroke-dasharray="2 12" stroke-linecap="round"/>'
-         + pencil("translate(196 124) rotate(-50)")
+         + pencil("translate(180 126) rotate(-50)")
          + f'<path d="{star_path(40, 20, 14, 6)}" fill="{YELLOW}" {ink(4)}/>'
-         + f'<path d="{star_path(222, 26, 11, 5)}" fill="{YELLOW}" {ink(4)}/>')
+         + f'<path d="{star_path(212, 20, 11, 5)}" fill="{YELLOW}" {ink(4)}/>')
 
 
 if __name__ == "__main__":

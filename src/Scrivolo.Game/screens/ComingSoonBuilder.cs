@@ -8,12 +8,12 @@ internal static class ComingSoonBuilder
 {
     public static Node Build(GameScreenParts parts, Node root)
     {
-        var panel = ScreenParts.Child(root, "ComingSoon", GameScreenLayout.Centre + new Vector2(0f, 20f));
+        var panel = ScreenParts.Child(root, "ComingSoon", GameScreenLayout.ComingSoon);
         parts.Picture(panel, "Panel", "panel-coming-soon", Vector2.Zero);
-        GameScreenParts.Label(panel, "Title", ScreenTexts.ComingSoonTitle, new Vector2(0f, 312f), 46f, GameScreenParts.Ink, 540f);
-        parts.Picture(panel, "Picture", "coming-soon", new Vector2(0f, 110f));
-        GameScreenParts.Label(panel, "Line1", ScreenTexts.ComingSoonLine1, new Vector2(0f, -70f), 32f, GameScreenParts.Ink, 540f);
-        GameScreenParts.Label(panel, "Line2", ScreenTexts.ComingSoonLine2, new Vector2(0f, -122f), 32f, GameScreenParts.SoftInk, 540f);
+        GameScreenParts.Label(panel, "Title", ScreenTexts.ComingSoonTitle, new Vector2(0f, 252f), 46f, GameScreenParts.Ink, 540f);
+        parts.Picture(panel, "Picture", "coming-soon", new Vector2(0f, 84f));
+        GameScreenParts.Label(panel, "Line1", ScreenTexts.ComingSoonLine1, new Vector2(0f, -88f), 32f, GameScreenParts.Ink, 540f);
+        GameScreenParts.Label(panel, "Line2", ScreenTexts.ComingSoonLine2, new Vector2(0f, -140f), 32f, GameScreenParts.SoftInk, 540f);
         panel.SetActive(false);
         return panel;
     }

@@ -41,6 +41,9 @@ public static class GameScreenLayout
         new(0f, -124f, 0f),
     ];
 
+    /// <summary>The end-of-levels panel, under the top row.</summary>
+    public static readonly Vector2 ComingSoon = new(360f, 600f);
+
     public static readonly Vector2 TutorialHand = new(536f, 336f);
     public static readonly Vector2 TutorialTip = new(360f, 430f);
 }
