@@ -54,7 +54,7 @@ public static class GameplayScene
         var canvas = new Node("Canvas", scene);
         canvas.AddBehaviour<Canvas>();
         var txtLevel = AddText(canvas, "txtLevel", new Vector2(360f, 1210f), 48f);
-        var txtScoreDone = AddText(canvas, "txtScoreDone", new Vector2(360f, 1150f), 26f);
+        var txtScoreDone = AddText(canvas, "txtScoreDone", new Vector2(360f, 1150f), 24f);
         txtScoreDone.Color = Caption;
         var pen = new Node("PenIconDraw") { LocalPosition = new Vector3(640f, 1210f, 0f) };
         pen.SetParent(canvas);

@@ -21,8 +21,8 @@ public static class GameScreenLayout
     public static readonly Vector2 Setting = new(70f, 1200f);
     public static readonly Vector2 GemIcon = new(560f, 1203f);
     public static readonly Vector2 GemText = new(650f, 1201f);
-    public static readonly Vector2 Halloween = new(640f, 1084f);
-    public static readonly Vector2 HalloweenLabel = new(640f, 1020f);
+    public static readonly Vector2 Halloween = new(178f, 1200f);
+    public static readonly Vector2 HalloweenLabel = new(178f, 1138f);
 
     public static readonly Vector2 Next = new(360f, 232f);
     public static readonly Vector2 X2Video = new(130f, 232f);

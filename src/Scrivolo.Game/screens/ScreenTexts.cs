@@ -39,7 +39,7 @@ public static class ScreenTexts
         [TutorialTip] = "Stuck? Tap the bulb for a free hint",
         [ComingSoonTitle] = "New levels soon!",
         [ComingSoonLine1] = "You have drawn every level here.",
-        [ComingSoonLine2] = "Try the other set, top right.",
+        [ComingSoonLine2] = "Try the other set, top left.",
         [RateTitle] = "Enjoying Scrivolo?",
         [RateLine] = "Tap the stars to rate it",
         [RateButton] = "Rate",

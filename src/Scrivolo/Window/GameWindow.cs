@@ -119,7 +119,8 @@ internal static class GameWindow
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Canvas);
             if (scripted is null)
             {
-                if (WindowInput.FullscreenToggled())
+                input.ReadKeys();
+                if (input.FullscreenToggled())
                     Raylib.ToggleBorderlessWindowed();
                 input.Feed(engine.Input, box);
                 engine.SetFocus(Raylib.IsWindowFocused());

@@ -8,6 +8,37 @@ namespace Scrivolo.Desktop.Window;
 internal sealed class WindowInput
 {
     private readonly StringBuilder typed = new();
+    private bool escape;
+    private bool f11;
+    private bool enter;
+    private bool backspace;
+
+    /// <summary>
+    /// Reads the keys pressed since the last frame from raylib's queue, so a tap pressed and released within one frame
+    /// (a quick Esc) still counts. Call once per frame, before <see cref="FullscreenToggled"/> and <see cref="Feed"/>.
+    /// </summary>
+    public void ReadKeys()
+    {
+        escape = f11 = enter = backspace = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.Escape:
+                    escape = true;
+                    break;
+                case KeyboardKey.F11:
+                    f11 = true;
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    enter = true;
+                    break;
+                case KeyboardKey.Backspace:
+                    backspace = true;
+                    break;
+            }
+        }
+    }
 
     public void Feed(PointerInput input, in Letterbox box)
     {
@@ -17,24 +48,14 @@ internal sealed class WindowInput
             input.Feed(box.ToCanvas(Raylib.GetTouchPosition(0)), down: true, isTouch: true);
         else
             input.Feed(box.ToCanvas(Raylib.GetMousePosition()), mouseDown);
-        var backspace = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
-        input.FeedKeys(Raylib.IsKeyPressed(KeyboardKey.Escape), TypedText(), backspace, EnterPressed());
+        // Alt+Enter is the window's; a plain Enter is the game's.
+        input.FeedKeys(escape, TypedText(), backspace || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace), enter && !AltHeld());
     }
 
     /// <summary>F11, or Alt+Enter, was pressed this frame.</summary>
-    public static bool FullscreenToggled()
-    {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            return true;
-        return AltHeld() && EnterKeyPressed();
-    }
-
-    // Alt+Enter is the window's; a plain Enter is the game's.
-    private static bool EnterPressed() => !AltHeld() && EnterKeyPressed();
+    public bool FullscreenToggled() => f11 || (AltHeld() && enter);
 
     private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-
-    private static bool EnterKeyPressed() => Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
 
     // Builds a string only in frames where something was typed.
     private string TypedText()
