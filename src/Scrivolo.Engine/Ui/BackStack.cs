@@ -36,14 +36,6 @@ public sealed class BackStack
                 entries.RemoveAt(i);
     }
 
-    public bool Contains(object owner)
-    {
-        foreach (var entry in entries)
-            if (ReferenceEquals(entry.Owner, owner))
-                return true;
-        return false;
-    }
-
     internal void Dispatch(bool backPressed)
     {
         if (!backPressed || entries.Count == 0)

@@ -32,10 +32,8 @@ internal static class PopupBuilder
             lit.SetActive(false);
             popup.ListStars.Add(lit);
         }
-        var rate = parts.Button(body, "Rate", "button-wide", new Vector2(0f, -170f), onBoard: false);
-        rate.Clicked += popup.OnClickRate;
-        rate.Node.GetBehaviour<ButtonPulse>()!.isLoop = true;
-        GameScreenParts.Label(rate.Node, "Label", ScreenTexts.RateButton, Vector2.Zero, 40f, GameScreenParts.Cream, 220f);
+        var rate = WideButton(parts, body, "Rate", ScreenTexts.RateButton, -170f, popup.OnClickRate);
+        rate.GetBehaviour<ButtonPulse>()!.isLoop = true;
         return node;
     }
 
@@ -50,9 +48,7 @@ internal static class PopupBuilder
         parts.Picture(body, "Picture", "wifi-off", new Vector2(0f, 92f));
         GameScreenParts.Label(body, "Line1", ScreenTexts.InternetLine1, new Vector2(0f, -36f), 30f, GameScreenParts.Ink, 540f);
         GameScreenParts.Label(body, "Line2", ScreenTexts.InternetLine2, new Vector2(0f, -82f), 30f, GameScreenParts.Ink, 540f);
-        var ok = parts.Button(body, "Close", "button-wide", new Vector2(0f, -180f), onBoard: false);
-        ok.Clicked += popup.ExitDialog;
-        GameScreenParts.Label(ok.Node, "Label", ScreenTexts.InternetButton, Vector2.Zero, 40f, GameScreenParts.Cream, 220f);
+        WideButton(parts, body, "Close", ScreenTexts.InternetButton, -180f, popup.ExitDialog);
         return node;
     }
 
@@ -65,10 +61,7 @@ internal static class PopupBuilder
         GameScreenParts.Label(body, "Title", ScreenTexts.AdBreakTitle, new Vector2(0f, 192f), 44f, GameScreenParts.Ink, 440f);
         parts.Picture(body, "Picture", "adbreak", new Vector2(0f, 40f));
         GameScreenParts.Label(body, "Line", ScreenTexts.AdBreakLine, new Vector2(0f, -78f), 30f, GameScreenParts.Ink, 500f);
-        var close = parts.Button(body, "Close", "button-wide", new Vector2(0f, -168f), onBoard: false);
-        close.Clicked += popup.ExitDialog;
-        GameScreenParts.Label(close.Node, "Label", ScreenTexts.AdBreakClose, Vector2.Zero, 40f, GameScreenParts.Cream, 220f);
-        popup.buttonClose = close.Node;
+        popup.buttonClose = WideButton(parts, body, "Close", ScreenTexts.AdBreakClose, -168f, popup.ExitDialog);
         return node;
     }
 
@@ -87,6 +80,15 @@ internal static class PopupBuilder
         face.RaycastTarget = true;
         node.SetActive(false);
         return (node, group, body);
+    }
+
+    // The popup's main button, across the lower part of its body, with its word on it.
+    private static Node WideButton(GameScreenParts parts, Node body, string name, string key, float y, Action click)
+    {
+        var button = parts.Button(body, name, "button-wide", new Vector2(0f, y), onBoard: false);
+        button.Clicked += click;
+        GameScreenParts.Label(button.Node, "Label", key, Vector2.Zero, 40f, GameScreenParts.Cream, 220f);
+        return button.Node;
     }
 
     // A tap on the darkening, outside the body, closes the popup.

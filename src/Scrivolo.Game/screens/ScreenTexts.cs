@@ -4,13 +4,8 @@ namespace Scrivolo.Screens;
 public static class ScreenTexts
 {
     public const string Next = "next";
-    public const string Hint = "hint";
     public const string HalloweenSet = "halloween_set";
     public const string ClassicSet = "classic_set";
-    public const string Sound = "sound";
-    public const string Music = "music";
-    public const string Vibration = "vibration";
-    public const string Rate = "rate";
     public const string TutorialTip = "tutorial_tip";
     public const string ComingSoonTitle = "coming_soon_title";
     public const string ComingSoonLine1 = "coming_soon_line1";
@@ -29,13 +24,8 @@ public static class ScreenTexts
     private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
     {
         [Next] = "Next",
-        [Hint] = "Hint",
         [HalloweenSet] = "Halloween",
         [ClassicSet] = "Classic",
-        [Sound] = "Sound",
-        [Music] = "Music",
-        [Vibration] = "Shake",
-        [Rate] = "Rate",
         [TutorialTip] = "Stuck? Tap the bulb for a free hint",
         [ComingSoonTitle] = "New levels soon!",
         [ComingSoonLine1] = "You have drawn every level here.",
@@ -51,9 +41,6 @@ public static class ScreenTexts
         [AdBreakLine] = "A short ad is on its way",
         [AdBreakClose] = "Close",
     };
-
-    /// <summary>All keys, for checks that every text is there.</summary>
-    public static IEnumerable<string> Keys => English.Keys;
 
     /// <summary>The text shown for <paramref name="key"/>.</summary>
     public static string Of(string key) =>

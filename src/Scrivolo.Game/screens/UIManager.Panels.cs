@@ -65,8 +65,8 @@ public sealed partial class UIManager
             popupLoadingAds?.SetActive(true);
     }
 
-    // With "TimeAutoInterval" above 0, an ad break is offered every that many seconds of play, never mid-stroke
-    // and never on the tutorial levels.
+    // With "TimeAutoInterval" above 0, an ad break is offered every that many seconds of play: never mid-stroke, never
+    // over another popup, panel or ad, and never on the tutorial levels.
     private void ScheduleAutoAds()
     {
         var seconds = Engine.Preferences.GetInt(Config.TimeAutoInterval);
@@ -76,7 +76,7 @@ public sealed partial class UIManager
 
     private void AutoAdsTick()
     {
-        if (Engine.Input.Held)
+        if (Engine.Input.Held || Engine.Back.Count > 0)
         {
             Invoke(AutoAdsTick, 1f);
             return;
