@@ -16,8 +16,8 @@ public sealed partial class GameManager
 
     protected override void Update()
     {
-        // Nothing to draw on once a set is played to its end, nor over a position that was refused.
-        if (objlevel is null)
+        // Nothing to draw on once the set is played to its end, unless a level of it is shown again.
+        if (IsSetFinished && objlevel is null)
             return;
         var input = Engine.Input;
         if (platform is RuntimePlatform.Android or RuntimePlatform.IPhone)

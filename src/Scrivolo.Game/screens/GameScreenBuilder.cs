@@ -4,7 +4,6 @@ using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Services;
 using static Scrivolo.Screens.GameScreenLayout;
 
 namespace Scrivolo.Screens;
@@ -19,9 +18,6 @@ public static class GameScreenBuilder
     public static Node Build(Scene scene, GameManager controller)
     {
         var parts = new GameScreenParts(scene.Engine.Resources);
-        // The ad service lives from the first scene on: this copy serves when the game opens here, and gives way
-        // to one made by an earlier scene.
-        new Node("AdsManager", scene).AddBehaviour<AdsManager>();
 
         var root = GameScreenParts.Layer(scene, "GameScreen", ScreenOrder);
         var ui = root.AddBehaviour<UIManager>();

@@ -102,9 +102,14 @@ public sealed class NextButtonFlowTests : IDisposable
         Assert.True(screen.Ui.comingSoon.ActiveSelf);
         Assert.False(screen.Ui.buttonNext.ActiveSelf || screen.Ui.buttonHint.ActiveSelf || screen.Game.txtLevel.Node.ActiveSelf);
         Assert.Null(screen.Game.objlevel);
-        // Nothing is captured on the panel.
+        // Nothing is captured on the panel; a level picked from the list brings the board back, and it can be drawn.
         screen.Miss();
         Assert.Empty(screen.Game.points);
+        screen.Ui.ButtonSelectLevelItem(3);
+        screen.Host.StepSeconds(0.2f);
+        Assert.False(screen.Ui.comingSoon.ActiveSelf);
+        Assert.True(screen.Ui.buttonNext.ActiveSelf && screen.Ui.buttonHint.ActiveSelf && screen.Game.txtLevel.Node.ActiveSelf);
+        screen.Win();
     }
 
     [Fact]

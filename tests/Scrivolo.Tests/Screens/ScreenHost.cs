@@ -32,6 +32,8 @@ internal sealed class ScreenHost : IDisposable
             $$"""{"level":{{level}},"levelHw":{{levelHw}},"coin":0,"gem":0,"hint":0,"pencilIdCurrent":1,"pencilDrawList":[]}""");
         foreach (var (key, value) in preferences ?? [])
             store.SetInt(key, value);
+        // The ad service, as the loading screen leaves it to the game scene.
+        Engine.CreateNode(nameof(AdsManager)).AddBehaviour<AdsManager>();
         GameplayScene.Register(Engine);
         Engine.Scenes.Load(GameplayScene.Name);
         Host.Step();
