@@ -91,7 +91,6 @@ public sealed partial class UIManager : Behaviour
         HandleLevelMax();
         // The count is written at once, then follows every step of a change.
         UpdateGem();
-        RefreshHalloween();
         ScheduleAutoAds();
     }
 
