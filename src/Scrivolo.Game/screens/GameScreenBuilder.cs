@@ -20,6 +20,9 @@ public static class GameScreenBuilder
         var parts = new GameScreenParts(scene.Engine.Resources);
 
         var root = GameScreenParts.Layer(scene, "GameScreen", ScreenOrder);
+        // The top row's words sit on the pictures' skies, light or dark: a paper halo keeps them readable on both.
+        controller.txtLevel.Halo = GameScreenParts.Halo;
+        controller.txtScoreDone.Halo = GameScreenParts.Halo;
         var ui = root.AddBehaviour<UIManager>();
         SettingPanelBuilder.Build(parts, root, ui);
         BuildTopRow(parts, root, ui);
@@ -41,6 +44,7 @@ public static class GameScreenBuilder
         parts.Picture(root, "Gem", "gem", GemIcon);
         ui.txtGem = GameScreenParts.Label(root, "txtGem", "", GemText, 40f, GameScreenParts.Ink, 120f, TextAlign.Left);
         ui.txtGem.Content = "0";
+        ui.txtGem.Halo = GameScreenParts.Halo;
 
         var halloween = parts.Button(root, "ButtonHalloween", "halloween", Halloween, onBoard: true);
         halloween.Clicked += ui.ButtonModeHalloween;
@@ -49,6 +53,7 @@ public static class GameScreenBuilder
         control.halloweenIcon = parts.Art("halloween");
         control.classicIcon = parts.Art("classic");
         control.label = GameScreenParts.Label(halloween.Node, "Label", ScreenTexts.HalloweenSet, HalloweenLabel - Halloween, 24f, GameScreenParts.Ink, 150f);
+        control.label.Halo = GameScreenParts.Halo;
         ui.buttonHalloween = halloween.Node;
     }
 

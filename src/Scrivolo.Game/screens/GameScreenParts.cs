@@ -17,6 +17,9 @@ internal sealed class GameScreenParts(ResourceStore resources)
     public static readonly Color SoftInk = Color.Parse("#7a5a45");
     public static readonly Color Cream = Color.Parse("#fff8ec");
 
+    /// <summary>The paper halo around words that sit on a picture.</summary>
+    public static readonly Color Halo = Color.Parse("#fff8ecd8");
+
     public Sprite Art(string name) => resources.LoadSprite(ArtFolder + name);
 
     /// <summary>A root of <paramref name="scene"/> with a canvas of its own, drawn by <paramref name="sortOrder"/>.</summary>

@@ -139,4 +139,24 @@ public sealed class UiInputTests : IDisposable
         host.MoveAlong([new Vector2(200, 300)]);
         Assert.False(ui.PressOnUi);
     }
+
+    [Fact]
+    public void A_text_with_a_halo_draws_it_around_the_letters_first_and_the_letters_last()
+    {
+        var node = new Node("caption");
+        node.SetParent(canvas);
+        node.LocalPosition = new Vector3(360, 1200, 0);
+        var text = node.AddBehaviour<Text>();
+        text.Content = "Level 3";
+        text.Halo = new Scrivolo.Engine.Rendering.Color(1f, 1f, 1f, 0.8f);
+        text.HaloWidth = 2f;
+
+        host.Step();
+
+        var calls = host.Renderer.Calls;
+        Assert.Equal(9, calls.Count);
+        Assert.All(calls.Take(8), c => Assert.Equal(0.8f, c.Color.A));
+        Assert.All(calls.Take(8), c => Assert.InRange(Vector2.Distance(c.Quad.Origin, calls[8].Quad.Origin), 1.9f, 2.1f));
+        Assert.Equal(text.Color, calls[8].Color);
+    }
 }
