@@ -104,4 +104,50 @@ public sealed class AnalyticsStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(folder.Path, AnalyticsStore.FileName + ".unreadable-*"));
         Assert.Equal(["button_hint"], AnalyticsReader.ReadAll(DatabasePath).Select(e => e.Name));
     }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void A_number_that_is_not_finite_is_stored_as_null_and_the_writer_goes_on(double revenue)
+    {
+        using (var store = new AnalyticsStore(Files))
+        {
+            store.Add(Event("ad_impression", AnalyticsParameter.Of("ad_format", "BANNER"), AnalyticsParameter.Of("value", revenue)));
+            store.Add(Event("button_next"));
+            Assert.True(store.Flush(Wait));
+        }
+
+        var events = AnalyticsReader.ReadAll(DatabasePath);
+        Assert.Equal(["ad_impression", "button_next"], events.Select(e => e.Name));
+        Assert.Equal([AnalyticsParameter.Of("ad_format", "BANNER"), new AnalyticsParameter("value", null, null)], events[0].Parameters);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Quitting_with_a_backlog_over_a_locked_database_gives_up_in_moments_and_keeps_what_was_written()
+    {
+        var store = new AnalyticsStore(Files);
+        store.Add(Event("before_the_lock"));
+        Assert.True(store.Flush(Wait));
+        var quit = System.Diagnostics.Stopwatch.StartNew();
+        using (var holder = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            holder.Open();
+            using (var lockIt = holder.CreateCommand())
+            {
+                lockIt.CommandText = "BEGIN EXCLUSIVE";
+                lockIt.ExecuteNonQuery();
+            }
+            for (var i = 0; i < 3000; i++)
+                store.Add(Event("while_locked"));
+            quit.Restart();
+
+            store.Dispose();
+        }
+
+        Assert.True(quit.Elapsed < TimeSpan.FromSeconds(4), $"quitting took {quit.Elapsed}");
+        Assert.Equal(["before_the_lock"], AnalyticsReader.ReadAll(DatabasePath).Select(e => e.Name));
+        Assert.Contains(log.Lines, l => l.EndsWith("analytics events could not be saved before quitting.", StringComparison.Ordinal));
+    }
 }

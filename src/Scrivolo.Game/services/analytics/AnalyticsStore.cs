@@ -10,7 +10,9 @@ namespace Scrivolo.Services;
 /// <summary>
 /// Writes analytics events into a SQLite database on a worker thread, in batches, so logging never waits on the disk.
 /// A database that cannot be written costs one log line and drops events until it can be again; an unreadable one
-/// is moved aside and replaced. The writer stays a thread of its own (it is real I/O); tests wait on <see cref="Flush"/>.
+/// is moved aside and replaced. Nothing the writer meets can end the process: a batch it cannot write is dropped.
+/// On quit it writes what is queued, or, when the database cannot be written, gives the rest up at once, so quitting
+/// never waits long. The writer stays a thread of its own (it is real I/O); tests wait on <see cref="Flush"/>.
 /// </summary>
 public sealed class AnalyticsStore : IDisposable
 {
@@ -20,6 +22,9 @@ public sealed class AnalyticsStore : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    /// <summary>The longest a quit waits for the writer: one batch against a busy database, with room to spare.</summary>
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(5);
+
     private readonly BlockingCollection<AnalyticsEvent> queue = new();
     private readonly DataFiles files;
     private readonly Thread worker;
@@ -28,6 +33,7 @@ public sealed class AnalyticsStore : IDisposable
     private long handled;
     private bool healthy = true;
     private bool disposed;
+    private long droppedAtQuit;
 
     /// <summary>Writes into "analytics.db" of the data folder.</summary>
     public AnalyticsStore(DataFiles files)
@@ -70,7 +76,7 @@ public sealed class AnalyticsStore : IDisposable
         }
     }
 
-    /// <summary>Writes what is queued and stops the worker.</summary>
+    /// <summary>Writes what is queued (or gives it up when the database cannot be written) and stops the worker.</summary>
     public void Dispose()
     {
         lock (progress)
@@ -80,8 +86,15 @@ public sealed class AnalyticsStore : IDisposable
             disposed = true;
             queue.CompleteAdding();
         }
-        worker.Join(TimeSpan.FromSeconds(10));
+        // The queue is let go only once the worker has left it; a worker still stuck in a write ends with the process.
+        if (!worker.Join(QuitWait))
+        {
+            Log.Error($"The analytics writer did not finish within {QuitWait.TotalSeconds:0} s of quitting; the events still queued are not saved.");
+            return;
+        }
         queue.Dispose();
+        if (droppedAtQuit > 0)
+            Log.Error($"{droppedAtQuit} analytics events could not be saved before quitting.");
     }
 
     private void Run()
@@ -92,7 +105,11 @@ public sealed class AnalyticsStore : IDisposable
             batch.Add(first);
             while (batch.Count < BatchSize && queue.TryTake(out var next))
                 batch.Add(next);
-            Write(batch);
+            // Quitting over a database that cannot be written: each batch would wait out the lock again.
+            if (Volatile.Read(ref disposed) && !healthy)
+                droppedAtQuit += batch.Count;
+            else
+                Write(batch);
             lock (progress)
             {
                 handled += batch.Count;
@@ -113,8 +130,9 @@ public sealed class AnalyticsStore : IDisposable
         {
             Replace(batch, e);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // This thread must not end the game: whatever went wrong costs the batch, never the process.
             Dropped(e);
         }
     }
@@ -164,11 +182,20 @@ public sealed class AnalyticsStore : IDisposable
         foreach (var item in batch)
         {
             name.Value = item.Name;
-            parameters.Value = JsonSerializer.Serialize(item.Parameters, AnalyticsJsonContext.Default.IReadOnlyListAnalyticsParameter);
+            parameters.Value = JsonSerializer.Serialize(Storable(item.Parameters), AnalyticsJsonContext.Default.IReadOnlyListAnalyticsParameter);
             time.Value = item.Time.ToString("O");
             session.Value = item.Session;
             insert.ExecuteNonQuery();
         }
         transaction.Commit();
+    }
+
+    // JSON has no NaN or infinity: a number that is not finite (an ad network's bad revenue) is stored as null.
+    private static IReadOnlyList<AnalyticsParameter> Storable(IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        foreach (var parameter in parameters)
+            if (parameter.Number is { } number && !double.IsFinite(number))
+                return [.. parameters.Select(static p => p.Number is { } n && !double.IsFinite(n) ? p with { Number = null } : p)];
+        return parameters;
     }
 }
