@@ -55,4 +55,49 @@ public sealed class AnalyticsReportTests : IDisposable
         Assert.Equal(1, AnalyticsReport.Run(Files, null, TextWriter.Null, error));
         Assert.Single(error.ToString().TrimEnd().Split('\n'));
     }
+
+    [Fact]
+    public void Rows_that_do_not_read_are_counted_and_skipped_and_the_rest_is_reported()
+    {
+        using (var store = new AnalyticsStore(Files))
+            store.Add(Event("level_win_2"));
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder.File(AnalyticsStore.FileName)};Pooling=False"))
+        {
+            connection.Open();
+            using var insert = connection.CreateCommand();
+            insert.CommandText = """
+                INSERT INTO events (name, parameters, time, session) VALUES ('level_win_3', 'not json', '2026-12-01T08:00:00Z', 's');
+                INSERT INTO events (name, parameters, time, session) VALUES ('level_win_4', '[]', 'yesterday', 's');
+                INSERT INTO events (name, parameters, time, session) VALUES ('level_win_5', '{"Name":"value"}', '2026-12-01T08:00:00Z', 's');
+                """;
+            insert.ExecuteNonQuery();
+        }
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = AnalyticsReport.Run(Files, null, output, error);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error.ToString());
+        var text = output.ToString();
+        Assert.Contains("  level_win_2: 1", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("level_win_3", text, StringComparison.Ordinal);
+        Assert.EndsWith("Rows skipped because they could not be read: 3\n", text.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_chart_that_cannot_be_written_is_one_sentence_and_a_failing_code()
+    {
+        using (var store = new AnalyticsStore(Files))
+            store.Add(Event("level_win_2"));
+        var notAFolder = folder.File("notes.txt");
+        File.WriteAllText(notAFolder, "a file where the chart's folder should be");
+        var error = new StringWriter();
+
+        var code = AnalyticsReport.Run(Files, Path.Combine(notAFolder, "funnel.png"), TextWriter.Null, error);
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(error.ToString().TrimEnd().Split('\n'));
+        Assert.StartsWith($"The chart could not be written to {Path.Combine(notAFolder, "funnel.png")}: ", line, StringComparison.Ordinal);
+    }
 }

@@ -15,9 +15,10 @@ public static class AnalyticsReport
             return 1;
         }
         List<AnalyticsEvent> events;
+        int unreadable;
         try
         {
-            events = AnalyticsReader.ReadAll(path);
+            events = AnalyticsReader.ReadAll(path, out unreadable);
         }
         catch (Microsoft.Data.Sqlite.SqliteException e)
         {
@@ -26,8 +27,19 @@ public static class AnalyticsReport
         }
         var summary = AnalyticsSummary.Of(events);
         output.Write(summary.ToText());
-        if (pngPath is not null)
+        if (unreadable > 0)
+            output.WriteLine($"Rows skipped because they could not be read: {unreadable}");
+        if (pngPath is null)
+            return 0;
+        try
+        {
             AnalyticsChart.Save(summary, pngPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"The chart could not be written to {pngPath}: {e.Message}");
+            return 1;
+        }
         return 0;
     }
 }
