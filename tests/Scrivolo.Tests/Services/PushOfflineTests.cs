@@ -95,4 +95,39 @@ public sealed class PushOfflineTests : IDisposable
         Assert.Equal(new DateTime(2026, 12, 2, 10, 0, 0, DateTimeKind.Local), notifications.Schedule.Scheduled[0].FireTime);
         Assert.Single(notifications.Schedule.Shown);
     }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("null")]
+    [InlineData("""{"Channels":null,"Scheduled":[],"Shown":[],"NextId":1}""")]
+    [InlineData("""{"Channels":[null],"Scheduled":[],"Shown":[],"NextId":1}""")]
+    [InlineData("""{"Channels":[],"Scheduled":[{"Id":1}],"Shown":[],"NextId":2}""")]
+    [InlineData("""{"Channels":[],"Scheduled":[{"Id":1,"ChannelId":"c","Title":"t","Text":"x","LargeIcon":"i","FireTime":"2026-11-30T10:00:00","RepeatSeconds":9223372036854775807}],"Shown":[],"NextId":2}""")]
+    public void A_schedule_of_the_wrong_shape_is_moved_aside_and_the_reminders_are_scheduled_anew(string stored)
+    {
+        File.WriteAllText(Path.Combine(Host.DataFolder, LocalNotifications.FileName), stored);
+
+        StartAt(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local));
+        Host.StepSeconds(1.1f);
+
+        Assert.Equal([PushOffline.Morning.Id, PushOffline.Evening.Id], notifications.Schedule.Scheduled.Select(n => n.ChannelId));
+        var aside = Assert.Single(Directory.GetFiles(Host.DataFolder, LocalNotifications.FileName + ".unreadable-*"));
+        Assert.Equal(stored, File.ReadAllText(aside));
+        Assert.StartsWith("The reminder schedule was unreadable", Assert.Single(game.LogLines.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_reminder_missed_for_years_is_shown_once_and_moves_to_its_next_time_in_one_step()
+    {
+        var local = new LocalNotifications(game.Engine.Files, notifier);
+        ((ILocalNotifications)local).Schedule("c", "t", "every second", "app_icon", new DateTime(1990, 1, 1, 0, 0, 0, DateTimeKind.Local), 1);
+        var now = new DateTime(2026, 12, 1, 9, 0, 0, 500, DateTimeKind.Local);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        local.DeliverDue(now);
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"delivering took {clock.Elapsed}");
+        Assert.Equal(["every second"], notifier.Shown);
+        Assert.Equal(new DateTime(2026, 12, 1, 9, 0, 1, DateTimeKind.Local), Assert.Single(local.Schedule.Scheduled).FireTime);
+    }
 }

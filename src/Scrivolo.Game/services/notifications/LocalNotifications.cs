@@ -9,6 +9,9 @@ public sealed class LocalNotifications : ILocalNotifications
 {
     public const string FileName = "notifications.json";
 
+    /// <summary>The longest repeat a reminder may have: a hundred years, so period arithmetic stays within 64 bits.</summary>
+    private const long MaxRepeatSeconds = 100L * 366 * 86400;
+
     private readonly DataFiles files;
     private readonly IDesktopNotifier notifier;
     private NotificationSchedule schedule;
@@ -61,11 +64,7 @@ public sealed class LocalNotifications : ILocalNotifications
                 continue;
             notifier.Show(due.Title, due.Text);
             schedule.Shown.Add(due);
-            var next = due.FireTime;
-            // A game closed for days shows each reminder once, then waits for its next time.
-            while (due.RepeatSeconds > 0 && next <= now)
-                next = next.AddSeconds(due.RepeatSeconds);
-            if (due.RepeatSeconds > 0)
+            if (NextAfter(due, now) is { } next)
                 schedule.Scheduled[i] = due with { FireTime = next };
             else
                 schedule.Scheduled.RemoveAt(i--);
@@ -73,6 +72,18 @@ public sealed class LocalNotifications : ILocalNotifications
         }
         if (changed)
             Save();
+    }
+
+    // A game closed for days shows each reminder once, then waits for its next time: whole periods are skipped at
+    // once. Null when the reminder does not repeat, or its next time would lie past the end of the calendar.
+    private static DateTime? NextAfter(ScheduledNotification due, DateTime now)
+    {
+        if (due.RepeatSeconds <= 0)
+            return null;
+        var period = due.RepeatSeconds * TimeSpan.TicksPerSecond;
+        var periods = (now.Ticks - due.FireTime.Ticks) / period + 1;
+        var next = due.FireTime.Ticks + (double)periods * period;
+        return next <= DateTime.MaxValue.Ticks ? due.FireTime.AddTicks(periods * period) : null;
     }
 
     private void Save()
@@ -94,7 +105,8 @@ public sealed class LocalNotifications : ILocalNotifications
             return empty;
         try
         {
-            return JsonSerializer.Deserialize(text, NotificationJsonContext.Default.NotificationSchedule) ?? empty;
+            var read = JsonSerializer.Deserialize(text, NotificationJsonContext.Default.NotificationSchedule);
+            return Problem(read) is { } problem ? throw new JsonException(problem) : read!;
         }
         catch (JsonException e)
         {
@@ -102,5 +114,21 @@ public sealed class LocalNotifications : ILocalNotifications
             Log.Error($"The reminder schedule was unreadable ({e.Message}); kept it as {aside} and started a new one.");
             return empty;
         }
+    }
+
+    // What makes a parsed schedule unusable, or null: valid JSON of another shape must not reach the service.
+    private static string? Problem(NotificationSchedule? schedule)
+    {
+        if (schedule is null)
+            return "the schedule is null";
+        if (schedule.Channels is null || schedule.Scheduled is null || schedule.Shown is null)
+            return "a list of the schedule is missing";
+        if (schedule.Channels.Any(static c => c is null || c.Id is null || c.Name is null || c.Description is null))
+            return "a channel is incomplete";
+        if (schedule.Scheduled.Concat(schedule.Shown).Any(static n => n is null || n.ChannelId is null || n.Title is null || n.Text is null || n.LargeIcon is null))
+            return "a reminder is incomplete";
+        if (schedule.Scheduled.Any(static n => n.RepeatSeconds is < 0 or > MaxRepeatSeconds))
+            return "a reminder repeats at an interval outside 0 to 100 years";
+        return null;
     }
 }
