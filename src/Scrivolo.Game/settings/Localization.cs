@@ -57,12 +57,18 @@ public static class Localization
         if (header is null || header.Count < 2)
             return false;
         header.RemoveAt(0);
+        int[] columns;
         if (!merge || !localizationHasBeenSet)
         {
+            // The header is kept as given, a repeated name included: field i of a record is always language i - 1.
             mDictionary.Clear();
-            mLanguages = [];
+            mLanguages = [.. header];
+            columns = [.. Enumerable.Range(0, header.Count)];
         }
-        var columns = ColumnsFor(header);
+        else
+        {
+            columns = ColumnsFor(header);
+        }
         localizationHasBeenSet = true;
         for (var record = ReadRecord(text, ref position); record is { Count: > 0 }; record = ReadRecord(text, ref position))
         {
@@ -102,7 +108,7 @@ public static class Localization
         return texts[index].Length > 0 ? texts[index] : texts[0];
     }
 
-    // Maps each header field to its column, adding languages not loaded yet (and widening every row for them).
+    // Merging: maps each header field to its column, adding languages not loaded yet (and widening every row for them).
     private static int[] ColumnsFor(List<string> header)
     {
         var languages = new List<string>(mLanguages);

@@ -88,4 +88,16 @@ public sealed class LocalizationTableTests : IDisposable
         Assert.Equal("Next", Localization.Get("German", "NEXT"));
         Assert.Equal("Play", Localization.Get("English", "PLAY"));
     }
+
+    [Fact]
+    public void A_language_named_twice_in_the_header_keeps_both_columns_as_given()
+    {
+        Assert.True(Load("KEY,English,English,Vietnamese\nPlay,Play,Start,Choi\nShort,Hi\n"));
+
+        Assert.Equal(["English", "English", "Vietnamese"], Localization.mLanguages);
+        Assert.Equal(["Play", "Start", "Choi"], Localization.mDictionary["Play"]);
+        Assert.Equal(["Hi", "", ""], Localization.mDictionary["Short"]);
+        Assert.Equal("Play", Localization.Get("English", "Play"));
+        Assert.Equal("Choi", Localization.Get("Vietnamese", "Play"));
+    }
 }
