@@ -4,18 +4,26 @@ using System.Text;
 
 namespace Scrivolo.Tests.Services;
 
-/// <summary>A one-route HTTP server on 127.0.0.1 that answers every GET with the same body, after an optional delay.</summary>
+/// <summary>
+/// A one-route HTTP server on 127.0.0.1 that answers every GET with the same body, after an optional delay; it can name
+/// another content type, and leave out the length so the body runs until it closes the connection.
+/// </summary>
 internal sealed class LocalHttpServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
     private readonly SemaphoreSlim received = new(0);
 
-    public LocalHttpServer(string body, TimeSpan delay = default, int status = 200)
+    public LocalHttpServer(string body, TimeSpan delay = default, int status = 200, string contentType = "application/json", bool sendLength = true)
+        : this(Encoding.UTF8.GetBytes(body), delay, status, contentType, sendLength)
+    {
+    }
+
+    public LocalHttpServer(byte[] body, TimeSpan delay = default, int status = 200, string contentType = "application/json", bool sendLength = true)
     {
         listener.Start();
         Url = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/config.json");
-        _ = ServeAsync(body, delay, status);
+        _ = ServeAsync(body, delay, status, contentType, sendLength);
     }
 
     public Uri Url { get; }
@@ -32,7 +40,7 @@ internal sealed class LocalHttpServer : IDisposable
         received.Dispose();
     }
 
-    private async Task ServeAsync(string body, TimeSpan delay, int status)
+    private async Task ServeAsync(byte[] content, TimeSpan delay, int status, string contentType, bool sendLength)
     {
         try
         {
@@ -52,8 +60,8 @@ internal sealed class LocalHttpServer : IDisposable
                 Requests++;
                 received.Release();
                 await Task.Delay(delay, stop.Token);
-                var content = Encoding.UTF8.GetBytes(body);
-                var head = $"HTTP/1.1 {status} X\r\nContent-Type: application/json\r\nContent-Length: {content.Length}\r\nConnection: close\r\n\r\n";
+                var length = sendLength ? $"Content-Length: {content.Length}\r\n" : "";
+                var head = $"HTTP/1.1 {status} X\r\nContent-Type: {contentType}\r\n{length}Connection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
                 await stream.WriteAsync(content, stop.Token);
             }

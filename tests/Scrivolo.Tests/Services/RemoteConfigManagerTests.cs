@@ -202,4 +202,69 @@ public sealed class RemoteConfigManagerTests : IDisposable
         else
             Assert.Throws<FormatException>(() => RemoteConfigSource.ParseUrl(text));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // no length: the body runs until the connection closes
+    public void A_document_past_the_size_limit_is_refused_and_writes_nothing(bool sendLength)
+    {
+        // Valid JSON that only its size makes wrong: the values padded out past the limit with spaces.
+        var body = Good[..^1] + new string(' ', 4 * RemoteConfigSource.MaxBytes) + "}";
+        using var server = new LocalHttpServer(body, sendLength: sendLength);
+        Begin(server.Url);
+
+        Start();
+
+        Assert.Equal(LastFetchStatus.Failure, Remote.LastFetchStatus);
+        AssertNothingWritten();
+    }
+
+    [Fact]
+    public void A_file_past_the_size_limit_is_refused_and_writes_nothing()
+    {
+        Begin();
+        File.WriteAllText(Path.Combine(Host.DataFolder, RemoteConfigSource.FileName), Good[..^1] + new string(' ', RemoteConfigSource.MaxBytes) + "}");
+
+        Start();
+
+        Assert.Equal(LastFetchStatus.Failure, Remote.LastFetchStatus);
+        AssertNothingWritten();
+    }
+
+    [Fact]
+    public void A_document_just_inside_the_size_limit_is_taken()
+    {
+        var body = Good[..^1] + new string(' ', RemoteConfigSource.MaxBytes - Good.Length) + "}";
+        Assert.Equal(RemoteConfigSource.MaxBytes, System.Text.Encoding.UTF8.GetByteCount(body));
+
+        StartWith(body);
+
+        Assert.Equal(4, Host.Engine.Preferences.GetInt(Config.LevelAds));
+    }
+
+    [Fact]
+    public void A_charset_nobody_knows_ends_the_fetch_and_the_document_is_read_as_the_utf_8_that_json_is()
+    {
+        using var server = new LocalHttpServer(Good, contentType: "application/json; charset=bogus-42");
+        Begin(server.Url);
+
+        Start();
+
+        Assert.Equal(LastFetchStatus.Success, Remote.LastFetchStatus);
+        Assert.Equal(4, Host.Engine.Preferences.GetInt(Config.LevelAds));
+    }
+
+    [Fact]
+    public void A_body_that_is_not_utf_8_ends_the_fetch_as_a_failure()
+    {
+        var body = System.Text.Encoding.UTF8.GetBytes(Good);
+        body[Good.IndexOf("4.9", StringComparison.Ordinal)] = 0xFF;
+        using var server = new LocalHttpServer(body);
+        Begin(server.Url);
+
+        Start();
+
+        Assert.Equal(LastFetchStatus.Failure, Remote.LastFetchStatus);
+        AssertNothingWritten();
+    }
 }

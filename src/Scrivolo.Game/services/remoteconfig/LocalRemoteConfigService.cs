@@ -23,6 +23,8 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
     private IReadOnlyDictionary<string, string> active = new Dictionary<string, string>();
     private int requestsInFlight;
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     public LocalRemoteConfigService(GameEngine engine, AnalyticsStore store, Uri? url, TimeSpan timeout, string session)
     {
         this.engine = engine;
@@ -74,9 +76,10 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
             {
                 values = Parse(await ReadDocumentAsync(cancel.Token));
             }
-            catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or UnauthorizedAccessException or JsonException)
+            catch (Exception)
             {
-                // The fetch failed; the status says so.
+                // Whatever went wrong (no answer, too big, not UTF-8, not JSON, a file that cannot be read), the fetch
+                // failed and the status says so: it must never stay pending.
             }
             // Handed over before the request counts as finished, so a flush means the answer is waiting for the next frame.
             engine.Dispatcher.Post(() =>
@@ -128,19 +131,43 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
     /// <summary>Ends the requests still running.</summary>
     public void Dispose() => http.Dispose();
 
-    private async Task<string> ReadDocumentAsync(CancellationToken cancel)
+    // The document's bytes, refused past the size limit however the source sends them.
+    private async Task<byte[]> ReadDocumentAsync(CancellationToken cancel)
     {
         if (url is null)
-            return engine.Files.ReadAllText(RemoteConfigSource.FileName) ?? throw new FileNotFoundException($"There is no {RemoteConfigSource.FileName}.");
-        using var response = await http.GetAsync(url, cancel);
+        {
+            await using var file = engine.Files.OpenRead(RemoteConfigSource.FileName)
+                ?? throw new FileNotFoundException($"There is no {RemoteConfigSource.FileName}.");
+            return await ReadCappedAsync(file, cancel);
+        }
+        using var response = await http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cancel);
         response.EnsureSuccessStatusCode();
-        return await response.Content.ReadAsStringAsync(cancel);
+        if (response.Content.Headers.ContentLength > RemoteConfigSource.MaxBytes)
+            throw new InvalidDataException($"The remote configuration is larger than {RemoteConfigSource.MaxBytes} bytes.");
+        await using var body = await response.Content.ReadAsStreamAsync(cancel);
+        return await ReadCappedAsync(body, cancel);
     }
 
-    // Values may be written as texts or as bare numbers; anything else counts as not defined.
-    private static Dictionary<string, string> Parse(string document)
+    private static async Task<byte[]> ReadCappedAsync(Stream source, CancellationToken cancel)
     {
-        using var json = JsonDocument.Parse(document);
+        var buffer = new byte[RemoteConfigSource.MaxBytes + 1];
+        var length = 0;
+        int read;
+        while (length < buffer.Length && (read = await source.ReadAsync(buffer.AsMemory(length), cancel)) > 0)
+            length += read;
+        if (length > RemoteConfigSource.MaxBytes)
+            throw new InvalidDataException($"The remote configuration is larger than {RemoteConfigSource.MaxBytes} bytes.");
+        return buffer[..length];
+    }
+
+    // JSON is UTF-8 whatever charset a server names; values may be written as texts or as bare numbers, and anything
+    // else counts as not defined.
+    private static Dictionary<string, string> Parse(byte[] document)
+    {
+        var bytes = document.AsMemory();
+        if (bytes.Span.StartsWith(Utf8ByteOrderMark))
+            bytes = bytes[Utf8ByteOrderMark.Length..];
+        using var json = JsonDocument.Parse(bytes);
         if (json.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException("the remote configuration is not a JSON object");
         var values = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -5,6 +5,9 @@ public static class RemoteConfigSource
 {
     public const string FileName = "remote-config.json";
 
+    /// <summary>The largest document taken: nine numbers fit many times over, and a runaway answer is refused early.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     /// <summary>How long a fetch may take, in game time, before it counts as failed.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
 
