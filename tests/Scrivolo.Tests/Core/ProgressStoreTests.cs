@@ -60,4 +60,24 @@ public sealed class ProgressStoreTests
         Assert.StartsWith("The saved progress is not valid JSON", line);
         Assert.Contains(aside, line);
     }
+
+    [Theory]
+    [InlineData("""{"level":0}""", "level 0")]
+    [InlineData("""{"level":-5,"levelHw":-1,"coin":-40}""", "level -5, levelHw -1, coin -40")]
+    public void A_stored_position_below_one_starts_at_the_first_position_with_one_line_and_the_game_goes_on(string stored, string named)
+    {
+        using var play = new PlayHost(savedProgress: stored);
+        var data = play.Game.playerData;
+
+        Assert.Equal((1, 1, 0L), (data.level, data.levelHw, data.coin));
+        Assert.Equal(1, play.Game.currentLevel);
+        Assert.Equal("Level1", Assert.Single(play.Game.ContentLevel.Children).Name);
+        Assert.Contains(named + ", out of range", Assert.Single(play.LogLines.Lines), StringComparison.Ordinal);
+
+        play.Drag(PlayHost.Circle());
+
+        Assert.True(play.Game.IsWin);
+        Assert.Equal(2, play.Game.playerData.level);
+        Assert.Single(play.LogLines.Lines);
+    }
 }
