@@ -37,7 +37,32 @@ internal static class GameWindow
     /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        var dataFolder = options.DataFolder;
+        // A desktop session ending (or a kill from a terminal) closes the game the way the window's close button does,
+        // from the first moment of start-up on.
+        using var quit = new CancellationTokenSource();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            quit.Cancel();
+        });
+        // A screenshot is the same picture every time only on data of its own: without --data-dir it never sees (or
+        // changes) the player's progress.
+        var scratch = options.DataDir is null && options.Screenshot is not null
+            ? Directory.CreateTempSubdirectory("scrivolo-screenshot-").FullName
+            : null;
+        try
+        {
+            return Run(options, scratch ?? options.DataFolder, quit.Token);
+        }
+        finally
+        {
+            if (scratch is not null)
+                RemoveScratch(scratch);
+        }
+    }
+
+    private static int Run(LaunchOptions options, string dataFolder, CancellationToken quit)
+    {
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -47,9 +72,14 @@ internal static class GameWindow
             Console.Error.WriteLine($"The data folder \"{dataFolder}\" could not be made: {e.Message}");
             return 1;
         }
+        if (quit.IsCancellationRequested)
+            return 0;
 
-        // raylib crashes instead of failing when there is no display to open a window on, so ask first.
-        if (OperatingSystem.IsLinux() && !HasDisplay())
+        // raylib crashes instead of failing when there is no display to open a window on, so ask first, and hold the
+        // asking connection until the window is open.
+        var x11 = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        using var display = x11 && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? X11Display.Open() : null;
+        if (x11 && display is null)
         {
             Console.Error.WriteLine(NoWindow);
             return 1;
@@ -57,6 +87,7 @@ internal static class GameWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        display?.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoWindow);
@@ -69,7 +100,7 @@ internal static class GameWindow
         var audio = options.Screenshot is null ? RaylibAudioDevice.Open() : new RecordingAudioDevice(isReady: false, record: false);
         try
         {
-            return Play(options, dataFolder, audio);
+            return Play(options, dataFolder, audio, quit);
         }
         finally
         {
@@ -78,7 +109,7 @@ internal static class GameWindow
         }
     }
 
-    private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio)
+    private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio, CancellationToken quit)
     {
         var clock = new SystemClock();
         var resources = new ResourceStore(ResourceStore.DefaultRoot);
@@ -105,16 +136,9 @@ internal static class GameWindow
         var shot = options.Screenshot;
         var scripted = shot is null ? null : new ScriptedPointer(shot.Script);
         var input = new WindowInput();
-        // A desktop session ending (or a kill from a terminal) closes the game the way the window's close button does.
-        var quitRequested = false;
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
-        {
-            signal.Cancel = true;
-            Volatile.Write(ref quitRequested, true);
-        });
         if (shot is null)
             Log.Info($"Scrivolo is running; its data folder is {dataFolder}.");
-        for (var frame = 1; !Raylib.WindowShouldClose() && !Volatile.Read(ref quitRequested) && !engine.QuitRequested; frame++)
+        for (var frame = 1; !Raylib.WindowShouldClose() && !quit.IsCancellationRequested && !engine.QuitRequested; frame++)
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Canvas);
             if (scripted is null)
@@ -146,9 +170,17 @@ internal static class GameWindow
         return 1;
     }
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11Display.CanOpen();
+    private static void RemoveScratch(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a temporary folder is left behind; the screenshot itself is done.
+        }
+    }
 
     private static void Present(RenderTexture2D target, in Letterbox box)
     {

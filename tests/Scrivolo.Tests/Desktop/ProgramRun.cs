@@ -7,13 +7,20 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    /// <summary>Runs the program to its end; <paramref name="display"/> replaces DISPLAY ("" removes it) when given.</summary>
-    public static ProgramRun Start(IEnumerable<string> args, string? display = null) => Run(args, display, null);
+    /// <summary>
+    /// Runs the program to its end; <paramref name="display"/> replaces DISPLAY ("" removes it) when given, and
+    /// <paramref name="environment"/> sets further variables.
+    /// </summary>
+    public static ProgramRun Start(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null) =>
+        Run(args, display, environment, null, null);
 
     /// <summary>Runs the program, and once <paramref name="ready"/> has been written to its standard error, asks it to stop with SIGTERM.</summary>
-    public static ProgramRun StartThenTerminate(IEnumerable<string> args, string ready) => Run(args, null, ready);
+    public static ProgramRun StartThenTerminate(IEnumerable<string> args, string ready) => Run(args, null, null, ready, null);
 
-    private static ProgramRun Run(IEnumerable<string> args, string? display, string? terminateOnError)
+    /// <summary>Runs the program, and as soon as <paramref name="ready"/> holds (it is asked every few milliseconds), asks it to stop with SIGTERM.</summary>
+    public static ProgramRun StartThenTerminateWhen(IEnumerable<string> args, Func<bool> ready) => Run(args, null, null, null, ready);
+
+    private static ProgramRun Run(IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment, string? terminateOnError, Func<bool>? terminateWhen)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Scrivolo.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -33,9 +40,13 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
             else
                 start.Environment["DISPLAY"] = display;
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = terminateOnError is null ? process.StandardError.ReadToEndAsync() : TerminateOn(process, terminateOnError);
+        if (terminateWhen is not null)
+            TerminateWhen(process, terminateWhen);
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
@@ -44,6 +55,18 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         return new ProgramRun(process.ExitCode, output.Result, error.Result);
     }
 
+    private static void TerminateWhen(Process process, Func<bool> ready)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!ready() && !process.HasExited && waited.Elapsed < Timeout)
+            Thread.Sleep(5);
+        if (!process.HasExited)
+            Terminate(process);
+    }
+
+    private static void Terminate(Process process) =>
+        Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+
     private static async Task<string> TerminateOn(Process process, string ready)
     {
         var seen = new System.Text.StringBuilder();
@@ -51,7 +74,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         {
             seen.AppendLine(line);
             if (line.Contains(ready, StringComparison.Ordinal))
-                Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+                Terminate(process);
         }
         return seen.ToString();
     }

@@ -88,6 +88,35 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
     }
 
+    [DisplayFact]
+    public void A_terminate_signal_in_the_first_moments_of_start_up_closes_the_game_cleanly_too()
+    {
+        var data = Path.Combine(folder, "early");
+
+        // The data folder is the first thing the program makes: the signal arrives long before the window opens.
+        var run = ProgramRun.StartThenTerminateWhen(["--data-dir", data], () => Directory.Exists(data));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+    }
+
+    [DisplayFact]
+    public void A_screenshot_without_a_data_folder_runs_on_a_fresh_one_that_it_removes_and_leaves_the_players_alone()
+    {
+        var home = Path.Combine(folder, "home");
+        var temp = Path.Combine(folder, "tmp");
+        Directory.CreateDirectory(home);
+        Directory.CreateDirectory(temp);
+        var environment = new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = Path.Combine(home, "data"), ["TMPDIR"] = temp };
+
+        var run = ProgramRun.Start(["--screenshot", Path.Combine(folder, "shot.png"), "--frames", "30"], environment: environment);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(File.Exists(Path.Combine(folder, "shot.png")));
+        Assert.False(Directory.Exists(Path.Combine(home, "data", "scrivolo")), "the screenshot wrote into the player's data folder");
+        Assert.Empty(Directory.GetFileSystemEntries(temp, "scrivolo-screenshot-*"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(":4711")]
