@@ -54,6 +54,8 @@ public sealed class CaptureTests
     [InlineData(new[] { 60 }, true)]
     [InlineData(new[] { 59 }, false)] // under a second of draw time
     [InlineData(new[] { 25, 40 }, false)] // a second in all, but the failing line has fewer than 50 vertices
+    [InlineData(new[] { 15, 50 }, true)] // exactly 50 vertices are enough
+    [InlineData(new[] { 15, 49 }, false)]
     public void A_long_failing_attempt_is_lost_once_with_one_fail_sound(int[] strokes, bool lost)
     {
         using var play = new PlayHost();
@@ -112,6 +114,53 @@ public sealed class CaptureTests
         Assert.Equal(5, game.currentLevel);
         Assert.Equal("Level 5", game.txtLevel.Content);
         Assert.Empty(game.ContentLevel.Children);
+    }
+
+    [Fact]
+    public void Progress_beyond_level_max_loads_no_level_at_start_nor_when_moving_on()
+    {
+        // Position 3 has a template and a record, so only the gates keep it from loading.
+        using var play = new PlayHost(levelMax: 2, savedProgress: """{"level":3}""");
+        var game = play.Game;
+        Assert.Equal(3, game.currentLevel);
+        Assert.Empty(game.ContentLevel.Children);
+
+        game.LoadLevelSelect(1);
+        play.Host.Step();
+        game.ResetDataLevel();
+        play.Host.Step();
+
+        Assert.Equal(2, game.currentLevel);
+        Assert.Equal("Level 2", game.txtLevel.Content);
+        Assert.Equal("Level1", Assert.Single(game.ContentLevel.Children).Name);
+        Assert.Equal(1, game.item!.id);
+    }
+
+    [Fact]
+    public void A_halloween_win_advances_and_saves_the_halloween_progress_only_at_that_progress()
+    {
+        const string progress = """{"level":1,"levelHw":1,"coin":0,"gem":0,"hint":0,"pencilIdCurrent":1,"pencilDrawList":[]}""";
+        using var play = new PlayHost(savedProgress: progress);
+        var game = play.Game;
+        game.ButtonModeHalloween();
+        game.LoadLevelSelect(2);
+        play.Host.Step();
+
+        play.Drag(PlayHost.Circle());
+
+        Assert.True(game.IsWin);
+        Assert.Equal(1, game.playerData.levelHw);
+        Assert.Equal(progress, play.SavedProgress);
+
+        // As the level list does: pick the position, then close over the board.
+        game.LoadLevelSelect(1);
+        GameManager.OnStateClickButton(false);
+        play.Host.Step();
+        play.Drag(PlayHost.Circle());
+
+        Assert.Equal(2, game.playerData.levelHw);
+        Assert.Equal(progress.Replace("\"levelHw\":1", "\"levelHw\":2", StringComparison.Ordinal), play.SavedProgress);
+        Assert.Empty(play.Services.Recorder.Names);
     }
 
     [Fact]

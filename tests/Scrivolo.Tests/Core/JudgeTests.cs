@@ -73,6 +73,41 @@ public sealed class JudgeTests : IDisposable
         Assert.True(play.Game.IsWin);
     }
 
+    [Theory]
+    [InlineData(5.5f, 3.5f, "RT")] // 5.5 of the right edge's 6 from the origin; from the centre it would be 1.5 of 2
+    [InlineData(3.8f, 3.5f, "LT")] // past the left edge's 2 from the origin; from the centre only 0.2 of 2
+    [InlineData(4.2f, 3.5f, "")] // right quadrants measure against the right edge (6), not the left one (2)
+    [InlineData(2.2f, 3.5f, "LT")] // left quadrants measure against the left edge: 2.2 of 2
+    [InlineData(4.5f, 2.5f, "RB")] // bottom quadrants measure against the bottom edge: 2.5 of 1
+    [InlineData(4.5f, 3.5f, "")]
+    public void Edge_reach_is_measured_from_the_world_origin_against_the_edges_of_the_vertex_quadrant(float x, float y, string counted)
+    {
+        Show(3);
+        var game = play.Game;
+        // Off the origin, so the origin, the centre and each edge give different answers: x 2 to 6, y 1 to 5.
+        game.spr!.Node.Position = new Vector3(4f, 3f, 0f);
+        game.ButtonClear();
+
+        game.CheckPointLine(new Vector3(x, y, 0f), 0.9f);
+
+        Assert.Equal((counted == "LB", counted == "LT", counted == "RB", counted == "RT"), (game.isLB, game.isLT, game.isRB, game.isRT));
+        Assert.Equal(counted.Length == 0 ? 0 : 1, game.index);
+    }
+
+    [Fact]
+    public void A_stroke_that_reaches_only_the_last_corner_does_not_win_on_the_corners_of_the_stroke_before()
+    {
+        var threeQuadrants = PlayHost.Circle().Where(p => !(p.X > 360f && p.Y < 640f)).ToList();
+        play.Drag(threeQuadrants);
+        Assert.False(play.Game.IsWin);
+
+        play.Drag(PlayHost.Hold(PlayHost.Centre + new Vector2(150f, -150f), 10));
+
+        Assert.False(play.Game.IsWin);
+        Assert.False(play.Game.isLB || play.Game.isLT || play.Game.isRB || play.Game.isRT);
+        Assert.Equal(0, play.Game.index);
+    }
+
     [Fact]
     public void Position_three_is_judged_by_the_first_of_its_two_records()
     {

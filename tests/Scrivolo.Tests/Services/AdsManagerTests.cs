@@ -162,6 +162,69 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
+    public void Banner_impressions_log_once_each_after_three_failed_loads_and_a_good_one()
+    {
+        var ads = Start();
+        Assert.True(Host.Until(() => sdk.LoadRequests.Contains("Banner:" + ads.banner)));
+        for (var i = 0; i < 3; i++)
+        {
+            sdk.Banner.RaiseLoadFailed(ads.banner, "No fill");
+            Host.Step();
+        }
+
+        ads.ShowBanner();
+        Assert.True(Host.Until(() => game!.Services.Recorder.Names.Contains("ad_impression")));
+        Host.StepSeconds(0.2f);
+
+        Assert.Equal(4, sdk.LoadRequests.Count(r => r == "Banner:" + ads.banner));
+        Assert.Single(game!.Services.Recorder.Names, n => n == "ad_impression");
+        Assert.Single(((RecordingAttribution)game.Services.Attribution).Reports);
+    }
+
+    [Theory]
+    [InlineData(false, "BANNER")]
+    [InlineData(true, "INTER")]
+    public void Impression_names_the_serving_network_as_its_source_and_the_ad_format_as_its_format(bool interstitial, string format)
+    {
+        var ads = Start();
+        WaitReady(ads);
+        var unit = interstitial ? ads.popup : ads.banner;
+
+        if (interstitial)
+            ads.ShowInterstitialAd(null, () => Assert.Fail("an ad was ready"));
+        else
+            ads.ShowBanner();
+        Assert.True(Host.Until(() => game!.Services.Recorder.Names.Contains("ad_impression")));
+
+        var impression = Assert.Single(game!.Services.Recorder.Events, e => e.Name == "ad_impression");
+        Assert.Equal(["scrivolo_mediation", "Scrivolo House Ads", unit, format, null, "USD"], impression.Parameters.Select(p => p.Text));
+        Assert.True(impression.Parameters[4].Number > 0);
+        var report = Assert.Single(((RecordingAttribution)game.Services.Attribution).Reports);
+        Assert.Equal(
+            [new("ad_source", "Scrivolo House Ads"), new("ad_format", format), new KeyValuePair<string, string>("ad_unit_name", unit)],
+            report.Parameters);
+        Assert.Equal("USD", report.Currency);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_closed_rewarded_video_writes_reward_done_whether_or_not_it_was_watched(bool watched)
+    {
+        var ads = Start();
+        WaitReady(ads);
+
+        ads.ShowRewardedAd(() => { }, null);
+        var overlay = sdk.Showing!;
+        if (watched)
+            Assert.True(Host.Until(() => overlay.WatchedToEnd));
+        overlay.CloseButton.Click();
+        Host.Step(2);
+
+        Assert.Single(game!.LogLines.Lines, l => l == "Reward Done");
+    }
+
+    [Fact]
     public void Social_visibility_drives_the_time_scale_and_a_copy_removes_itself()
     {
         var ads = Start();

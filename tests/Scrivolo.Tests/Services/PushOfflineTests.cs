@@ -53,6 +53,19 @@ public sealed class PushOfflineTests : IDisposable
     }
 
     [Fact]
+    public void The_channels_carry_the_ids_names_and_descriptions_the_platform_knows_them_by()
+    {
+        StartAt(new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Local));
+
+        Assert.Equal(
+            [new NotificationChannel("scrivolo_id_10", "scrivolo10", "Generic notifications"), new NotificationChannel("scrivolo_id_8", "scrivolo", "Generic notifications")],
+            notifications.Schedule.Channels);
+        Assert.Equal(["scrivolo_id_10", "scrivolo_id_8"], notifications.Schedule.Scheduled.Select(n => n.ChannelId));
+        Assert.Equal(["Scrivolo", "Scrivolo"], notifications.Schedule.Scheduled.Select(n => n.Title));
+        Assert.Equal(["app_icon", "app_icon"], notifications.Schedule.Scheduled.Select(n => n.LargeIcon));
+    }
+
+    [Fact]
     public void First_start_at_half_past_nine_fires_at_ten_with_its_seconds()
     {
         StartAt(new DateTime(2026, 12, 1, 9, 30, 45, DateTimeKind.Local));

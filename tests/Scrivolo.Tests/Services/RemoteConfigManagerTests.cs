@@ -190,6 +190,21 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Equal(game.Services.Session, events[0].Session);
     }
 
+    [Fact]
+    public void Logged_events_reach_the_analytics_database_with_their_session()
+    {
+        var manager = Start();
+
+        manager.LogEvent("level_win_6");
+        manager.LogEvent("ad_impression", AnalyticsParameter.Of("ad_platform", "p"), AnalyticsParameter.Of("value", 0.01));
+        Assert.True(game!.Services.Analytics.Flush(IoWait));
+
+        var stored = AnalyticsReader.ReadAll(game.Services.Analytics.Path);
+        Assert.Equal(["level_win_6", "ad_impression"], stored.Select(e => e.Name));
+        Assert.Equal([AnalyticsParameter.Of("ad_platform", "p"), AnalyticsParameter.Of("value", 0.01)], stored[1].Parameters);
+        Assert.All(stored, e => Assert.Equal(game.Services.Session, e.Session));
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1:8080/config.json", true)]
     [InlineData("https://example.org/c", true)]

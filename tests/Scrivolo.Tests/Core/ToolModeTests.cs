@@ -1,0 +1,73 @@
+using System.Numerics;
+using Scrivolo.Core;
+using Scrivolo.Recognizer;
+using Xunit;
+
+namespace Scrivolo.Tests.Core;
+
+/// <summary>Capture and judging in the level design tool, whose controls have the top third of the canvas (y above 854).</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class ToolModeTests : IDisposable
+{
+    private static readonly Vector2 TopThird = new(360f, 1000f);
+    private static readonly Vector2 Middle = PlayHost.Centre + new Vector2(20f, 20f);
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private PlayHost Tool(Action<Scrivolo.Engine.Hosting.HeadlessHost>? beforeLoad = null) =>
+        new(beforeLoad: beforeLoad, tool: new DesignToolFolders(folder.File("Templates"), folder.File("assets")));
+
+    [Fact]
+    public void A_press_in_the_top_third_that_moves_into_the_area_adds_to_the_stroke_before()
+    {
+        using var play = Tool();
+        var game = play.Game;
+        play.Drag(PlayHost.Hold(Middle, 3));
+
+        play.Drag([TopThird, Middle, Middle]);
+
+        Assert.Equal(0, game.strokeId);
+        Assert.Equal(5, Assert.Single(game.gestureLinesRenderer).PositionCount);
+        Assert.Equal(5, game.points.Count);
+        Assert.All(game.points, p => Assert.Equal(0, p.StrokeID));
+    }
+
+    [Fact]
+    public void Judging_classifies_the_points_of_every_stroke_and_judges_the_last_stroke_alone()
+    {
+        using var play = Tool(host =>
+            GestureIO.WriteGesture([.. PlayHost.Circle().Select(p => new Point(p.X, -p.Y, 0))], "circle", Path.Combine(host.DataFolder, "circle.xml")));
+        var game = play.Game;
+        var name = game.txtNameCharTool!;
+        play.Drag(PlayHost.Circle());
+        // The last stroke stays in one spot: alone it could not be classified, and it counts no vertex.
+        play.Drag(PlayHost.Hold(Middle, 10));
+
+        game.ButtonReconiged();
+
+        Assert.StartsWith("circle ", name.Content, StringComparison.Ordinal);
+        Assert.False(game.IsWin);
+        Assert.Equal(0, game.index);
+    }
+
+    [Fact]
+    public void Judging_again_without_a_clear_keeps_counting_and_a_win_advances_the_progress_as_in_play()
+    {
+        using var play = Tool();
+        var game = play.Game;
+        play.Drag(PlayHost.Circle());
+
+        game.ButtonReconiged();
+        var counted = game.index;
+        Assert.True(game.IsWin);
+        Assert.Equal(2, game.playerData.level);
+        Assert.Equal(["level_win_2"], play.Services.Recorder.Names);
+
+        game.ButtonReconiged();
+
+        Assert.Equal(2 * counted, game.index);
+        Assert.True(counted > 0);
+    }
+}
