@@ -32,6 +32,7 @@ public sealed class AdsSettingsTests : IDisposable
     [InlineData("{ \"fill\": 3 }")]
     [InlineData("[1, 2]")]
     [InlineData("{ broken")]
+    [InlineData("{ \"countdown\": \"NaN\" }")]
     public void A_file_that_cannot_be_used_costs_one_line_and_the_command_line_still_applies(string json)
     {
         files.Replace(AdsSettings.FileName, json);
@@ -64,6 +65,8 @@ public sealed class AdsSettingsTests : IDisposable
     [InlineData("colour=red")]
     [InlineData("popup.fill=0.5")]
     [InlineData("network=maybe")]
+    [InlineData("banner.load-fail=NaN")] // passes every range check, and a video of NaN seconds never ends
+    [InlineData("video-seconds=NaN")]
     public void Bad_settings_are_refused_with_a_sentence(string text) =>
         Assert.Throws<FormatException>(() => AdsSettings.Parse(text));
 

@@ -163,7 +163,8 @@ public sealed record AdsSettings
 
     private static double Number(string key, string value, double min, double max)
     {
-        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || number < min || number > max)
+        // NaN passes every comparison, so it is refused by name: a video of NaN seconds would never end.
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || double.IsNaN(number) || number < min || number > max)
             throw new FormatException($"Ad setting \"{key}\" needs a number from {min} to {max}, not \"{value}\".");
         return number;
     }
