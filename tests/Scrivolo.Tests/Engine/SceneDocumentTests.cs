@@ -61,6 +61,7 @@ public sealed class SceneDocumentTests : IDisposable
     [InlineData("{ \"behaviours\": [ { \"type\": \"BoardProbe\", \"speed\": 2 } ] }", "has no settable member \"speed\"")]
     [InlineData("{ \"children\": [ { \"behaviours\": [ { \"type\": \"SpriteRenderer\", \"Sprite\": \"Art/missing\" } ] } ] }", "the resource \"Art/missing\" is missing")]
     [InlineData("{ \"colour\": \"red\" }", "\"colour\" is not a node property")]
+    [InlineData("{ \"name\": \"x\", \"behaviours\": [ { \"type\": \"BoardProbe\", \"timeWin\": 1, \"timeWin\": 2 } ] }", "is not valid JSON")]
     [InlineData("{ \"name\": \"Root\", \"children\": [ { \"name\": \"Child\", \"behaviours\": [ { \"type\": \"RequiredProbe\" } ] } ] }", "leaves target of the RequiredProbe on \"Root/Child\" unset")]
     [InlineData("{ \"behaviours\": [ { \"type\": \"RequiredProbe\", \"target\": null } ] }", "leaves target of the RequiredProbe on \"(unnamed node)\" unset")]
     public void A_malformed_document_is_one_sentence_naming_the_document_and_the_problem(string json, string expected)
