@@ -27,7 +27,11 @@ public static class AtomicFile
             stream.Flush(flushToDisk: true);
         }
         if (File.Exists(path))
-            File.Copy(path, path + ".bak", overwrite: true);
+        {
+            // The backup is made the same way, so a kill while it is copied never leaves it half-written.
+            File.Copy(path, path + ".bak.tmp", overwrite: true);
+            File.Move(path + ".bak.tmp", path + ".bak", overwrite: true);
+        }
         File.Move(temp, path, overwrite: true);
     }
 

@@ -100,4 +100,41 @@ public sealed class AnalyticsReportTests : IDisposable
         var line = Assert.Single(error.ToString().TrimEnd().Split('\n'));
         Assert.StartsWith($"The chart could not be written to {Path.Combine(notAFolder, "funnel.png")}: ", line, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_database_left_mid_write_by_a_killed_game_is_rolled_back_and_reported()
+    {
+        using (var store = new AnalyticsStore(Files))
+            store.Add(Event("level_win_2"));
+        var database = folder.File(AnalyticsStore.FileName);
+        using var killed = new TempFolder();
+        // What a kill leaves: the database and its journal as they stand in the middle of a write, with no one holding them.
+        using (var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            writer.Open();
+            using (var small = writer.CreateCommand())
+            {
+                // A cache too small for the write makes SQLite spill into the file mid-write, its journal then in force.
+                small.CommandText = "PRAGMA cache_size = 1";
+                small.ExecuteNonQuery();
+            }
+            using var transaction = writer.BeginTransaction();
+            using var insert = writer.CreateCommand();
+            insert.Transaction = transaction;
+            insert.CommandText = "INSERT INTO events (name, parameters, time, session) VALUES ('level_win_3', '[]', '2026-12-01T08:00:00Z', $padding)";
+            insert.Parameters.AddWithValue("$padding", new string('s', 2000));
+            for (var i = 0; i < 200; i++)
+                insert.ExecuteNonQuery();
+            File.Copy(database, killed.File(AnalyticsStore.FileName));
+            File.Copy(database + "-journal", killed.File(AnalyticsStore.FileName + "-journal"));
+        }
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = AnalyticsReport.Run(killed.Files, null, output, error);
+
+        Assert.True(code == 0, error.ToString());
+        Assert.Contains("  level_win_2: 1", output.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("level_win_3", output.ToString(), StringComparison.Ordinal);
+    }
 }

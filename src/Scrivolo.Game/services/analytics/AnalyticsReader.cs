@@ -12,7 +12,9 @@ public static class AnalyticsReader
     /// <summary>Every readable event; <paramref name="unreadable"/> counts the rows skipped because they could not be read.</summary>
     public static List<AnalyticsEvent> ReadAll(string path, out int unreadable)
     {
-        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        // Opened for writing, though only read: a database left mid-write by a game that was killed carries a journal
+        // that SQLite must roll back before anyone may read it.
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
         using var connection = new SqliteConnection(builder.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
