@@ -35,9 +35,11 @@ public sealed class DataLevels
     }
 
     /// <summary>Reads a catalogue; a bad file is one <see cref="InvalidDataException"/> sentence naming it.</summary>
-    public static DataLevels Load(ResourceStore resources, string name)
+    public static DataLevels Load(ResourceStore resources, string name) => Parse(name, resources.LoadText(name));
+
+    /// <summary>Reads a catalogue's text; <paramref name="name"/> names it in the error.</summary>
+    public static DataLevels Parse(string name, string text)
     {
-        var text = resources.LoadText(name);
         try
         {
             var data = JsonSerializer.Deserialize(text, CoreJsonContext.Default.DataLevels)
