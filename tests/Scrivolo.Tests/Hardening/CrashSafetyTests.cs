@@ -70,7 +70,7 @@ public sealed class CrashSafetyTests(ITestOutputHelper output) : IDisposable
         return tally;
     }
 
-    // Starts the play loop, kills it after the delay (counted from its start, or from its first line), and says whether it had reported a save.
+    // Starts the play loop, kills it after the delay (counted from its start, or from its "session" line), and says whether it reported a save.
     private static bool KillOnce(string data, Known known, bool inStartUp, TimeSpan delay)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")

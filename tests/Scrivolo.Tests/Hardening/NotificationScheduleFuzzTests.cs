@@ -32,7 +32,7 @@ public sealed class NotificationScheduleFuzzTests(ITestOutputHelper output) : ID
         var path = folder.File(LocalNotifications.FileName);
         var log = new RecordingLogSink();
 
-        var run = new Fuzzer(FuzzBudget.Seed, FuzzBudget.PerReader).Run(Samples(), Tokens, bytes =>
+        var run = new Fuzzer(FuzzBudget.Seed, FuzzBudget.PerFileReader).Run(Samples(), Tokens, bytes =>
         {
             foreach (var file in Directory.GetFiles(folder.Path))
                 File.Delete(file);

@@ -23,7 +23,7 @@ public sealed class PreferenceFileFuzzTests(ITestOutputHelper output) : IDisposa
         var path = folder.File(FilePreferenceStorage.FileName);
         var log = new RecordingLogSink();
 
-        var run = new Fuzzer(FuzzBudget.Seed, FuzzBudget.PerReader).Run(Samples(), Tokens, bytes =>
+        var run = new Fuzzer(FuzzBudget.Seed, FuzzBudget.PerFileReader).Run(Samples(), Tokens, bytes =>
         {
             foreach (var file in Directory.GetFiles(folder.Path))
                 File.Delete(file);
