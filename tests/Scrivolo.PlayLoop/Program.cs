@@ -37,7 +37,7 @@ internal static class Program
         var engine = new GameEngine(new EngineServices(
             clock, preferences, new ResourceStore(ResourceStore.DefaultRoot), new RecordingRenderer(), new RecordingAudioDevice(isReady: false, record: false), folder));
         var services = GameBoot.Configure(engine, new GameOptions());
-        engine.Scenes.Load(GameBoot.FirstScene);
+        engine.Scenes.Load(GameplayScene.Name);
         var loop = new Loop(engine, services);
         loop.Frame();
         Console.Out.WriteLine($"session {services.Session}");
