@@ -13,5 +13,13 @@ internal sealed class TempFolder : IDisposable
 
     internal string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Leaves the folder holding this one file: what a reader meets when it starts.</summary>
+    internal void HoldOnly(string name, byte[] contents)
+    {
+        foreach (var file in Directory.GetFiles(Path))
+            System.IO.File.Delete(file);
+        System.IO.File.WriteAllBytes(File(name), contents);
+    }
+
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

@@ -1,5 +1,4 @@
 using Scrivolo.Engine.Diagnostics;
-using Scrivolo.Engine.Timing;
 using Scrivolo.Services;
 using Xunit;
 using Xunit.Abstractions;
@@ -28,15 +27,12 @@ public sealed class NotificationScheduleFuzzTests(ITestOutputHelper output) : ID
     [Fact]
     public void A_reminder_schedule_reads_whole_or_is_moved_aside_untouched_and_the_service_keeps_working()
     {
-        var files = new Scrivolo.Engine.Storage.DataFiles(folder.Path, new ManualClock(Now));
-        var path = folder.File(LocalNotifications.FileName);
+        var files = folder.Files;
         var log = new RecordingLogSink();
 
         var run = new Fuzzer(FuzzBudget.Seed, FuzzBudget.PerFileReader).Run(Samples(), Tokens, bytes =>
         {
-            foreach (var file in Directory.GetFiles(folder.Path))
-                File.Delete(file);
-            File.WriteAllBytes(path, bytes);
+            folder.HoldOnly(LocalNotifications.FileName, bytes);
             using var capture = Log.Capture(log);
             ILocalNotifications notifications = new LocalNotifications(files, new Silent());
             var aside = Directory.GetFiles(folder.Path, "*.unreadable-*");

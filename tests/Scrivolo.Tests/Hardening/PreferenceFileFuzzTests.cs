@@ -25,9 +25,7 @@ public sealed class PreferenceFileFuzzTests(ITestOutputHelper output) : IDisposa
 
         var run = new Fuzzer(FuzzBudget.Seed, FuzzBudget.PerFileReader).Run(Samples(), Tokens, bytes =>
         {
-            foreach (var file in Directory.GetFiles(folder.Path))
-                File.Delete(file);
-            File.WriteAllBytes(path, bytes);
+            folder.HoldOnly(FilePreferenceStorage.FileName, bytes);
             var lines = log.Lines.Count;
             PreferenceStore store;
             using (Log.Capture(log))
