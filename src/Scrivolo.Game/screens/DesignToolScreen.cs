@@ -29,8 +29,9 @@ public static class DesignToolScreen
         var (width, height) = (canvas.Engine!.Canvas.Width, canvas.Engine.Canvas.Height);
         var third = height / 3;
         var tool = Child(canvas, "Tool", Vector2.Zero);
-        Box(tool, "Panel", new Vector2(width / 2f, height - third / 2f), new Vector2(width, third), Panel);
-        Box(tool, "Edge", new Vector2(width / 2f, height - third), new Vector2(width, 4f), Quiet);
+        // The backdrop takes no presses: one between the buttons is the board's, which ignores it until it enters the area.
+        Box(tool, "Panel", new Vector2(width / 2f, height - third / 2f), new Vector2(width, third), Panel).RaycastTarget = false;
+        Box(tool, "Edge", new Vector2(width / 2f, height - third), new Vector2(width, 4f), Quiet).RaycastTarget = false;
 
         // The caption sits between the chooser's arrows, drawn over the panel.
         controller.txtLevel.Node.SetParent(tool);

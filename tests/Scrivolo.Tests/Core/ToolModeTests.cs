@@ -9,7 +9,8 @@ namespace Scrivolo.Tests.Core;
 [Collection(GameStateCollection.Name)]
 public sealed class ToolModeTests : IDisposable
 {
-    private static readonly Vector2 TopThird = new(360f, 1000f);
+    // In the top third, between the tool's buttons.
+    private static readonly Vector2 TopThird = new(20f, 880f);
     private static readonly Vector2 Middle = PlayHost.Centre + new Vector2(20f, 20f);
 
     private readonly TempFolder folder = new();
