@@ -12,7 +12,8 @@ internal static class Usage
           Scrivolo --tool [--templates DIR] [--data-dir DIR]
               The level design tool: draw, judge and record gesture templates.
           Scrivolo --screenshot FILE --frames N [--script FILE] [play options]
-              Run N frames (each 1/60 s), save the canvas (720 x 1280) as a PNG and exit.
+              Run N frames (each 1/60 s), save the canvas (720 x 1280) as a PNG and exit; without
+              --data-dir it plays on a temporary data folder of its own.
           Scrivolo levels verify
               Play every level's stored solution and decoy strokes through the judge; exit 1 on a failure.
           Scrivolo analytics report [--png FILE] [--data-dir DIR]
