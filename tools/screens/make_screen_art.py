@@ -1,94 +1,23 @@
-"""Draws the game screen's pictures into assets/Art/Screen: buttons, icons, panels, popups, stars and the hand.
+"""Draws the game screen's pictures into assets/Art/Screen (buttons, icons, panels, popups, stars, the hand, the
+level list's and the pen shop's pieces) and the pens into assets/Art/Pens.
 
 Run from the repository root: python3 tools/screens/make_screen_art.py
 Each picture is drawn at the size it shows on the 720 x 1280 canvas, so the one outline weight stays one weight.
 """
-import math
 import os
 
+from svgkit import (INK, LINE, CREAM, PAPER, ORANGE, ORANGE_LIGHT, YELLOW, YELLOW_DARK, PINK, RED, GREEN, PLUM, SKY,
+                    ink, disc, pill, star_path, gear_path, panel, pencil)
+import list_shop_art
+import pen_art
+import svgkit
+
 OUT = os.path.join("assets", "Art", "Screen")
-
-INK = "#4a3428"
-LINE = 6
-CREAM = "#fff8ec"
-PAPER = "#efe2cf"
-ORANGE = "#e07a4f"
-ORANGE_LIGHT = "#f2a27f"
-YELLOW = "#f2b84b"
-YELLOW_DARK = "#e39a2e"
-PINK = "#e58f9a"
-RED = "#d9475b"
-GREEN = "#7cc66b"
-PLUM = "#6b4a7a"
-SKY = "#9fd3ec"
+PENS = os.path.join("assets", "Art", "Pens")
 
 
-def ink(width=LINE):
-    return f'stroke="{INK}" stroke-width="{width}" stroke-linejoin="round" stroke-linecap="round"'
-
-
-def document(width, height, body):
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" '
-            f'viewBox="0 0 {width} {height}">\n{body}\n</svg>\n')
-
-
-def save(name, width, height, body):
-    with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8") as f:
-        f.write(document(width, height, body))
-
-
-def disc(size, fill):
-    """A round button face with a soft lower shade."""
-    c = size / 2
-    r = c - LINE / 2 - 1
-    return (f'<circle cx="{c}" cy="{c}" r="{r}" fill="{fill}" {ink()}/>'
-            f'<path d="M{c - r * 0.72:.1f} {c + r * 0.55:.1f} A{r * 0.9:.1f} {r * 0.9:.1f} 0 0 0 {c + r * 0.72:.1f} {c + r * 0.55:.1f}" '
-            f'fill="none" stroke="#000000" stroke-opacity="0.08" stroke-width="{LINE}" stroke-linecap="round"/>')
-
-
-def pill(width, height, fill, light):
-    r = height / 2 - LINE / 2 - 1
-    x = LINE / 2 + 1
-    y = LINE / 2 + 1
-    return (f'<rect x="{x}" y="{y}" width="{width - 2 * x}" height="{height - 2 * y}" rx="{r}" fill="{fill}" {ink()}/>'
-            f'<path d="M{r + 8:.0f} {y + 14:.0f} L{width - r - 30:.0f} {y + 14:.0f}" stroke="{light}" stroke-width="{LINE}" stroke-linecap="round"/>')
-
-
-def star_path(cx, cy, outer, inner, points=5, turn=-90):
-    pts = []
-    for i in range(points * 2):
-        r = outer if i % 2 == 0 else inner
-        a = math.radians(turn + i * 180 / points)
-        pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts) + " Z"
-
-
-def gear_path(cx, cy, outer, inner, teeth=8):
-    pts = []
-    step = 2 * math.pi / teeth
-    for i in range(teeth):
-        a = i * step
-        for da, r in ((-0.30, inner), (-0.18, outer), (0.18, outer), (0.30, inner)):
-            pts.append((cx + r * math.cos(a + da * step * 1.6), cy + r * math.sin(a + da * step * 1.6)))
-    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts) + " Z"
-
-
-def panel(width, height, band):
-    """A popup body: cream paper with a coloured top band and a stitched border."""
-    x = LINE / 2 + 1
-    return (f'<rect x="{x}" y="{x}" width="{width - 2 * x}" height="{height - 2 * x}" rx="40" fill="{CREAM}" {ink()}/>'
-            f'<path d="M{x} 96 L{x} 44 Q{x} {x} 44 {x} L{width - 44} {x} Q{width - x} {x} {width - x} 44 L{width - x} 96 Z" fill="{band}" {ink()}/>'
-            f'<rect x="22" y="114" width="{width - 44}" height="{height - 136}" rx="26" fill="none" stroke="{PAPER}" '
-            f'stroke-width="4" stroke-dasharray="14 10" stroke-linecap="round"/>')
-
-
-def pencil(transform):
-    return (f'<g transform="{transform}" {ink()}>'
-            '<path d="M0 0 L24 -9 L24 9 Z" fill="#f6d8a8"/>'
-            '<path d="M0 0 L8 -3 L8 3 Z" fill="#4a3428"/>'
-            '<rect x="24" y="-9" width="52" height="18" fill="#f2b84b"/>'
-            '<rect x="76" y="-9" width="10" height="18" fill="#c9c0b3"/>'
-            '<path d="M86 -9 L92 -9 C99 -9 99 9 92 9 L86 9 Z" fill="#e58f9a"/></g>')
+def save(name, width, height, body, defs=""):
+    svgkit.save(OUT, name, width, height, body, defs)
 
 
 def main():
@@ -97,10 +26,6 @@ def main():
     # The next button: a wide orange pill with an arrow; its word is drawn by the game's text.
     save("next", 300, 110, pill(300, 110, ORANGE, ORANGE_LIGHT)
          + f'<path d="M232 36 L256 55 L232 74" fill="none" stroke="{CREAM}" stroke-width="10" stroke-linecap="round" stroke-linejoin="round"/>')
-
-    save("x2video", 200, 96, pill(200, 96, PINK, "#f3b6be")
-         + f'<rect x="22" y="28" width="48" height="40" rx="10" fill="{RED}" {ink()}/>'
-         + f'<path d="M40 38 L56 48 L40 58 Z" fill="{CREAM}" stroke="{CREAM}" stroke-width="3" stroke-linejoin="round"/>')
 
     # The hint: a light bulb on a yellow button.
     save("hint", 110, 110, disc(110, YELLOW)
@@ -190,6 +115,9 @@ def main():
          + pencil("translate(180 126) rotate(-50)")
          + f'<path d="{star_path(40, 20, 14, 6)}" fill="{YELLOW}" {ink(4)}/>'
          + f'<path d="{star_path(212, 20, 11, 5)}" fill="{YELLOW}" {ink(4)}/>')
+
+    list_shop_art.draw(save)
+    pen_art.draw(lambda name, width, height, body, defs="": svgkit.save(PENS, name, width, height, body, defs))
 
 
 if __name__ == "__main__":

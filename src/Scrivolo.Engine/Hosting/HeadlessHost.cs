@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scrivolo.Engine.Audio;
+using Scrivolo.Engine.Input;
 using Scrivolo.Engine.Platform;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
@@ -22,6 +23,8 @@ public sealed class HeadlessHost : IDisposable
     private bool backPending;
     private string typedPending = "";
     private bool enterPending;
+    private float wheelPending;
+    private NavigationKeys navigationPending;
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
@@ -68,9 +71,13 @@ public sealed class HeadlessHost : IDisposable
         {
             Engine.Input.Feed(pointer, pointerDown, IsTouch);
             Engine.Input.FeedKeys(backPending, typedPending, enterPressed: enterPending);
+            Engine.Input.FeedWheel(wheelPending);
+            Engine.Input.FeedNavigation(navigationPending);
             backPending = false;
             typedPending = "";
             enterPending = false;
+            wheelPending = 0f;
+            navigationPending = NavigationKeys.None;
             Engine.Frame(FrameDelta);
             Clock.Advance(TimeSpan.FromSeconds(FrameDelta));
         }
@@ -147,6 +154,20 @@ public sealed class HeadlessHost : IDisposable
     public void PressEnter()
     {
         enterPending = true;
+        Step();
+    }
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) and runs the frame it arrives in.</summary>
+    public void Wheel(float notches)
+    {
+        wheelPending = notches;
+        Step();
+    }
+
+    /// <summary>Presses the navigation keys <paramref name="keys"/> and runs the frame they arrive in.</summary>
+    public void PressKeys(NavigationKeys keys)
+    {
+        navigationPending = keys;
         Step();
     }
 

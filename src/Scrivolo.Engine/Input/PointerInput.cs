@@ -40,6 +40,12 @@ public sealed class PointerInput
     /// <summary>Enter was pressed this frame (not Alt+Enter, which belongs to the window).</summary>
     public bool EnterPressed { get; private set; }
 
+    /// <summary>How far the mouse wheel turned this frame, in notches; positive away from the player (towards the top of a list).</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>The navigation keys pressed this frame, repeats of a held key included.</summary>
+    public NavigationKeys Navigation { get; private set; }
+
     /// <summary>Feeds this frame's pointer sample; called by the host before <see cref="GameEngine.Frame"/>.</summary>
     public void Feed(Vector2 position, bool down, bool isTouch = false)
     {
@@ -60,8 +66,16 @@ public sealed class PointerInput
         EnterPressed = enterPressed;
     }
 
+    /// <summary>Feeds this frame's turn of the mouse wheel, in notches.</summary>
+    public void FeedWheel(float notches) => Wheel = notches;
+
+    /// <summary>Feeds this frame's navigation keys.</summary>
+    public void FeedNavigation(NavigationKeys pressed) => Navigation = pressed;
+
     internal void EndFrame()
     {
+        Wheel = 0f;
+        Navigation = NavigationKeys.None;
         BackPressed = false;
         BackspacePressed = false;
         EnterPressed = false;

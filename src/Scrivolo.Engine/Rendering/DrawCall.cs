@@ -1,7 +1,10 @@
 namespace Scrivolo.Engine.Rendering;
 
-/// <summary>One request a recording renderer received.</summary>
-public readonly record struct DrawCall(DrawKind Kind, string What, Quad Quad, Color Color, float Amount);
+/// <summary>
+/// One request a recording renderer received, with the clip in force when it was drawn (null: the whole canvas).
+/// A clip request carries its own area in <see cref="Quad"/>.
+/// </summary>
+public readonly record struct DrawCall(DrawKind Kind, string What, Quad Quad, Color Color, float Amount, ClipRect? Clip = null);
 
 public enum DrawKind
 {
@@ -9,4 +12,6 @@ public enum DrawKind
     Rect,
     Line,
     Text,
+    PushClip,
+    PopClip,
 }

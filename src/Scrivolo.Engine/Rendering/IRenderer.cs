@@ -21,5 +21,14 @@ public interface IRenderer
     /// <summary>Draws text inside <paramref name="box"/> (its centre line, aligned as asked).</summary>
     void DrawText(string text, in Quad box, float fontSize, Color color, TextAlign align);
 
+    /// <summary>
+    /// Until the matching <see cref="PopClip"/>, draws only inside <paramref name="area"/> and inside every clip pushed
+    /// before it (clips nest by intersection).
+    /// </summary>
+    void PushClip(in ClipRect area);
+
+    /// <summary>Ends the clip pushed last; the one before it applies again.</summary>
+    void PopClip();
+
     void EndFrame();
 }

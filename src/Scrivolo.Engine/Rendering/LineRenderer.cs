@@ -3,11 +3,15 @@ using Scrivolo.Engine.Behaviours;
 
 namespace Scrivolo.Engine.Rendering;
 
-/// <summary>A polyline through world positions, drawn with round joins and caps.</summary>
+/// <summary>
+/// A polyline through world positions, drawn with round joins and caps in its <see cref="Pattern"/>, with an optional
+/// glow under it and sparkles trailing its end.
+/// </summary>
 public sealed class LineRenderer : Behaviour, IWorldDrawable
 {
     private Vector3[] positions = new Vector3[64];
     private Vector2[] canvasPoints = new Vector2[64];
+    private Vector2[] scratch = new Vector2[66];
     private int positionCount;
 
     /// <summary>Line width in world units.</summary>
@@ -16,6 +20,14 @@ public sealed class LineRenderer : Behaviour, IWorldDrawable
     public Color Color { get; set; } = Color.Black;
 
     public int SortingOrder { get; set; } = 100;
+
+    public LinePattern Pattern { get; set; } = LinePattern.Solid;
+
+    /// <summary>A soft halo of this colour around the line; none when null.</summary>
+    public Color? Glow { get; set; }
+
+    /// <summary>Twinkling sparkles of this colour trailing the end of the line (the pen's tip); none when null.</summary>
+    public Color? Sparkles { get; set; }
 
     /// <summary>Number of vertices; growing keeps the old ones, new ones start at the origin.</summary>
     public int PositionCount
@@ -29,6 +41,7 @@ public sealed class LineRenderer : Behaviour, IWorldDrawable
                 var size = Math.Max(value, positions.Length * 2);
                 Array.Resize(ref positions, size);
                 Array.Resize(ref canvasPoints, size);
+                Array.Resize(ref scratch, size + 2);
             }
             for (var i = positionCount; i < value; i++)
                 positions[i] = Vector3.Zero;
@@ -59,6 +72,29 @@ public sealed class LineRenderer : Behaviour, IWorldDrawable
             return;
         for (var i = 0; i < positionCount; i++)
             canvasPoints[i] = camera.WorldToCanvas(positions[i]);
-        renderer.DrawLine(canvasPoints.AsSpan(0, positionCount), Width * camera.PixelsPerUnit, Color);
+        var points = canvasPoints.AsSpan(0, positionCount);
+        var width = Width * camera.PixelsPerUnit;
+        if (Glow is { } glow)
+            LineDrawing.Glow(renderer, points, width, glow);
+        switch (Pattern)
+        {
+            case LinePattern.Dashed:
+                LineDrawing.Dashed(renderer, points, scratch, width, Color, dash: 2.2f * width, gap: 1.5f * width);
+                break;
+            case LinePattern.Dotted:
+                LineDrawing.Dotted(renderer, points, width, Color);
+                break;
+            case LinePattern.Rainbow:
+                LineDrawing.Rainbow(renderer, points, width, Color.A);
+                break;
+            case LinePattern.Crayon:
+                LineDrawing.Crayon(renderer, points, scratch, width, Color);
+                break;
+            default:
+                renderer.DrawLine(points, width, Color);
+                break;
+        }
+        if (Sparkles is { } sparkles)
+            LineDrawing.Sparkles(renderer, points, width, sparkles, Engine.Time.UnscaledTime);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Nodes;
 
 namespace Scrivolo.Engine.Ui;
@@ -8,8 +10,16 @@ namespace Scrivolo.Engine.Ui;
 /// </summary>
 public sealed class UiEventSystem
 {
+    /// <summary>How far, in canvas pixels, a press must travel before a drag handler above it takes it over.</summary>
+    public const float DragThreshold = 12f;
+
     private readonly List<Canvas> canvases = [];
     private Node? pressedNode;
+    private IDragHandler? dragHandler;
+    private Behaviour? dragBehaviour;
+    private bool dragging;
+    private Vector2 pressPosition;
+    private Vector2 lastPosition;
 
     /// <summary>The UI element under the pointer this frame, if any.</summary>
     public UiElement? Hovered { get; private set; }
@@ -31,8 +41,23 @@ public sealed class UiEventSystem
         {
             PressOnUi = Hovered is not null;
             pressedNode = Hovered is null ? null : HandlerNodeOf(Hovered.Node);
+            dragBehaviour = Hovered is null ? null : DragHandlerOf(Hovered.Node);
+            dragHandler = dragBehaviour as IDragHandler;
+            dragging = false;
+            pressPosition = lastPosition = input.Position;
             if (pressedNode is not null)
                 Deliver(pressedNode, down: true, inside: true);
+        }
+        // The move of the release frame counts too, so a quick flick is a drag, not a click.
+        if ((input.Held || input.Released) && dragHandler is not null)
+            FollowDrag(input.Position);
+        if (input.Released && dragHandler is not null)
+        {
+            if (dragging)
+                DeliverDrag(DragStep.End, input.Position, Vector2.Zero);
+            dragHandler = null;
+            dragBehaviour = null;
+            dragging = false;
         }
         if (input.Released && pressedNode is not null)
         {
@@ -59,6 +84,78 @@ public sealed class UiEventSystem
         for (var i = sorted.Count - 1; i >= 0; i--)
             if (UiTree.HitTestCanvas(sorted[i].Node, point) is { } hit)
                 return hit;
+        return null;
+    }
+
+    private void FollowDrag(Vector2 position)
+    {
+        if (!dragging)
+        {
+            if (Vector2.Distance(position, pressPosition) <= DragThreshold)
+                return;
+            dragging = true;
+            // The press no longer belongs to what it went down on: it hears the pointer go up outside.
+            if (pressedNode is { } node)
+            {
+                pressedNode = null;
+                Deliver(node, down: false, inside: false);
+            }
+            DeliverDrag(DragStep.Begin, pressPosition, Vector2.Zero);
+            lastPosition = pressPosition;
+        }
+        if (position == lastPosition)
+            return;
+        var delta = position - lastPosition;
+        lastPosition = position;
+        DeliverDrag(DragStep.Move, position, delta);
+    }
+
+    private void DeliverDrag(DragStep step, Vector2 position, Vector2 delta)
+    {
+        if (dragHandler is not { } handler || dragBehaviour is not { IsActiveAndEnabled: true } behaviour)
+            return;
+        try
+        {
+            switch (step)
+            {
+                case DragStep.Begin:
+                    handler.OnBeginDrag(position);
+                    break;
+                case DragStep.Move:
+                    handler.OnDrag(position, delta);
+                    break;
+                default:
+                    handler.OnEndDrag(position);
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            behaviour.Fail(step switch
+            {
+                DragStep.Begin => nameof(IDragHandler.OnBeginDrag),
+                DragStep.Move => nameof(IDragHandler.OnDrag),
+                _ => nameof(IDragHandler.OnEndDrag),
+            }, e);
+        }
+    }
+
+    private enum DragStep
+    {
+        Begin,
+        Move,
+        End,
+    }
+
+    private static Behaviour? DragHandlerOf(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            var behaviours = n.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
+                if (behaviours[i] is IDragHandler && behaviours[i].IsActiveAndEnabled)
+                    return behaviours[i];
+        }
         return null;
     }
 

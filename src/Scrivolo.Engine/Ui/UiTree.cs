@@ -29,8 +29,15 @@ internal static class UiTree
             if (behaviours[i] is UiElement { IsActiveAndEnabled: true } element)
                 element.Draw(renderer, alpha);
         var children = node.Children;
+        if (children.Count == 0)
+            return;
+        var mask = MaskOf(node);
+        if (mask is not null)
+            renderer.PushClip(mask.Area);
         for (var i = 0; i < children.Count; i++)
             Draw(children[i], renderer, alpha, isCanvasRoot: false);
+        if (mask is not null)
+            renderer.PopClip();
     }
 
     private static UiElement? HitTest(Node node, System.Numerics.Vector2 point, bool isCanvasRoot)
@@ -42,12 +49,23 @@ internal static class UiTree
             if (behaviours[i] is CanvasGroup { IsActiveAndEnabled: true, BlocksRaycasts: false })
                 return null;
         var children = node.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-            if (HitTest(children[i], point, isCanvasRoot: false) is { } hit)
-                return hit;
+        // Below a mask only what shows can be hit.
+        if (MaskOf(node) is not { } mask || mask.Area.Contains(point))
+            for (var i = children.Count - 1; i >= 0; i--)
+                if (HitTest(children[i], point, isCanvasRoot: false) is { } hit)
+                    return hit;
         for (var i = behaviours.Count - 1; i >= 0; i--)
             if (behaviours[i] is UiElement { IsActiveAndEnabled: true, RaycastTarget: true } element && element.CanvasQuad.Contains(point))
                 return element;
+        return null;
+    }
+
+    private static RectMask? MaskOf(Node node)
+    {
+        var behaviours = node.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is RectMask { IsActiveAndEnabled: true } mask)
+                return mask;
         return null;
     }
 

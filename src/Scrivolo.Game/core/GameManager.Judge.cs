@@ -94,8 +94,12 @@ public sealed partial class GameManager
             isRT = true;
     }
 
+    /// <summary>Winning the level shown now would raise its set's progress: it would be the level's first win.</summary>
+    public bool WinRaisesProgress => IsHalloween ? currentLevel == playerData.levelHw : currentLevel >= playerData.level;
+
     private void Win()
     {
+        var raisesProgress = WinRaisesProgress;
         recognized = true;
         if (!IsTool)
             txtScoreDone.Content = Classify();
@@ -103,13 +107,13 @@ public sealed partial class GameManager
         IsNotShowAdsAuto = true;
         if (IsHalloween)
         {
-            if (currentLevel == playerData.levelHw)
+            if (raisesProgress)
             {
                 playerData.levelHw = currentLevel + 1;
                 SavePlayerData();
             }
         }
-        else if (currentLevel >= playerData.level)
+        else if (raisesProgress)
         {
             playerData.level += 1;
             SavePlayerData();

@@ -3,8 +3,9 @@ using Scrivolo.Engine.Rendering;
 
 namespace Scrivolo.Presentation;
 
-/// <summary>The pen pictures: pen id k is entry k − 1.</summary>
+/// <summary>The pens: pen id k has the picture at entry k − 1 and the ink at entry k − 1.</summary>
 public sealed class ArtManager : Behaviour
 {
     public List<Sprite> ListPenSprite = [];
+    public List<PenLook> ListPenLook = [];
 }

@@ -4,13 +4,15 @@ using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Presentation;
 using static Scrivolo.Screens.GameScreenLayout;
 
 namespace Scrivolo.Screens;
 
 /// <summary>
 /// Builds the game screen around the board: its controls, the settings panel, the tutorial's darkening and hand, the
-/// end-of-levels panel and the popups, all wired to one <see cref="UIManager"/>. Built after the game controller.
+/// end-of-levels panel, the level list, the pen shop with the pens' inks, the gems' flight and the popups, all wired
+/// to one <see cref="UIManager"/>. Built after the game controller.
 /// </summary>
 public static class GameScreenBuilder
 {
@@ -24,25 +26,36 @@ public static class GameScreenBuilder
         controller.txtLevel.Halo = GameScreenParts.Halo;
         controller.txtScoreDone.Halo = GameScreenParts.Halo;
         var ui = root.AddBehaviour<UIManager>();
+        ui.artManager = root.AddBehaviour<ArtManager>();
+        PenCatalogue.Fill(ui.artManager, scene.Engine.Resources);
+        // Every stroke takes the ink of the pen the player chose.
+        controller.strokeTemplate.AddBehaviour<PenInk>();
         SettingPanelBuilder.Build(parts, root, ui);
-        BuildTopRow(parts, root, ui);
+        var gemIcon = BuildTopRow(parts, root, ui);
         BuildBottomRow(parts, root, ui);
         ui.comingSoon = ComingSoonBuilder.Build(parts, root);
         BuildTutorial(parts, root, ui);
+        ui.uiSelectLevel = LevelListBuilder.Build(parts, scene, ui);
+        ui.uiSelectPen = PenShopBuilder.Build(parts, scene, ui);
+        ui.gemWinEffect = GemFlightBuilder.Build(parts, scene, gemIcon);
         ui.popupLoadingAds = PopupBuilder.AdBreak(parts, scene);
         ui.popupInternet = PopupBuilder.Internet(parts, scene);
         ui.popupRate = PopupBuilder.Rate(parts, scene);
         return root;
     }
 
-    private static void BuildTopRow(GameScreenParts parts, Node root, UIManager ui)
+    // Returns the gem counter's icon, where the gems of a reward fly to.
+    private static Node BuildTopRow(GameScreenParts parts, Node root, UIManager ui)
     {
         var setting = parts.Button(root, "ButtonSetting", "settings", Setting, onBoard: true);
         setting.Clicked += ui.ButtonSetting;
         ui.buttonSetting = setting.Node;
 
-        parts.Picture(root, "Gem", "gem", GemIcon);
-        ui.txtGem = GameScreenParts.Label(root, "txtGem", "", GemText, 40f, GameScreenParts.Ink, 120f, TextAlign.Left);
+        // The counter has its own canvas, so it stays in sight over the pen shop while gems are spent.
+        var counter = ScreenParts.Child(root, "GemCounter", Vector2.Zero);
+        counter.AddBehaviour<Canvas>().SortOrder = GemCounterOrder;
+        var icon = parts.Picture(counter, "Gem", "gem", GemIcon).Node;
+        ui.txtGem = GameScreenParts.Label(counter, "txtGem", "", GemText, 40f, GameScreenParts.Ink, 120f, TextAlign.Left);
         ui.txtGem.Content = "0";
         ui.txtGem.Halo = GameScreenParts.Halo;
 
@@ -55,6 +68,7 @@ public static class GameScreenBuilder
         control.label = GameScreenParts.Label(halloween.Node, "Label", ScreenTexts.HalloweenSet, HalloweenLabel - Halloween, 24f, GameScreenParts.Ink, 150f);
         control.label.Halo = GameScreenParts.Halo;
         ui.buttonHalloween = halloween.Node;
+        return icon;
     }
 
     private static void BuildBottomRow(GameScreenParts parts, Node root, UIManager ui)
@@ -65,10 +79,18 @@ public static class GameScreenBuilder
         GameScreenParts.Label(next.Node, "Label", ScreenTexts.Next, new Vector2(-22f, 0f), 46f, GameScreenParts.Cream, 220f);
         ui.buttonNext = next.Node;
 
-        // Pops up with the next button; kept hidden until a gem award gives it something to double.
+        // Pops up with the next button after a first win, which gives it gems to double.
         var x2 = parts.Button(root, "ButtonX2Video", "x2video", X2Video, onBoard: true, bounce: false);
+        x2.Clicked += ui.ButtonX2Video;
         x2.Node.SetActive(false);
         ui.buttonX2Video = x2.Node;
+
+        var levels = parts.Button(root, "ButtonSelectLevel", "levels", LevelsButton, onBoard: true);
+        levels.Clicked += ui.ButtonSelectLevel;
+        ui.buttonSelectLevel = levels.Node;
+        var pens = parts.Button(root, "ButtonSelectPen", "pens", PensButton, onBoard: true);
+        pens.Clicked += ui.ButtonSelectPen;
+        ui.buttonSelectPen = pens.Node;
 
         // The hint button has its own canvas, so the tutorial can lift it above its darkening.
         var hint = parts.Button(root, "ButtonHint", "hint", Hint, onBoard: true, bounce: false);

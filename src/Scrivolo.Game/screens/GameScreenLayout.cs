@@ -12,6 +12,11 @@ public static class GameScreenLayout
     public const int ScreenOrder = 1;
     public const int TutorialOrder = 10;
     public const int TutorialHandOrder = 13;
+
+    /// <summary>The level list and the pen shop; the gem counter stays in sight above them, the gems of a reward above it.</summary>
+    public const int PanelOrder = 40;
+    public const int GemCounterOrder = 60;
+    public const int GemFlightOrder = 70;
     public const int AdBreakOrder = 100;
     public const int InternetOrder = 110;
     public const int RateOrder = 120;
@@ -24,8 +29,12 @@ public static class GameScreenLayout
     public static readonly Vector2 Halloween = new(178f, 1200f);
     public static readonly Vector2 HalloweenLabel = new(178f, 1138f);
 
-    public static readonly Vector2 Next = new(360f, 232f);
-    public static readonly Vector2 X2Video = new(130f, 232f);
+    /// <summary>The bottom row: the level list and the pen shop on the left, the hint on the right; after a win the next
+    /// button between them and the video that doubles the win's gems in the hint's place, which is empty then.</summary>
+    public static readonly Vector2 LevelsButton = new(64f, 232f);
+    public static readonly Vector2 PensButton = new(168f, 232f);
+    public static readonly Vector2 Next = new(394f, 232f);
+    public static readonly Vector2 X2Video = new(626f, 232f);
     public static readonly Vector2 Hint = new(626f, 232f);
     public static readonly Vector2 IconAds = new(38f, 40f);
 
@@ -43,6 +52,31 @@ public static class GameScreenLayout
 
     /// <summary>The end-of-levels panel, under the top row.</summary>
     public static readonly Vector2 ComingSoon = new(360f, 600f);
+
+    /// <summary>The level list's scrolling area within its panel: five rows of four levels.</summary>
+    public static readonly Vector2 ListViewport = new(0f, -44f);
+    public static readonly Vector2 ListViewportSize = new(600f, 800f);
+    public const float ListRowPixels = 160f;
+    public const int ListLevelsPerRow = 4;
+    public static readonly Vector2 LevelCard = new(130f, 140f);
+    public static readonly Vector2 LevelCardSpacing = new(18f, 0f);
+
+    /// <summary>The panels' titles and close buttons, on their top band.</summary>
+    public static readonly Vector2 PanelTitle = new(0f, 432f);
+    public static readonly Vector2 PanelClose = new(282f, 434f);
+
+    /// <summary>The pen shop's grid of three columns, from under its title.</summary>
+    public static readonly Vector2 PenGrid = new(0f, 370f);
+    public static readonly Vector2 PenCard = new(180f, 220f);
+    public static readonly Vector2 PenCardSpacing = new(18f, 18f);
+    public const int PenColumns = 3;
+    public static readonly Vector2 PensLine1 = new(0f, -372f);
+    public static readonly Vector2 PensLine2 = new(0f, -412f);
+
+    /// <summary>Where the gems of a reward burst out (over the picture) and the curve they take to the counter.</summary>
+    public static readonly Vector2 GemBurst = new(360f, 720f);
+    public static readonly Vector3 GemCurveNearStart = new(150f, 1000f, 0f);
+    public static readonly Vector3 GemCurveNearEnd = new(430f, 1250f, 0f);
 
     public static readonly Vector2 TutorialHand = new(536f, 336f);
     public static readonly Vector2 TutorialTip = new(360f, 430f);

@@ -65,8 +65,8 @@ internal static class PopupBuilder
         return node;
     }
 
-    // Every popup: a darkening over the whole screen that catches every press, and the body in the middle.
-    private static (Node Popup, CanvasGroup Backdrop, Node Body) Frame(GameScreenParts parts, Scene scene, string name, int order, string panel)
+    /// <summary>Every popup and panel: a darkening over the whole screen that catches every press, and the body in the middle.</summary>
+    public static (Node Popup, CanvasGroup Backdrop, Node Body) Frame(GameScreenParts parts, Scene scene, string name, int order, string panel)
     {
         var node = GameScreenParts.Layer(scene, name, order);
         var backdrop = ScreenParts.Child(node, "Shadow", Vector2.Zero);
@@ -91,7 +91,7 @@ internal static class PopupBuilder
         return button.Node;
     }
 
-    // A tap on the darkening, outside the body, closes the popup.
-    private static void CloseOnBackdrop(CanvasGroup backdrop, Action close) =>
+    /// <summary>A tap on the darkening, outside the body, closes the popup or panel.</summary>
+    public static void CloseOnBackdrop(CanvasGroup backdrop, Action close) =>
         backdrop.Node.Children[0].AddBehaviour<Button>().Clicked += close;
 }

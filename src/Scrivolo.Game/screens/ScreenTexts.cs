@@ -20,6 +20,12 @@ public static class ScreenTexts
     public const string AdBreakTitle = "ad_break_title";
     public const string AdBreakLine = "ad_break_line";
     public const string AdBreakClose = "ad_break_close";
+    public const string LevelsTitle = "levels_title";
+    public const string HalloweenLevelsTitle = "halloween_levels_title";
+    public const string PensTitle = "pens_title";
+    public const string PensLine1 = "pens_line1";
+    public const string PensLine2 = "pens_line2";
+    public const string GemAward = "gem_award";
 
     private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
     {
@@ -40,6 +46,12 @@ public static class ScreenTexts
         [AdBreakTitle] = "Ad break",
         [AdBreakLine] = "A short ad is on its way",
         [AdBreakClose] = "Close",
+        [LevelsTitle] = "Levels",
+        [HalloweenLevelsTitle] = "Halloween levels",
+        [PensTitle] = "Pens",
+        [PensLine1] = "Every level you solve for the first time",
+        [PensLine2] = "brings 10 gems. A new pen costs 100.",
+        [GemAward] = "+{0}",
     };
 
     /// <summary>The text shown for <paramref name="key"/>.</summary>

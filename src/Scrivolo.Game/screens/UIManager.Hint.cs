@@ -41,7 +41,7 @@ public sealed partial class UIManager
         AdsManager.Instance?.ShowRewardedAd(ShowHint, null);
     }
 
-    /// <summary>The hint-side step of every win.</summary>
+    /// <summary>The hint-side step of every win, and the gems of a first win.</summary>
     public void OnStateGame()
     {
         if (Engine.Preferences.GetInt(Config.TimeButtonHint) == 1)
@@ -54,6 +54,7 @@ public sealed partial class UIManager
             LogEvent("button_hint_time0");
         }
         CancelInvoke(nameof(ShowHintAuto));
+        AwardWinGems();
     }
 
     /// <summary>A long attempt failed: the hint button pulses into view, unless a hint was given in this level.</summary>

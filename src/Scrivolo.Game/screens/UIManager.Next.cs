@@ -40,7 +40,7 @@ public sealed partial class UIManager
         }
         ArmAutoHint();
         Collapse(buttonNext);
-        Collapse(buttonX2Video);
+        EndGemDoubling();
         var levelAds = Engine.Preferences.GetInt(Config.LevelAds);
         if (levelAds == 0)
             levelAds = DefaultLevelAds;
@@ -60,7 +60,8 @@ public sealed partial class UIManager
     {
         yield return new WaitForSeconds(time);
         buttonNext.TweenScale(Vector3.One, 0.3f).SetEase(Ease.EaseOutBounce);
-        buttonX2Video?.TweenScale(Vector3.One, 0.3f).SetEase(Ease.EaseOutBounce);
+        if (canDoubleGems)
+            buttonX2Video?.TweenScale(Vector3.One, 0.3f).SetEase(Ease.EaseOutBounce);
         Collapse(buttonHint);
         comingSoon.SetActive(false);
         if (GameManager.countLevelWin >= 10 && Engine.Preferences.GetInt(Config.Rating_Game) == 0)
@@ -107,7 +108,7 @@ public sealed partial class UIManager
         StopRoutine(showNext);
         showNext = null;
         Collapse(buttonNext);
-        Collapse(buttonX2Video);
+        EndGemDoubling();
         CancelAutoHint();
         usingHint = false;
     }

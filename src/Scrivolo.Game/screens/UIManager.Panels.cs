@@ -89,11 +89,11 @@ public sealed partial class UIManager
     /// <summary>Whether the network can be reached, as the device reports it.</summary>
     public static bool Connected() => Instance is not { } screen || screen.Services.Network.IsReachable;
 
-    // The only writer of the gem text.
+    // The only writer of the gem text: the count as shown, which follows the balance in steps while it changes.
     private void UpdateGem()
     {
         if (txtGem is not null)
-            txtGem.Content = Game.playerData.coin.ToString(CultureInfo.InvariantCulture);
+            txtGem.Content = Game.CoinShown.ToString(CultureInfo.InvariantCulture);
     }
 
     private void OpenPanel(Node? panel, Action onBack)

@@ -89,11 +89,13 @@ public sealed partial class UIManager
         RefreshHalloween();
     }
 
-    // The entries folded behind the button go with it.
+    // The entries folded behind the button go with it, and the level list's and pen shop's buttons wait with it.
     private void ShowSettingButton(bool show)
     {
         buttonSetting.SetActive(show);
         settingEntries?.Node.SetActive(show);
+        buttonSelectLevel?.SetActive(show);
+        buttonSelectPen?.SetActive(show);
     }
 
     private IEnumerator ShowShadownTut()

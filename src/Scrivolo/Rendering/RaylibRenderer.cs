@@ -26,6 +26,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly TextRasterizer text = new();
     private readonly TextureCache<SpriteKey> spriteTextures = new();
     private readonly TextureCache<TextKey> textTextures = new();
+    private readonly List<ClipRect> clips = [];
     private double now;
     private double lastEviction;
 
@@ -136,8 +137,31 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.DrawTexturePro(texture, source, destination, new Vector2(0, texture.Height * 0.5f), rotation, RaylibColors.Premultiplied(color));
     }
 
+    public void PushClip(in ClipRect area)
+    {
+        var clip = clips.Count > 0 ? clips[^1].Intersect(area) : area;
+        clips.Add(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0)
+            return;
+        clips.RemoveAt(clips.Count - 1);
+        if (clips.Count > 0)
+            Scissor(clips[^1]);
+        else
+            Raylib.EndScissorMode();
+    }
+
     public void EndFrame()
     {
+        if (clips.Count > 0)
+        {
+            clips.Clear();
+            Raylib.EndScissorMode();
+        }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
@@ -149,6 +173,16 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         pictures.Dispose();
         text.Dispose();
         Raylib.UnloadRenderTexture(Target);
+    }
+
+    // raylib's scissor takes whole pixels from the top-left of the render texture; the edges round outwards.
+    private void Scissor(in ClipRect clip)
+    {
+        var left = (int)MathF.Floor(clip.X);
+        var right = (int)MathF.Ceiling(clip.Right);
+        var bottom = (int)MathF.Floor(clip.Y);
+        var top = (int)MathF.Ceiling(clip.Top);
+        Raylib.BeginScissorMode(left, canvas.Height - top, Math.Max(0, right - left), Math.Max(0, top - bottom));
     }
 
     private Vector2 Flip(Vector2 point) => new(point.X, canvas.Height - point.Y);

@@ -1,0 +1,94 @@
+using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Tweening;
+using Scrivolo.Presentation;
+using Scrivolo.Services;
+
+namespace Scrivolo.Screens;
+
+public sealed partial class UIManager
+{
+    /// <summary>Gems the first win of a level brings; a rewarded video watched to its end doubles them, once.</summary>
+    public const int GemsPerWin = 10;
+
+    /// <summary>The count starts as the first gem of the flight lands on the counter.</summary>
+    public const float GemCountDelay = 0.8f;
+
+    /// <summary>The flight of a reward's gems to the counter.</summary>
+    public GemWinEffect? gemWinEffect;
+
+    /// <summary>The level list's and the pen shop's buttons, which wait like the settings button until the tutorial is over.</summary>
+    public Node? buttonSelectLevel;
+    public Node? buttonSelectPen;
+
+    // The gems of this win can still be doubled by the video button.
+    private bool canDoubleGems;
+
+    /// <summary>Bound to the video button shown with the next button after a first win: a video watched to its end doubles the win's gems.</summary>
+    public void ButtonX2Video()
+    {
+        if (!canDoubleGems || buttonX2Video is not { } button || button.LocalScale.X != 1f)
+            return;
+        if (!Connected())
+        {
+            ShowInternetPopup();
+            return;
+        }
+        if (AdsManager.Instance is { } ads)
+            ads.ShowRewardedAd(DoubleWinGems, RefuseX2Video);
+        else
+            RefuseX2Video();
+    }
+
+    // Part of the win: only the first win of a level brings gems, and only that win offers to double them.
+    private void AwardWinGems()
+    {
+        if (!Game.WinRaisesProgress)
+            return;
+        GiveGems();
+        canDoubleGems = true;
+        // Collapsed until it pops up with the next button.
+        buttonX2Video?.SetActive(true);
+    }
+
+    private void DoubleWinGems()
+    {
+        if (!canDoubleGems)
+            return;
+        EndGemDoubling();
+        GiveGems();
+    }
+
+    private void GiveGems()
+    {
+        StartRoutine(Game.AddEffect(GemsPerWin, GemCountDelay));
+        FlightOfGems()?.Play();
+    }
+
+    // A copy of the effect made by a later scene removes itself; the one that lives on is then the one to play.
+    private GemWinEffect? FlightOfGems()
+    {
+        if (gemWinEffect is { IsDestroyed: false } own && !own.Node.IsDestroyRequested)
+            return own;
+        if (GemWinEffect.Existing is not { } existing)
+            return null;
+        existing.Gem = gemWinEffect?.Gem ?? existing.Gem;
+        return existing;
+    }
+
+    private void EndGemDoubling()
+    {
+        canDoubleGems = false;
+        Collapse(buttonX2Video);
+        buttonX2Video?.SetActive(false);
+    }
+
+    // No video to show: the button shakes its head.
+    private void RefuseX2Video()
+    {
+        if (buttonX2Video is not { } button)
+            return;
+        Engine.Tweens.KillAll(button);
+        button.LocalScale = System.Numerics.Vector3.One;
+        button.TweenLocalPosition(button.LocalPosition + new System.Numerics.Vector3(8f, 0f, 0f), 0.05f).SetLoops(6, LoopType.PingPong);
+    }
+}

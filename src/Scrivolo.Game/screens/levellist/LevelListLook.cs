@@ -1,0 +1,22 @@
+using Scrivolo.Engine.Behaviours;
+using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Ui;
+
+namespace Scrivolo.Screens;
+
+/// <summary>The level list's panel and title, for the normal set and for the Halloween set.</summary>
+public sealed class LevelListLook : Behaviour
+{
+    public Image? panel;
+    public Text? title;
+    public Sprite? normalPanel;
+    public Sprite? halloweenPanel;
+
+    public void Show(bool halloween)
+    {
+        if (panel is not null)
+            panel.Sprite = halloween ? halloweenPanel : normalPanel;
+        if (title is not null)
+            title.Content = ScreenTexts.Of(halloween ? ScreenTexts.HalloweenLevelsTitle : ScreenTexts.LevelsTitle);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Scrivolo.Screens;
+
+/// <summary>A pen was chosen in the shop.</summary>
+public delegate void StateSelectPen(int id);
