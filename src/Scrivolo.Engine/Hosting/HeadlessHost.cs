@@ -123,6 +123,13 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Moves the pointer to <paramref name="at"/> and lifts it there, both in one frame: a quick flick.</summary>
+    public void ReleaseAt(Vector2 at)
+    {
+        pointer = at;
+        Release();
+    }
+
     /// <summary>Press at the first point, move through the rest, release.</summary>
     public void Drag(IReadOnlyList<Vector2> path)
     {

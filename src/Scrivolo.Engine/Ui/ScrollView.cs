@@ -22,7 +22,7 @@ public sealed class ScrollView : Behaviour, IDragHandler
     private const float RubberStiffness = 0.55f;
     private const float StopSpeed = 5f;
     private const float SettleDistance = 0.5f;
-    private const float GlideRate = 16f;
+    private const float GlideRate = 20f;
 
     private float position;
     private float velocity;
@@ -57,6 +57,9 @@ public sealed class ScrollView : Behaviour, IDragHandler
 
     /// <summary>The pointer is dragging the content.</summary>
     public bool IsDragging => dragging;
+
+    /// <summary>Nothing moves the content: no drag, fling, glide or spring back is under way.</summary>
+    public bool IsSettled => !dragging && glideTarget is null && velocity == 0f && position >= 0f && position <= MaxPosition;
 
     public float ViewportHeight => Node.GetBehaviour<UiElement>()?.Size.Y ?? 0f;
 
