@@ -136,7 +136,8 @@ public sealed partial class GameManager : Behaviour
         }
         var number = ListLevels[level - 1];
         var name = IsHalloween ? $"Levels/Halloween/LevelHW{number}" : $"Levels/Level{number}";
-        var key = IsHalloween && !IsTool ? playerData.levelHw : currentLevel;
+        // Every level is judged by its own record, a Halloween level picked from the list as much as any other.
+        var key = currentLevel;
         var record = (IsHalloween ? dataLevelsHW : dataLevels).Find(key);
         if (record is null)
         {

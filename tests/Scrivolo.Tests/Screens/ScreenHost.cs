@@ -22,19 +22,20 @@ internal sealed class ScreenHost : IDisposable
 
     private readonly GameHost game;
 
-    public ScreenHost(int level = 3, string ads = "", Dictionary<string, int>? preferences = null, int levelHw = 1, Random? random = null)
+    public ScreenHost(int level = 3, string ads = "", Dictionary<string, int>? preferences = null, int levelHw = 1, Random? random = null,
+        long coin = 0, int pen = 1, string pens = "", bool halloween = false, int levelMax = 10)
     {
         game = new GameHost(game: new GameOptions { Ads = AdsOverrides.Parse(QuickAds + (ads.Length > 0 ? "," + ads : "")) });
         if (random is not null)
             game.Restart(services => services with { Random = random });
         var store = Engine.Preferences;
         store.SetString(GameManager.SAVEDPLAYERDATA,
-            $$"""{"level":{{level}},"levelHw":{{levelHw}},"coin":0,"gem":0,"hint":0,"pencilIdCurrent":1,"pencilDrawList":[]}""");
+            $$"""{"level":{{level}},"levelHw":{{levelHw}},"coin":{{coin}},"gem":0,"hint":0,"pencilIdCurrent":{{pen}},"pencilDrawList":[{{pens}}]}""");
         foreach (var (key, value) in preferences ?? [])
             store.SetInt(key, value);
         // The ad service, as the loading screen leaves it to the game scene.
         Engine.CreateNode(nameof(AdsManager)).AddBehaviour<AdsManager>();
-        GameplayScene.Register(Engine);
+        GameplayScene.Register(Engine, new GameplaySettings { IsHalloween = halloween, LevelMax = levelMax });
         Engine.Scenes.Load(GameplayScene.Name);
         Host.Step();
         // The ad service starts and loads one ad of each kind.
@@ -48,6 +49,10 @@ internal sealed class ScreenHost : IDisposable
     public GameManager Game => GameManager.Instance!;
     public UIManager Ui => UIManager.Instance!;
     public IReadOnlyList<string> Events => Services.Recorder.Names;
+
+    /// <summary>The progress record as it is stored now.</summary>
+    public PlayerData Saved => System.Text.Json.JsonSerializer.Deserialize(
+        Engine.Preferences.GetString(GameManager.SAVEDPLAYERDATA), CoreJsonContext.Default.PlayerData)!;
     public Scrivolo.Engine.Diagnostics.RecordingLogSink LogLines => game.LogLines;
 
     /// <summary>Events logged from now on, by name, for asserting one step of a flow.</summary>
