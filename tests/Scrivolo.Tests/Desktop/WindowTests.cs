@@ -128,6 +128,27 @@ public sealed class WindowTests : IDisposable
         Assert.StartsWith("No window could be opened", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
     }
 
+    [DisplayFact]
+    public void The_level_list_dragged_past_its_top_draws_its_rows_only_inside_its_viewport()
+    {
+        var data = Path.Combine(folder, "progress");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"),
+            """{"strings":{"SavedPlayerData":"{\"level\":5,\"levelHw\":1,\"coin\":0,\"gem\":0,\"hint\":0,\"pencilIdCurrent\":1,\"pencilDrawList\":[]}"}}""");
+        // Open the list, then drag its rows 300 pixels up and hold them there: the top row is pulled past the viewport's top.
+        var script = Path.Combine(folder, "drag.txt");
+        File.WriteAllLines(script, ["30 down 64 232", "32 up", "70 down 360 700", .. Enumerable.Range(1, 15).Select(i => $"{70 + i} move 360 {700 + 20 * i}")]);
+        var png = Path.Combine(folder, "list.png");
+
+        var run = ProgramRun.Start(["--screenshot", png, "--frames", "90", "--script", script, "--data-dir", data, "--scene", "Gameplay"]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
+        using var shot = SKBitmap.Decode(png);
+        // The viewport's top edge is 996 canvas pixels up, image row 284; rows 262 to 278 lie just above it.
+        Assert.True(HasInk(shot, 300, 460), "no level cards in the viewport");
+        Assert.False(HasInk(shot, 262, 278, 80, 640), "a level card is drawn above the list's viewport");
+    }
+
     private SKBitmap Screenshot(string name)
     {
         var png = Path.Combine(folder, name);
@@ -136,10 +157,10 @@ public sealed class WindowTests : IDisposable
         return SKBitmap.Decode(png) ?? throw new InvalidDataException($"{png} is not a readable PNG.");
     }
 
-    private static bool HasInk(SKBitmap bitmap, int fromRow, int toRow)
+    private static bool HasInk(SKBitmap bitmap, int fromRow, int toRow, int fromColumn = 0, int toColumn = int.MaxValue)
     {
         for (var y = fromRow; y < toRow; y += 2)
-            for (var x = 0; x < bitmap.Width; x += 2)
+            for (var x = fromColumn; x < Math.Min(toColumn, bitmap.Width); x += 2)
                 if (bitmap.GetPixel(x, y) is { Red: < 90, Green: < 70, Blue: < 60 })
                     return true;
         return false;

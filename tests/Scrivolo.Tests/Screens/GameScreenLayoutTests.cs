@@ -1,5 +1,6 @@
 using Scrivolo.Desktop.Rendering;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
 using Xunit;
 
@@ -60,6 +61,24 @@ public sealed class GameScreenLayoutTests : IDisposable
         AssertLaidOut(node);
     }
 
+    [Theory]
+    [InlineData("level list", false)]
+    [InlineData("level list", true)]
+    [InlineData("pen shop", false)]
+    public void The_level_list_and_the_pen_shop_fit_the_window(string panel, bool halloween)
+    {
+        screen = new ScreenHost(148, coin: 2500, levelHw: 2, halloween: halloween, levelMax: 150);
+        if (panel == "level list")
+            screen.Ui.ButtonSelectLevel();
+        else
+            screen.Ui.ButtonSelectPen();
+        screen.Host.StepSeconds(0.5f);
+        var node = panel == "level list" ? screen.Ui.uiSelectLevel! : screen.Ui.uiSelectPen!;
+
+        AssertLaidOut(node, within: node.Find("Root/Viewport"));
+        AssertLaidOut(screen.Ui.Node.Find("GemCounter")!);
+    }
+
     [Fact]
     public void The_coming_soon_panel_and_the_tutorial_fit_the_window()
     {
@@ -72,11 +91,15 @@ public sealed class GameScreenLayoutTests : IDisposable
         AssertLaidOut(screen.Ui.Node);
     }
 
-    private void AssertLaidOut(Node root)
+    // Below a clipping viewport, only what shows in it must fit; the rest is clipped away.
+    private void AssertLaidOut(Node root, Node? within = null)
     {
         var checkedElements = 0;
+        var clip = within?.GetBehaviour<UiElement>() is { } viewport ? ClipRect.Around(viewport.CanvasQuad) : (ClipRect?)null;
         foreach (var element in ActiveElements(root))
         {
+            if (clip is { } area && within is not null && IsBelow(element.Node, within) && !area.Contains(element.CanvasQuad.Center))
+                continue;
             checkedElements++;
             var quad = element.CanvasQuad;
             var min = System.Numerics.Vector2.Min(quad.Origin, quad.Origin + quad.AxisX + quad.AxisY);
@@ -94,6 +117,14 @@ public sealed class GameScreenLayoutTests : IDisposable
             Assert.True(width <= quad.AxisX.Length() + 0.5f, $"{where} \"{text.Content}\" is {width} pixels wide in a box of {quad.AxisX.Length()}");
         }
         Assert.True(checkedElements >= 2, $"only {checkedElements} elements under {root.Path}");
+    }
+
+    private static bool IsBelow(Node node, Node ancestor)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n == ancestor)
+                return true;
+        return false;
     }
 
     private static IEnumerable<UiElement> ActiveElements(Node node)
