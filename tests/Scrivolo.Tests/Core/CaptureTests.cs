@@ -188,7 +188,7 @@ public sealed class CaptureTests
     }
 
     [Fact]
-    public void A_halloween_level_picked_from_the_list_is_judged_by_the_record_of_the_halloween_progress()
+    public void A_halloween_level_picked_from_the_list_is_judged_by_its_own_record_not_by_that_of_the_halloween_progress()
     {
         using var play = new PlayHost(savedProgress: """{"level":1,"levelHw":1}""");
         play.Game.ButtonModeHalloween();
@@ -197,7 +197,7 @@ public sealed class CaptureTests
         play.Host.Step();
 
         Assert.Equal("LevelHW2", Assert.Single(play.Game.ContentLevel.Children).Name);
-        Assert.Equal(1, play.Game.item!.id);
+        Assert.Equal(2, play.Game.item!.id);
     }
 
     [Theory]
