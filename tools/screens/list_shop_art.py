@@ -73,7 +73,7 @@ def draw(save):
     save("level-locked", 130, 140, card(130, 140, LOCKED, "#cbbca6", padlock(65, 108, "#c9c0b3")))
     ribs = (f'<path d="M40 16 C28 50 28 92 40 124 M90 16 C102 50 102 92 90 124" fill="none" stroke="{PUMPKIN_RIB}" '
             f'stroke-width="5" stroke-linecap="round"/>'
-            f'<path d="M65 10 C64 4 68 0 74 -1" fill="none" stroke="#5e8f3e" stroke-width="{LINE}" stroke-linecap="round"/>')
+            f'<path d="M65 20 C64 13 68 9 76 8" fill="none" stroke="#5e8f3e" stroke-width="{LINE}" stroke-linecap="round"/>')
     save("level-open-hw", 130, 140, card(130, 140, PUMPKIN, PUMPKIN_RIB, ribs))
     save("level-locked-hw", 130, 140, card(130, 140, LAVENDER, "#a08fb2", padlock(65, 108, "#9c8aae")))
     save("level-current", 154, 164, ring(154, 164, YELLOW))

@@ -79,10 +79,10 @@ def pens():
         f'<linearGradient id="rainbow" x1="0" y1="0" x2="1" y2="0">{stops}</linearGradient>'
 
     yield (squiggle("#f0a818", 7)
-           + sparkle(30, 76, 8, "#ffd23a") + sparkle(58, 118, 6, "#ffd23a") + sparkle(86, 80, 9, "#ffd23a")
+           + sparkle(30, 76, 8, "#ffbf1f") + sparkle(58, 118, 6, "#ffbf1f") + sparkle(86, 80, 9, "#ffbf1f")
            + body('<rect x="14" y="-5" width="80" height="10" rx="5" fill="#6b4a7a"/>'
                   f'<rect x="80" y="-5" width="14" height="10" rx="5" fill="{CREAM}"/>'
-                  f'<path d="{star_path(0, 0, 17, 7, turn=-90)}" fill="#ffd23a" transform="rotate(48)"/>')), ""
+                  f'<path d="{star_path(0, 0, 17, 7, turn=-90)}" fill="#ffbf1f" transform="rotate(48)"/>')), ""
 
 
 def draw(save):

@@ -134,10 +134,12 @@ internal static class LineDrawing
             var tint = color.WithAlpha(color.A * fade);
             pair[0] = centre - new Vector2(size, 0f);
             pair[1] = centre + new Vector2(size, 0f);
-            renderer.DrawLine(pair, size * 0.32f, tint);
+            renderer.DrawLine(pair, size * 0.42f, tint);
             pair[0] = centre - new Vector2(0f, size);
             pair[1] = centre + new Vector2(0f, size);
-            renderer.DrawLine(pair, size * 0.32f, tint);
+            renderer.DrawLine(pair, size * 0.42f, tint);
+            pair[1] = centre;
+            renderer.DrawLine(pair[1..], size * 0.9f, tint);
         }
     }
 

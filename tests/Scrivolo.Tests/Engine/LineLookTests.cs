@@ -103,8 +103,8 @@ public sealed class LineLookTests : IDisposable
         var calls = Draw().Skip(1).ToList();
 
         Assert.NotEmpty(calls);
-        // Each sparkle is a cross of two strokes, on one of the last 30 vertices.
-        Assert.Equal(0, calls.Count % 2);
+        // Each sparkle is a cross of two strokes with a dot in its middle, on one of the last 30 vertices.
+        Assert.Equal(0, calls.Count % 3);
         var centres = calls.Select(c => c.Quad.Center).ToList();
         Assert.All(centres, c => Assert.InRange(c.X, 660f - 30 * 5f - WidthPixels * 2f, 660f + WidthPixels * 2f));
         var nearest = calls.OrderByDescending(c => c.Quad.Center.X).First();

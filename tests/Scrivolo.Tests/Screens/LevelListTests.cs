@@ -222,6 +222,28 @@ public sealed class LevelListTests : IDisposable
     }
 
     [Fact]
+    public void Scrolling_the_list_of_150_levels_up_and_down_allocates_nothing_once_every_row_has_been_seen()
+    {
+        screen = new ScreenHost(40, levelMax: 150);
+        Open();
+        void Cycle()
+        {
+            screen.Host.PressKeys(NavigationKeys.End);
+            screen.Host.Step(40);
+            screen.Host.PressKeys(NavigationKeys.Home);
+            screen.Host.Step(40);
+        }
+        Cycle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        Cycle();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Esc_and_the_close_button_close_the_list_without_starting_anything()
     {
         screen = new ScreenHost(5);

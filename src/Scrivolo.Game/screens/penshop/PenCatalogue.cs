@@ -21,7 +21,7 @@ internal static class PenCatalogue
         new(Color.Parse("#7a4fd0"), 0.15f, LinePattern.Dashed),
         new(Color.Parse("#26c6f5"), 0.12f, Glow: Color.Parse("#5fe3ff")),
         new(Color.White, 0.18f, LinePattern.Rainbow),
-        new(Color.Parse("#f0a818"), 0.14f, Sparkles: Color.Parse("#ffd23a")),
+        new(Color.Parse("#f0a818"), 0.14f, Sparkles: Color.Parse("#ffbf1f")),
     ];
 
     /// <summary>Gives <paramref name="art"/> every pen's picture and ink.</summary>
