@@ -24,22 +24,30 @@ public sealed partial class GameManager
     /// <paramref name="time"/> seconds (0: the next frame) the shown count follows in ten steps 0.02 s apart, raising
     /// <see cref="OnStateGemWin"/> after each, and ends on the exact total.
     /// </summary>
-    public IEnumerator AddEffect(int amount, float time) => CountGems(amount, time);
+    public IEnumerator AddEffect(int amount, float time) => CountGems(amount, time, null);
 
-    /// <summary>Takes <paramref name="amount"/> gems away, as <see cref="AddEffect"/> adds them.</summary>
-    public IEnumerator SubEffect(int amount, float time) => CountGems(-(long)amount, time);
+    /// <summary>
+    /// <see cref="AddEffect(int, float)"/> for gems won while something covers the counter: the balance changes and is
+    /// saved at once, and the count waits until <paramref name="countWhen"/> holds, then <paramref name="time"/> more.
+    /// </summary>
+    public IEnumerator AddEffect(int amount, Func<bool> countWhen, float time) => CountGems(amount, time, countWhen);
 
-    private IEnumerator CountGems(long change, float time)
+    /// <summary>Takes <paramref name="amount"/> gems away, as <see cref="AddEffect(int, float)"/> adds them.</summary>
+    public IEnumerator SubEffect(int amount, float time) => CountGems(-(long)amount, time, null);
+
+    private IEnumerator CountGems(long change, float time, Func<bool>? countWhen)
     {
         playerData.coin += change;
         gemsUncounted += change;
         SavePlayerData();
         // The steps run on the controller, which lasts as long as the game scene: the caller's object may not.
-        yield return StartRoutine(CountShown(change, time));
+        yield return StartRoutine(CountShown(change, time, countWhen));
     }
 
-    private IEnumerator CountShown(long change, float time)
+    private IEnumerator CountShown(long change, float time, Func<bool>? countWhen)
     {
+        if (countWhen is not null)
+            yield return new WaitUntil(countWhen);
         yield return time > 0f ? new WaitForSeconds(time) : null;
         // Step k shows k tenths of the change, so an amount that is not a multiple of ten still lands on its total.
         var counted = 0L;

@@ -1,4 +1,6 @@
+using System.Collections;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Routines;
 using Scrivolo.Engine.Tweening;
 using Scrivolo.Presentation;
 using Scrivolo.Services;
@@ -50,17 +52,28 @@ public sealed partial class UIManager
         buttonX2Video?.SetActive(true);
     }
 
+    // The reward comes while the video is still on screen: the gems are the player's at once, and fly and are counted
+    // once it has gone.
     private void DoubleWinGems()
     {
         if (!canDoubleGems)
             return;
         EndGemDoubling();
-        GiveGems();
+        StartRoutine(Game.AddEffect(GemsPerWin, NothingOver, GemCountDelay));
+        StartRoutine(FlyWhenNothingOver());
     }
 
     private void GiveGems()
     {
         StartRoutine(Game.AddEffect(GemsPerWin, GemCountDelay));
+        FlightOfGems()?.Play();
+    }
+
+    private bool NothingOver() => Engine.Back.Count == 0;
+
+    private IEnumerator FlyWhenNothingOver()
+    {
+        yield return new WaitUntil(NothingOver);
         FlightOfGems()?.Play();
     }
 

@@ -84,12 +84,17 @@ public sealed class GemAwardTests : IDisposable
         Assert.Equal(10, screen.Game.playerData.coin);
         Assert.True(x2.ActiveSelf);
 
-        // Watched to its end: ten more, once.
+        // Watched to its end: ten more, once, the player's at once, flown and counted once the video has gone.
         WaitForVideo();
         screen.Tap(x2);
         Assert.True(screen.Host.Until(() => screen.Game.playerData.coin == 20, 120), "the video's gems never came");
-        screen.CloseAdIfShown();
         Assert.Equal(20, screen.Saved.coin);
+        screen.Host.StepSeconds(1.5f);
+        Assert.NotNull(screen.Sdk.Showing);
+        Assert.Equal("10", screen.Ui.txtGem!.Content);
+        Assert.False(Flight.Gems!.ActiveSelf);
+        screen.CloseAdIfShown();
+        Assert.True(Flight.Gems.ActiveSelf);
         Assert.False(x2.ActiveSelf);
         screen.Ui.ButtonX2Video();
         screen.Host.StepSeconds(1f);
