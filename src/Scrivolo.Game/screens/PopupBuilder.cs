@@ -8,8 +8,8 @@ using static Scrivolo.Screens.GameScreenLayout;
 namespace Scrivolo.Screens;
 
 /// <summary>
-/// The three popups, each a root of its own with its own canvas (two are scene singletons, which take their root with
-/// them into the scene that outlives scene loads), hidden until the game screen shows them.
+/// The three popups and the panels, each a root of its own with its own canvas (two popups are scene singletons, which
+/// take their root with them into the scene that outlives scene loads), hidden until the game screen shows them.
 /// </summary>
 internal static class PopupBuilder
 {
@@ -65,8 +65,24 @@ internal static class PopupBuilder
         return node;
     }
 
-    /// <summary>Every popup and panel: a darkening over the whole screen that catches every press, and the body in the middle.</summary>
-    public static (Node Popup, CanvasGroup Backdrop, Node Body) Frame(GameScreenParts parts, Scene scene, string name, int order, string panel)
+    /// <summary>
+    /// A panel over the board (the level list, the pen shop): a popup's frame that springs in each time it is shown,
+    /// with its title and close button on the top band; the button, a tap beside the body and Esc close it.
+    /// </summary>
+    public static (Node Panel, Node Body, Text Title) Panel(GameScreenParts parts, Scene scene, string name, string art, string titleKey, Action close)
+    {
+        var (node, backdrop, body) = Frame(parts, scene, name, PanelOrder, art);
+        var pop = node.AddBehaviour<PanelPopIn>();
+        pop.backdrop = backdrop;
+        pop.body = body;
+        CloseOnBackdrop(backdrop, close);
+        var title = GameScreenParts.Label(body, "Title", titleKey, PanelTitle, 44f, GameScreenParts.Ink, 480f);
+        parts.Button(body, "Close", "close", PanelClose, onBoard: false).Clicked += close;
+        return (node, body, title);
+    }
+
+    // Every popup and panel: a darkening over the whole screen that catches every press, and the body in the middle.
+    private static (Node Popup, CanvasGroup Backdrop, Node Body) Frame(GameScreenParts parts, Scene scene, string name, int order, string panel)
     {
         var node = GameScreenParts.Layer(scene, name, order);
         var backdrop = ScreenParts.Child(node, "Shadow", Vector2.Zero);
@@ -91,7 +107,7 @@ internal static class PopupBuilder
         return button.Node;
     }
 
-    /// <summary>A tap on the darkening, outside the body, closes the popup or panel.</summary>
-    public static void CloseOnBackdrop(CanvasGroup backdrop, Action close) =>
+    // A tap on the darkening, outside the body, closes the popup or panel.
+    private static void CloseOnBackdrop(CanvasGroup backdrop, Action close) =>
         backdrop.Node.Children[0].AddBehaviour<Button>().Clicked += close;
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Routines;
-using Scrivolo.Engine.Tweening;
 using Scrivolo.Presentation;
 using Scrivolo.Services;
 
@@ -98,10 +97,7 @@ public sealed partial class UIManager
     // No video to show: the button shakes its head.
     private void RefuseX2Video()
     {
-        if (buttonX2Video is not { } button)
-            return;
-        Engine.Tweens.KillAll(button);
-        button.LocalScale = System.Numerics.Vector3.One;
-        button.TweenLocalPosition(button.LocalPosition + new System.Numerics.Vector3(8f, 0f, 0f), 0.05f).SetLoops(6, LoopType.PingPong);
+        if (buttonX2Video is not null)
+            Refusal.Shake(buttonX2Video);
     }
 }

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
-using Scrivolo.Engine.Tweening;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Foundation;
 
@@ -65,15 +63,9 @@ public sealed class ItemLevel : Behaviour
     {
         if (!isUnlocked)
         {
-            Shake();
+            Refusal.Shake(Node);
             return;
         }
         UIManager.Instance?.ButtonSelectLevelItem(id);
-    }
-
-    private void Shake()
-    {
-        Engine.Tweens.KillAll(Node, complete: true);
-        Node.TweenLocalPosition(Node.LocalPosition + new Vector3(10f, 0f, 0f), 0.05f).SetLoops(6, LoopType.PingPong);
     }
 }

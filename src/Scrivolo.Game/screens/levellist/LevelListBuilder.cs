@@ -16,18 +16,12 @@ internal static class LevelListBuilder
 {
     public static Node Build(GameScreenParts parts, Scene scene, UIManager ui)
     {
-        var (node, backdrop, body) = PopupBuilder.Frame(parts, scene, "UISelectLevel", PanelOrder, "panel-levels");
-        var pop = node.AddBehaviour<PanelPopIn>();
-        pop.backdrop = backdrop;
-        pop.body = body;
-        PopupBuilder.CloseOnBackdrop(backdrop, ui.ButtonBackLevel);
-
+        var (node, body, title) = PopupBuilder.Panel(parts, scene, "UISelectLevel", "panel-levels", ScreenTexts.LevelsTitle, ui.ButtonBackLevel);
         var look = node.AddBehaviour<LevelListLook>();
         look.panel = body.Find("Panel")!.GetBehaviour<Image>();
         look.normalPanel = parts.Art("panel-levels");
         look.halloweenPanel = parts.Art("panel-levels-hw");
-        look.title = GameScreenParts.Label(body, "Title", ScreenTexts.LevelsTitle, PanelTitle, 44f, GameScreenParts.Ink, 480f);
-        parts.Button(body, "Close", "close", PanelClose, onBoard: false).Clicked += ui.ButtonBackLevel;
+        look.title = title;
 
         // A see-through viewport still catches the pointer, so a drag can start between two levels.
         var viewport = ScreenParts.Box(body, "Viewport", ListViewport, ListViewportSize, Color.Clear);

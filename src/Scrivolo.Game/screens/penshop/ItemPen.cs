@@ -2,7 +2,6 @@ using Scrivolo.Core;
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
-using Scrivolo.Engine.Tweening;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Foundation;
 
@@ -83,9 +82,11 @@ public sealed class ItemPen : Behaviour
             game.SavePlayerData();
             return;
         }
+        // Too few gems: the price wobbles, and nothing is bought.
         if (data.coin < Price)
         {
-            RefuseOnBadge();
+            if (Gem is not null)
+                Refusal.Shake(Gem);
             return;
         }
         // The pen and its whole price go into the record together, at the tap: a second tap, or the shop closing
@@ -115,13 +116,4 @@ public sealed class ItemPen : Behaviour
     }
 
     private void TelePort(int id) => hightLight?.SetActive(id == Id);
-
-    // Too few gems: the price wobbles, and nothing is bought.
-    private void RefuseOnBadge()
-    {
-        if (Gem is null)
-            return;
-        Engine.Tweens.KillAll(Gem, complete: true);
-        Gem.TweenLocalPosition(Gem.LocalPosition + new System.Numerics.Vector3(8f, 0f, 0f), 0.05f).SetLoops(6, LoopType.PingPong);
-    }
 }

@@ -11,13 +11,7 @@ internal static class PenShopBuilder
 {
     public static Node Build(GameScreenParts parts, Scene scene, UIManager ui)
     {
-        var (node, backdrop, body) = PopupBuilder.Frame(parts, scene, "UISelectPen", PanelOrder, "panel-pens");
-        var pop = node.AddBehaviour<PanelPopIn>();
-        pop.backdrop = backdrop;
-        pop.body = body;
-        PopupBuilder.CloseOnBackdrop(backdrop, ui.ButtonBack);
-        GameScreenParts.Label(body, "Title", ScreenTexts.PensTitle, PanelTitle, 44f, GameScreenParts.Ink, 480f);
-        parts.Button(body, "Close", "close", PanelClose, onBoard: false).Clicked += ui.ButtonBack;
+        var (node, body, _) = PopupBuilder.Panel(parts, scene, "UISelectPen", "panel-pens", ScreenTexts.PensTitle, ui.ButtonBack);
 
         var grid = ScreenParts.Child(body, "Pens", PenGrid);
         var layout = grid.AddBehaviour<GridLayout>();
