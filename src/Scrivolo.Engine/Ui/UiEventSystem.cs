@@ -6,7 +6,8 @@ namespace Scrivolo.Engine.Ui;
 
 /// <summary>
 /// Delivers the primary pointer to screen UI: the topmost element under it, bubbling up to the nearest node with
-/// pointer handlers; every handler on that node hears it (a button and its click sound, say).
+/// pointer handlers; every handler on that node hears it (a button and its click sound, say). A press that travels
+/// past <see cref="DragThreshold"/> goes over to the nearest <see cref="IDragHandler"/> above what it went down on.
 /// </summary>
 public sealed class UiEventSystem
 {
