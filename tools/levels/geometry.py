@@ -1,82 +1,177 @@
-"""Frame geometry shared by the level generator: world units, SVG frame pixels and canvas pixels."""
+"""Coordinates and strokes.
+
+Three spaces meet here:
+- world units: origin at the centre of the screen, y up, 100 canvas pixels per unit; strokes and targets live here;
+- frame pixels: the level picture is a 720x900 SVG frame centred on the world origin, origin top-left, y down;
+- canvas pixels: the 720x1280 screen, origin bottom-left, y up (what a pointer script and LevelSolution hold).
+
+A path is a list of (x, y) world points, dense enough to be drawn as a polyline.
+"""
+import bisect
 import math
 
-# Every level picture is a 720x900 frame centred on the world origin (7.2 x 9 world units).
 FRAME_W, FRAME_H = 720, 900
-PPU = 100  # canvas pixels per world unit
+PPU = 100
 
 
 def svg(x, y):
-    """World point to frame SVG pixels (y down)."""
+    """World point to frame pixels."""
     return 360 + PPU * x, 450 - PPU * y
 
 
-def canvas(x, y):
-    """World point to canvas pixels (origin bottom-left, y up)."""
-    return [round(360 + PPU * x, 1), round(640 + PPU * y, 1)]
+def world(u, v):
+    """Frame pixels to world point."""
+    return (u - 360) / PPU, (450 - v) / PPU
 
 
-def path_d(points):
-    """World polyline to an SVG path."""
+def path_d(points, closed=False):
+    """A path as SVG path data in frame pixels."""
     u, v = svg(*points[0])
     d = f"M{u:.1f} {v:.1f}"
     for p in points[1:]:
         u, v = svg(*p)
         d += f" L{u:.1f} {v:.1f}"
-    return d
+    return d + (" Z" if closed else "")
 
 
-def eased(n):
-    """n parameters in [0, 1], slower at both ends like a hand that starts and stops."""
-    return [0.5 - 0.5 * math.cos(math.pi * i / (n - 1)) for i in range(n)]
+def length(points):
+    return sum(math.dist(a, b) for a, b in zip(points, points[1:]))
 
 
-def sample(curve, n):
-    return [curve(t) for t in eased(n)]
+def bbox(points):
+    xs, ys = [p[0] for p in points], [p[1] for p in points]
+    return min(xs), min(ys), max(xs), max(ys)
 
 
-def polyline(corners):
-    """A curve through straight segments, parameterised by length."""
-    lengths = [math.dist(a, b) for a, b in zip(corners, corners[1:])]
-    total = sum(lengths)
-
-    def at(t):
-        d = t * total
-        for (a, b), seg in zip(zip(corners, corners[1:]), lengths):
-            if d <= seg and seg > 0:
-                f = d / seg
-                return a[0] + (b[0] - a[0]) * f, a[1] + (b[1] - a[1]) * f
-            d -= seg
-        return corners[-1]
-    return at
+def centre(points):
+    x0, y0, x1, y1 = bbox(points)
+    return (x0 + x1) / 2, (y0 + y1) / 2
 
 
-def ellipse(cx, cy, rx, ry, start=90, turns=1.0, clockwise=True):
+def _cumulative(points):
+    out = [0.0]
+    for a, b in zip(points, points[1:]):
+        out.append(out[-1] + math.dist(a, b))
+    return out
+
+
+def _along(points, cum, d):
+    k = min(max(bisect.bisect_right(cum, d) - 1, 0), len(points) - 2)
+    seg = cum[k + 1] - cum[k]
+    f = 0.0 if seg <= 0 else min(max((d - cum[k]) / seg, 0.0), 1.0)
+    a, b = points[k], points[k + 1]
+    return a[0] + (b[0] - a[0]) * f, a[1] + (b[1] - a[1]) * f
+
+
+def at_length(points, d):
+    """The point at distance d along a polyline."""
+    if len(points) == 1:
+        return points[0]
+    return _along(points, _cumulative(points), d)
+
+
+def _spread(points, shares):
+    """Points at the given shares (0 to 1) of a polyline's length."""
+    if len(points) == 1:
+        return [points[0]] * len(shares)
+    cum = _cumulative(points)
+    return [_along(points, cum, cum[-1] * s) for s in shares]
+
+
+def resample(points, n):
+    """n points evenly spaced along a polyline."""
+    return _spread(points, [i / (n - 1) for i in range(n)])
+
+
+def frames(points, n):
+    """n points along a path as a hand draws it, one per frame: slower where it starts and stops."""
+    return _spread(points, [0.5 - 0.5 * math.cos(math.pi * i / (n - 1)) for i in range(n)])
+
+
+def curve(f, n=120):
+    """A parametric curve f(t), t in [0, 1], as a path."""
+    return [f(i / (n - 1)) for i in range(n)]
+
+
+def line(*corners):
+    """Straight segments through the corners, dense."""
+    out = [corners[0]]
+    for a, b in zip(corners, corners[1:]):
+        steps = max(2, int(math.dist(a, b) / 0.02))
+        out.extend((a[0] + (b[0] - a[0]) * k / steps, a[1] + (b[1] - a[1]) * k / steps) for k in range(1, steps + 1))
+    return out
+
+
+def arc(cx, cy, rx, ry, start, end, n=120):
+    """An elliptic arc from angle `start` to `end` in degrees (counter-clockwise when end > start)."""
+    return curve(lambda t: (cx + rx * math.cos(math.radians(start + (end - start) * t)),
+                            cy + ry * math.sin(math.radians(start + (end - start) * t))), n)
+
+
+def loop(cx, cy, rx, ry, start=90, turns=1.0, clockwise=True, n=160):
+    """An ellipse drawn from angle `start`, `turns` times round (1.05 closes it with a little overlap)."""
     sign = -1 if clockwise else 1
+    return arc(cx, cy, rx, ry, start, start + sign * 360 * turns, n)
 
+
+def bezier(p0, p1, p2, p3, n=100):
     def at(t):
-        a = math.radians(start + sign * 360 * turns * t)
-        return cx + rx * math.cos(a), cy + ry * math.sin(a)
-    return at
+        m = 1 - t
+        return (m ** 3 * p0[0] + 3 * m * m * t * p1[0] + 3 * m * t * t * p2[0] + t ** 3 * p3[0],
+                m ** 3 * p0[1] + 3 * m * m * t * p1[1] + 3 * m * t * t * p2[1] + t ** 3 * p3[1])
+    return curve(at, n)
 
 
-def judge(points, half, record):
-    """The game's rule for one stroke of canvas points against a target centred on the origin."""
-    a, b = half
-    pd = record["percentDifficult"]
-    counted = 0
-    flags = {"LB": False, "LT": False, "RB": False, "RT": False}
-    world = [((x - 360) / PPU, (y - 640) / PPU) for x, y in points]
-    for x, y in world:
-        if abs(x) > a or abs(y) > b or x == 0 or y == 0:
-            continue
-        if abs(x) / a >= pd or abs(y) / b >= pd:
-            counted += 1
-            flags[("L" if x < 0 else "R") + ("B" if y < 0 else "T")] = True
-    for k in flags:
-        if not record["is" + k]:
-            flags[k] = True
-    share = counted / len(world)
-    corners = all(flags.values())
-    straight = record["IsLine"] and math.dist(world[0], world[-1]) >= record["lineLength"]
-    return share > record["percentInside"] and (corners or straight), share
+def quad(p0, p1, p2, n=80):
+    def at(t):
+        m = 1 - t
+        return m * m * p0[0] + 2 * m * t * p1[0] + t * t * p2[0], m * m * p0[1] + 2 * m * t * p1[1] + t * t * p2[1]
+    return curve(at, n)
+
+
+def spiral(cx, cy, r_out, r_in, turns, start=90, clockwise=True, n=220):
+    """From the outside in."""
+    sign = -1 if clockwise else 1
+    return curve(lambda t: (cx + (r_out + (r_in - r_out) * t) * math.cos(math.radians(start + sign * 360 * turns * t)),
+                            cy + (r_out + (r_in - r_out) * t) * math.sin(math.radians(start + sign * 360 * turns * t))), n)
+
+
+def wave(x0, x1, y, amplitude, waves, phase=0.0, n=160):
+    """A sine wave along x from x0 to x1."""
+    return curve(lambda t: (x0 + (x1 - x0) * t, y + amplitude * math.sin(2 * math.pi * (waves * t + phase))), n)
+
+
+def chain(*paths):
+    out = list(paths[0])
+    for p in paths[1:]:
+        out.extend(p[1:] if math.dist(out[-1], p[0]) < 1e-6 else p)
+    return out
+
+
+def moved(points, dx, dy):
+    return [(x + dx, y + dy) for x, y in points]
+
+
+def scaled(points, sx, sy=None, about=None):
+    sy = sx if sy is None else sy
+    cx, cy = about if about is not None else centre(points)
+    return [(cx + (x - cx) * sx, cy + (y - cy) * sy) for x, y in points]
+
+
+def rotated(points, degrees, about=None):
+    cx, cy = about if about is not None else centre(points)
+    c, s = math.cos(math.radians(degrees)), math.sin(math.radians(degrees))
+    return [(cx + (x - cx) * c - (y - cy) * s, cy + (x - cx) * s + (y - cy) * c) for x, y in points]
+
+
+def fitted(points, box):
+    """A path stretched to fill the bounding box (x0, y0, x1, y1)."""
+    x0, y0, x1, y1 = bbox(points)
+    w, h = max(x1 - x0, 1e-6), max(y1 - y0, 1e-6)
+    bx0, by0, bx1, by1 = box
+    return [(bx0 + (x - x0) / w * (bx1 - bx0), by0 + (y - y0) / h * (by1 - by0)) for x, y in points]
+
+
+def is_closed(points):
+    x0, y0, x1, y1 = bbox(points)
+    return math.dist(points[0], points[-1]) < 0.2 * max(x1 - x0, y1 - y0)

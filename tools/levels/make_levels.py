@@ -1,154 +1,117 @@
-"""Writes every level's art, scene template and catalogue record, and checks each stroke with the game's rule.
+"""Writes every level's art, scene template and catalogue record, then checks that each level is fair.
 
-Run from the repository root: python3 tools/levels/make_levels.py
+Run from the repository root:
+    python3 tools/levels/make_levels.py              write everything, check every level
+    python3 tools/levels/make_levels.py --only 12 H2 write everything, check (and show the rates of) these levels
+    python3 tools/levels/make_levels.py --tune 12    try other target sizes and records for level 12
+Levels live in batches/*.py, each a module with a list LEVELS; see README.md.
 """
+import argparse
+import glob
+import importlib
 import json
-import math
+import multiprocessing
 import os
+import re
+import shutil
 import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
+HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path.insert(0, HERE)
 import art  # noqa: E402
-from geometry import canvas, judge, svg  # noqa: E402
-import levels_normal  # noqa: E402
-import levels_halloween  # noqa: E402
+import fairness  # noqa: E402
+from level import Level, write  # noqa: E402
 
-ART = "assets/Art/Levels"
-HAND_TIP = (30, 5)  # fingertip in the hand picture's own pixels
-HAND_SIZE = (1.1, 1.3)
+SOUND_BANK = "src/Scrivolo.Game/settings/Sounds/SoundBank.cs"
 
 
-def shifted(level, points):
-    dx, dy = level.get("shift", (0, 0))
-    return [(x + dx, y + dy) for x, y in points]
+def discover():
+    """Every level of every batch module, checked for clashes."""
+    levels, seen = [], {}
+    for path in sorted(glob.glob(os.path.join(HERE, "batches", "*.py"))):
+        name = os.path.splitext(os.path.basename(path))[0]
+        if name.startswith("_"):
+            continue
+        module = importlib.import_module(f"batches.{name}")
+        for level in getattr(module, "LEVELS", None) or sys.exit(f"batches/{name}.py has no list LEVELS."):
+            if not isinstance(level, Level):
+                sys.exit(f"batches/{name}.py: LEVELS holds something that is not a Level.")
+            if level.label in seen:
+                sys.exit(f"Level {level.label} is described twice: in batches/{seen[level.label]}.py and batches/{name}.py.")
+            seen[level.label] = name
+            levels.append(level)
+    return levels
 
 
-def write(path, text):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as f:
-        f.write(text)
+def tracks():
+    with open(SOUND_BANK) as f:
+        return set(re.findall(r'"Audio/Music(\w+?)(?:Win)?"', f.read()))
 
 
-def sprite_node(name, sprite, size, order, position=(0, 0), active=True, angle=0):
-    node = {"name": name}
-    if not active:
-        node["active"] = False
-    node["position"] = [round(position[0], 3), round(position[1], 3), 0]
-    if angle:
-        node["rotation"] = [0, 0, angle]
-    node["behaviours"] = [{"type": "SpriteRenderer", "Sprite": sprite, "Size": list(size), "SortingOrder": order}]
-    return node
-
-
-def template(level, folder):
-    name = level["template"]
-    a, b = level["half"]
-    solution = shifted(level, level["solution"])
-    start = solution[0]
-    # Fingertip on the first point of the answer; the hand is turned so it does not cover the answer.
-    angle = level.get("hand_angle", 0)
-    tx, ty = HAND_TIP[0] / 100 - HAND_SIZE[0] / 2, HAND_SIZE[1] / 2 - HAND_TIP[1] / 100
-    c, s = math.cos(math.radians(angle)), math.sin(math.radians(angle))
-    hx, hy = start[0] - (c * tx - s * ty), start[1] - (s * tx + c * ty)
-    handler = {"type": "LevelHandler", "objResult": "@Result", "spr": "@Target:SpriteRenderer", "vWin": "@Win",
-               "hintNode": "@Hint", "hand": "@Hand", "timeWin": level.get("timeWin", 1.0)}
-    if "music" in level:
-        handler["bgMusic"], handler["bgMusicWin"] = level["music"]
-    children = [
-        sprite_node("Background", f"{folder}/bg", (7.2, 12.8), -100),
-        sprite_node("Picture", f"{folder}/picture", (7.2, 9.0), 0),
-        sprite_node("Result", f"{folder}/result", (7.2, 9.0), 1, active=False),
-        {"name": "Target", "position": [0, 0, 0],
-         "behaviours": [{"type": "SpriteRenderer", "Size": [2 * a, 2 * b], "Color": "#ffffff00", "SortingOrder": 2}]},
-        sprite_node("Hint", f"{folder}/hint", (7.2, 9.0), 10, active=False),
-        sprite_node("Hand", "Art/Levels/Common/hand", HAND_SIZE, 20, (hx, hy), active=False, angle=angle),
-        {"name": "Win", "position": [0, 0, 0], "behaviours": [{"type": "CanvasGroup", "Alpha": 0}],
-         "children": [sprite_node("Confetti", f"{folder}/win", (7.2, 9.0), 50)]},
-    ]
-    children.extend(level.get("extra_nodes", []))
-    for extra in level.get("handler_refs", {}).items():
-        handler[extra[0]] = extra[1]
-    return {
-        "name": name, "position": [0, 0, 0],
-        "behaviours": [handler, {"type": "LevelSolution",
-                                 "solution": [canvas(*p) for p in solution],
-                                 "decoys": [[canvas(*p) for p in shifted(level, d)] for d in level["decoys"].values()]}],
-        "children": children,
-    }
-
-
-def group(level, inner):
-    dx, dy = level.get("shift", (0, 0))
-    return f'<g transform="translate({100 * dx:.1f} {-100 * dy:.1f})">{inner}</g>'
-
-
-def make(level, levels_dir, art_prefix):
-    name = level["template"]
-    folder = f"{art_prefix}/{name}"
-    path = f"assets/{folder}"
-    write(f"{path}/bg.svg", art.background(*level["bg"]))
-    write(f"{path}/picture.svg", art.frame(group(level, level["body"]), level.get("defs", "")))
-    done = level["part"] + level["body"] if level["part_under"] else level["body"] + level["part"]
-    write(f"{path}/result.svg", art.frame(group(level, done), level.get("defs", "")))
-    write(f"{path}/hint.svg", art.hint(shifted(level, level["solution"])))
-    cu, cv, r = level["clear"]
-    dx, dy = level.get("shift", (0, 0))
-    write(f"{path}/win.svg", art.win(level["word"], level["accent"], level["position"] * 7919, (cu + 100 * dx, cv - 100 * dy, r)))
-    for part, (x, y, w, h), drawing in level.get("extra_art", []):
-        write(f"{path}/{part}.svg", art.document(w, h, drawing).replace(f'viewBox="0 0 {w} {h}"', f'viewBox="{x} {y} {w} {h}"'))
-    write(f"{levels_dir}/{name}.json", json.dumps(template(level, folder), indent=1) + "\n")
-    record = {"id": level["position"], "libName": [], **level["record"]}
-    return record
+def stale(levels):
+    """Templates and art folders no batch describes any more."""
+    made = {f"assets/Levels/{'Halloween/' if lv.halloween else ''}{lv.template}.json" for lv in levels}
+    for path in glob.glob("assets/Levels/Level*.json") + glob.glob("assets/Levels/Halloween/LevelHW*.json"):
+        if path not in made:
+            yield path, path.replace("assets/Levels", "assets/Art/Levels").removesuffix(".json")
 
 
 def check(level):
-    """The answer must win with room to spare, every decoy must fail."""
-    ok = True
-    won, share = judge([canvas(*p) for p in shifted(level, level["solution"])], level["half"], level["record"])
-    line = f'{level["template"]:>10} pos {level["position"]:>2}: solution {"wins" if won else "FAILS"} ({share:.2f})'
-    ok &= won
-    for name, decoy in level["decoys"].items():
-        lost, dshare = judge([canvas(*p) for p in shifted(level, decoy)], level["half"], level["record"])
-        line += f'; {name} {"WINS" if lost else "fails"} ({dshare:.2f})'
-        ok &= not lost
-    # A hand is never this exact: a wobblier, smaller, bigger or nudged answer must still win.
-    worst = 1.0
-    for scale in (0.85, 1.0, 1.1):
-        for nudge in ((0, 0), (0.12, 0.1), (-0.12, -0.1)):
-            pts = [(x * scale + nudge[0] + 0.04 * math.sin(i * 1.7), y * scale + nudge[1] + 0.04 * math.cos(i * 2.3))
-                   for i, (x, y) in enumerate(shifted(level, level["solution"]))]
-            w, s = judge([canvas(*p) for p in pts], level["half"], level["record"])
-            worst = min(worst, s if w else 0.0)
-    line += f"; worst varied answer {worst:.2f}"
-    ok &= worst > 0
-    print(line)
-    return ok
-
-
-def template_notes(catalogue):
-    """The template names the design tool noted in the catalogue, by level id: regenerating must not lose them."""
-    if not os.path.exists(catalogue):
-        return {}
-    with open(catalogue, encoding="utf-8") as f:
-        return {r["id"]: r.get("libName") or [] for r in json.load(f)["levels"]}
+    found, table = fairness.problems(level)
+    return level.label, found, table
 
 
 def main():
-    write(f"{ART}/Common/hand.svg", art.hand())
-    all_ok = True
-    for levels, levels_dir, prefix, catalogue in (
-            (levels_normal.ALL, "assets/Levels", "Art/Levels", "assets/Levels/DataLevels.json"),
-            (levels_halloween.ALL, "assets/Levels/Halloween", "Art/Levels/Halloween", "assets/Levels/Halloween/DataLevelsHW.json")):
-        notes = template_notes(catalogue)
-        records = []
-        for level in levels:
-            record = make(level, levels_dir, prefix)
-            record["libName"] = notes.get(record["id"], [])
-            records.append(record)
-            all_ok &= check(level)
-        records.sort(key=lambda r: r["id"])
-        write(catalogue, json.dumps({"levels": records}, indent=1) + "\n")
-    sys.exit(0 if all_ok else 1)
+    parser = argparse.ArgumentParser(description="Write and check the levels.")
+    parser.add_argument("--only", nargs="+", metavar="LEVEL", help="check only these levels (12, H2, ...) and show their rates")
+    parser.add_argument("--tune", metavar="LEVEL", help="search target sizes and records for one level")
+    args = parser.parse_args()
+    if not os.path.isfile(SOUND_BANK):
+        sys.exit("Run this from the repository root.")
+
+    levels = discover()
+    by_label = {lv.label: lv for lv in levels}
+    for label in (args.only or []) + ([args.tune] if args.tune else []):
+        if label not in by_label:
+            sys.exit(f"There is no level {label}; the levels are {', '.join(by_label)}.")
+    known = tracks()
+    for lv in levels:
+        if lv.music and lv.music not in known:
+            sys.exit(f'Level {lv.label} plays "{lv.music}", which the sound bank does not have ({", ".join(sorted(known))}).')
+
+    if args.tune:
+        fairness.tune(by_label[args.tune])
+        return
+    os.makedirs("assets/Art/Levels/Common", exist_ok=True)
+    with open("assets/Art/Levels/Common/hand.svg", "w") as f:
+        f.write(art.hand())
+    for template, folder in stale(levels):
+        print(f"removing {template} and {folder}: no batch describes it")
+        os.remove(template)
+        shutil.rmtree(folder, ignore_errors=True)
+    for halloween, catalogue in ((False, "assets/Levels/DataLevels.json"), (True, "assets/Levels/Halloween/DataLevelsHW.json")):
+        records = sorted((write(lv) for lv in levels if lv.halloween == halloween), key=lambda r: r["id"])
+        with open(catalogue, "w") as f:
+            f.write(json.dumps({"levels": records}, indent=1) + "\n")
+
+    chosen = [by_label[label] for label in args.only] if args.only else levels
+    with multiprocessing.Pool() as pool:
+        results = pool.map(check, chosen)
+    failed = 0
+    for label, found, table in results:
+        lv = by_label[label]
+        answer = table["the answer, loose hand"][1]
+        print(f"{label:>4} {lv.template:<11} {'ok' if not found else 'UNFAIR'}: loose answer wins {answer:.0%} - {lv.idea}")
+        for sentence in found:
+            print(f"       {sentence}")
+        if args.only:
+            for name, (kind, rate) in table.items():
+                print(f"       {kind:>5} {rate:4.0%}  {name}")
+        failed += bool(found)
+    normal = sorted(lv.position for lv in levels if not lv.halloween)
+    contiguous = next((k for k, p in enumerate(normal, 1) if p != k), len(normal) + 1) - 1
+    print(f"{len(chosen) - failed} fair, {failed} unfair; normal positions 1-{contiguous} exist, so LevelMax is {contiguous}")
+    sys.exit(1 if failed else 0)
 
 
 if __name__ == "__main__":

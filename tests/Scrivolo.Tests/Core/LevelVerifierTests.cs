@@ -15,20 +15,25 @@ public sealed class LevelVerifierTests
         var code = LevelVerifier.Run(output, Path.Combine(AppContext.BaseDirectory, "Fixtures"), levelMax: 2);
 
         Assert.Equal(1, code);
+        // Positions 3 and 4 are past LevelMax but have records, so they are checked too.
         Assert.Equal(
             [
                 "Level 1: passed",
                 "Level 2: FAILED, its solution does not win",
+                "Level 3: FAILED, it carries no solution stroke",
+                "Level 4: FAILED, Play position 4 cannot be loaded: there is no level template \"Levels/Level4\".",
                 "Halloween 1: passed",
                 "Halloween 2: FAILED, decoy 1 wins",
                 "Halloween 3: FAILED, Play position 3 cannot be loaded: there is no level template \"Levels/Halloween/LevelHW3\".",
-                "2 passed, 3 failed",
+                "Halloween 4: FAILED, its second solution does not win",
+                "Halloween 5: FAILED, it carries 2 decoys; a level needs at least 3",
+                "2 passed, 7 failed",
             ],
             output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]
-    public void Every_shipped_level_wins_with_its_solution_and_with_none_of_its_decoys()
+    public void Every_shipped_level_wins_with_both_solutions_and_with_none_of_its_decoys()
     {
         var output = new StringWriter();
 
@@ -36,5 +41,19 @@ public sealed class LevelVerifierTests
 
         Assert.True(code == 0, output.ToString());
         Assert.EndsWith(" passed, 0 failed", output.ToString().TrimEnd());
+    }
+
+    [Fact]
+    public void The_playable_positions_are_exactly_the_unbroken_run_of_shipped_levels_from_the_first()
+    {
+        var resources = new ResourceStore(ResourceStore.DefaultRoot);
+        var records = DataLevels.Load(resources, DataLevels.NormalResource).levels.Select(l => l.id).ToHashSet();
+        var order = GameManager.DefaultPlayOrder();
+        var run = 0;
+        while (records.Contains(run + 1) && resources.Exists($"Levels/Level{order[run]}"))
+            run++;
+
+        // More would show an empty board; fewer would hide finished levels.
+        Assert.True(run == new GameplaySettings().LevelMax, $"positions 1 to {run} have a record and a template, so LevelMax must be {run}");
     }
 }

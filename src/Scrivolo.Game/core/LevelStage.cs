@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Scrivolo.Engine;
+using Scrivolo.Engine.Resources;
+using Scrivolo.Screens;
+using Scrivolo.Services;
+
+namespace Scrivolo.Core;
+
+/// <summary>
+/// One level on an engine by itself, for the tools that check or picture every level: the player's progress is the
+/// position, so the position's own record judges it; the level is loaded even past the playable ones, on the bare
+/// board (the game screen's tutorial would hold a later level's drawing back). Disposing lets the services go.
+/// </summary>
+public sealed class LevelStage : IDisposable
+{
+    private readonly GameServices services;
+
+    private LevelStage(GameServices services, GameManager game)
+    {
+        this.services = services;
+        Game = game;
+    }
+
+    public GameManager Game { get; }
+
+    /// <summary>Normal positions 1 to <paramref name="levelMax"/> and any further ones the normal catalogue has a
+    /// record for (levels made but not yet playable), then every Halloween position with a record.</summary>
+    public static List<LevelPosition> All(string assetsRoot, int levelMax)
+    {
+        var resources = new ResourceStore(assetsRoot);
+        var normal = Enumerable.Range(1, levelMax).Concat(Ids(resources, DataLevels.NormalResource)).Distinct().Order();
+        var halloween = Ids(resources, DataLevels.HalloweenResource).Distinct().Order();
+        return [.. normal.Select(p => new LevelPosition(p, false)), .. halloween.Select(p => new LevelPosition(p, true))];
+    }
+
+    /// <summary>Loads the game scene showing <paramref name="position"/>; the caller steps the engine.</summary>
+    public static LevelStage Open(GameEngine engine, int levelMax, LevelPosition position)
+    {
+        var services = GameServices.Build(engine, new GameOptions());
+        try
+        {
+            GameBoot.Attach(engine, services);
+            var progress = new PlayerData
+            {
+                level = position.IsHalloween ? 1 : position.Number,
+                levelHw = position.IsHalloween ? position.Number : 1,
+            };
+            engine.Preferences.SetString(GameManager.SAVEDPLAYERDATA, JsonSerializer.Serialize(progress, CoreJsonContext.Default.PlayerData));
+            var settings = new GameplaySettings
+            {
+                LevelMax = Math.Max(levelMax, position.Number),
+                IsHalloween = position.IsHalloween,
+                GameScreen = false,
+            };
+            GameplayScene.Register(engine, settings);
+            engine.Scenes.Load(GameplayScene.Name);
+            return new LevelStage(services, GameManager.Instance ?? throw new InvalidOperationException("The game scene has no game controller."));
+        }
+        catch
+        {
+            services.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose() => services.Dispose();
+
+    private static IEnumerable<int> Ids(ResourceStore resources, string catalogue) =>
+        resources.Exists(catalogue) ? DataLevels.Load(resources, catalogue).levels.Select(l => l.id).Where(id => id > 0) : [];
+}

@@ -1,0 +1,107 @@
+"""Halloween positions 1-3: night palette, the same one-stroke puzzles."""
+import math
+
+from art import INK, LEAF, LILAC, NIGHT, OUTLINE, background, ink, star, tube
+from geometry import arc, chain, line, loop, path_d, wave
+from judge import Box, Record
+from level import Level
+
+MOON = "#fff1b8"
+PUMPKIN = "#ff9f43"
+PUMPKIN_SIDE = "#ff8a2a"
+CANDLE = "#ffe066"
+PLUM = "#5a3f7a"
+
+
+def night(top="#2b1d4a", bottom="#6a4a8c", glow="#ffb35c"):
+    return background(top, bottom, glow)
+
+
+def moon_and_stars():
+    return (f'<circle cx="600" cy="110" r="58" fill="{MOON}" {OUTLINE}/><circle cx="625" cy="95" r="50" fill="#3c2a5e"/>'
+            + star(110, 120, 16, MOON) + star(200, 60, 10, MOON) + star(470, 70, 12, MOON))
+
+
+def pumpkin_smile():
+    body = (moon_and_stars()
+            + tube("M350 250 C345 210 360 190 385 180", LEAF, 12, 7)
+            + f'<ellipse cx="270" cy="440" rx="130" ry="180" fill="{PUMPKIN_SIDE}" {OUTLINE}/>'
+            f'<ellipse cx="450" cy="440" rx="130" ry="180" fill="{PUMPKIN_SIDE}" {OUTLINE}/>'
+            f'<ellipse cx="360" cy="440" rx="120" ry="186" fill="{PUMPKIN}" {OUTLINE}/>'
+            f'<path d="M220 370 L290 330 L300 395 Z M500 370 L430 330 L420 395 Z" fill="{CANDLE}" {OUTLINE}/>'
+            f'<path d="M360 385 L380 420 L340 420 Z" fill="{CANDLE}" {ink(6)}/>'
+            f'<ellipse cx="360" cy="650" rx="250" ry="24" fill="#1c1233" fill-opacity="0.5"/>')
+    smile = arc(0, 0.22, 0.95, 0.68, 180, 360)
+    part = (f'<path d="{path_d(smile)} Q360 440 {path_d(smile[:1])[1:]}" fill="{CANDLE}" {OUTLINE}/>'
+            f'<path d="M300 490 L300 530 L340 530 L340 500 M380 500 L380 530 L420 530 L420 490" fill="{PUMPKIN}" {ink(6)}/>')
+    return Level(
+        position=1, halloween=True, idea="a jack-o'-lantern with eyes and a nose but no mouth: draw its grin (a smile)",
+        background=night(),
+        body=body, part=part,
+        answer=smile,
+        second=arc(0.02, 0.18, 0.9, 0.62, 0, -180),
+        target=Box(0, 0, 1.22, 0.66),
+        record=Record(0.4, 0.55),
+        right=("bowl",), wrong=("line across", "arch"),
+        decoys={"a straight mouth": line((-0.9, 0.08), (0.9, 0.06)),
+                "a nose dot": loop(0.05, 0.1, 0.12, 0.12),
+                "a scribble on the moon": line((2.0, 3.6), (2.7, 3.2), (2.1, 3.0), (2.6, 2.7))},
+        word="BOO-YAH!", accent=PUMPKIN_SIDE, music="HW1")
+
+
+def ghost_bottom():
+    edge = wave(-1.12, 1.12, 0.0, 0.32, 2.5)
+    body = (moon_and_stars()
+            + f'<path d="M248 450 L248 240 C248 90 472 90 472 240 L472 450" fill="#f4f0ff" {OUTLINE}/>'
+            f'<ellipse cx="320" cy="240" rx="16" ry="24" fill="{NIGHT}"/><ellipse cx="400" cy="240" rx="16" ry="24" fill="{NIGHT}"/>'
+            f'<ellipse cx="360" cy="300" rx="18" ry="22" fill="{NIGHT}"/>'
+            f'<circle cx="300" cy="280" r="12" fill="#ff9fc2" fill-opacity="0.7"/><circle cx="420" cy="280" r="12" fill="#ff9fc2" fill-opacity="0.7"/>'
+            f'<path d="M248 330 C200 330 190 380 210 400 M472 330 C520 330 530 380 510 400" fill="none" {OUTLINE}/>'
+            f'<g transform="translate(140 620)"><path d="M-60 0 Q-30 -30 0 0 Q30 -30 60 0 Q30 -10 0 14 Q-30 -10 -60 0 Z" fill="{PLUM}" {OUTLINE}/></g>'
+            f'<g transform="translate(590 560) scale(0.7)"><path d="M-60 0 Q-30 -30 0 0 Q30 -30 60 0 Q30 -10 0 14 Q-30 -10 -60 0 Z" fill="{PLUM}" {OUTLINE}/></g>')
+    part = (f'<path d="M248 440 L248 450 {path_d(edge)[1:].replace("M", "L")} L472 450 L472 440 Z" fill="#f4f0ff" '
+            f'stroke="none"/><path d="{path_d(edge)}" fill="none" {OUTLINE}/>')
+    return Level(
+        position=2, halloween=True, idea="a friendly ghost that stops short in a straight cut: draw its wavy hem",
+        background=night("#221840", "#4d3a78", "#b9a6ff"),
+        body=body, part=part,
+        answer=edge,
+        second=line((1.1, 0.05), (0.85, -0.3), (0.6, 0.25), (0.3, -0.3), (0.0, 0.28), (-0.3, -0.3), (-0.6, 0.25), (-0.85, -0.3), (-1.1, 0.0)),
+        target=Box(0, 0, 1.25, 0.45),
+        record=Record(0.45, 0.55),
+        right=("wave", "zigzag"), wrong=("line across",),
+        decoys={"a flat hem": line((-1.1, 0.04), (1.1, 0.03)),
+                "a single bump": line((-0.3, 0.02), (0.0, -0.2), (0.3, 0.02)),
+                "a bat's wing": line((-2.8, -1.7), (-2.2, -1.4), (-1.6, -1.7))},
+        word="SPOOKY!", accent=LILAC)
+
+
+def witch_hat():
+    body = (moon_and_stars()
+            + f'<path d="M290 440 L350 170 C360 120 420 110 470 150 C430 150 410 170 400 200 L430 440 Z" fill="{PLUM}" {OUTLINE}/>'
+            f'<path d="M296 410 L426 410 L432 440 L290 440 Z" fill="{LEAF}" {OUTLINE}/>'
+            f'<rect x="342" y="400" width="40" height="40" rx="6" fill="{CANDLE}" {OUTLINE}/>'
+            f'<rect x="354" y="412" width="16" height="16" rx="3" fill="{LEAF}" {ink(5)}/>'
+            + star(330, 300, 16, CANDLE) + star(395, 260, 11, CANDLE)
+            + f'<g transform="translate(560 640)"><path d="M-40 0 C-40 -60 40 -60 40 0 Z" fill="{NIGHT}" {OUTLINE}/>'
+              f'<path d="M-34 -40 L-30 -80 L-10 -56 M34 -40 L30 -80 L10 -56" fill="{NIGHT}" {OUTLINE}/>'
+              f'<circle cx="-13" cy="-50" r="7" fill="{CANDLE}"/><circle cx="13" cy="-50" r="7" fill="{CANDLE}"/></g>'
+            + '<path d="M0 640 L720 640" fill="none" stroke="#1c1233" stroke-width="4" stroke-opacity="0.4"/>')
+    part = (f'<ellipse cx="360" cy="450" rx="160" ry="30" fill="{PLUM}" {OUTLINE}/>'
+            f'<path d="M290 440 L430 440" fill="none" {ink(6)}/>')
+    return Level(
+        position=3, halloween=True, idea="a witch's hat stands on nothing: draw its wide brim (a flat oval)",
+        background=night("#1f2a4a", "#5a4a8c", "#ffe0a0"),
+        body=body, part=part, part_under=True,
+        answer=loop(0, 0, 1.55, 0.3, start=180, turns=1.05, clockwise=False),
+        second=loop(0.03, -0.02, 1.5, 0.34, start=0, turns=1.0),
+        target=Box(0, 0, 1.75, 0.5),
+        record=Record(0.55, 0.55),
+        right=("circle",), wrong=("line across",),
+        decoys={"a straight brim": line((-1.55, -0.05), (1.55, -0.06)),
+                "a small ring on the band": loop(0, 0.0, 0.35, 0.15),
+                "round the cat": loop(2.0, -1.6, 0.5, 0.5)},
+        word="MAGIC!", accent=LILAC)
+
+
+LEVELS = [pumpkin_smile(), ghost_bottom(), witch_hat()]
