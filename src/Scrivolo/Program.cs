@@ -1,5 +1,6 @@
 using Scrivolo.Core;
 using Scrivolo.Desktop.CommandLine;
+using Scrivolo.Desktop.Sheet;
 using Scrivolo.Desktop.Window;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
@@ -30,6 +31,7 @@ internal static class Program
         return options.Command switch
         {
             LaunchCommand.VerifyLevels => LevelVerifier.Run(Console.Out),
+            LaunchCommand.LevelSheet => ContactSheet.Run(options.SheetPath!, options.SheetLevels, options.SheetLarge, Console.Out, Console.Error),
             LaunchCommand.AnalyticsReport => AnalyticsReport.Run(
                 new DataFiles(options.DataDir ?? DataFolders.Default(), new SystemClock()), options.ReportPng, Console.Out, Console.Error),
             _ => GameWindow.Run(options),

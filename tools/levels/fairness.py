@@ -3,8 +3,8 @@
 For every level the checker draws, with the hands of `players`:
 - the answer, with a steady and with a loose hand, and the second answer with a loose hand: these must win;
 - the shapes the level lists as `right`: these must win too;
-- the answer at half size in the target's middle, the answer beside the target, taps anywhere on the target,
-  scribbles in its middle and the shapes the level lists as `wrong`: these must fail.
+- the answer at less than half its size, the answer beside the target, taps anywhere on the target,
+  scribbles where nothing counts and the shapes the level lists as `wrong`: these must fail.
 Every other shape of `players.SHAPES` is only reported, so an author sees what else the record lets through.
 """
 import bisect
@@ -58,7 +58,8 @@ def _target_families(level, box, record, scribble_only=False):
     out = {"a scribble in the middle": ("fail", lambda rng: natural(middle, rng, STEADY))}
     if scribble_only:
         return out
-    out["the answer at half size in the middle"] = ("fail", lambda rng: natural(scaled(answer, 0.45, about=(box.cx, box.cy)), rng, STEADY))
+    small = scaled(answer, 0.45)
+    out["the answer at half size"] = ("shown" if level.small_is_right else "fail", lambda rng: natural(small, rng, STEADY))
     out["a tap on the target"] = ("fail", lambda rng: tap(box.cx + rng.uniform(-box.a, box.a), box.cy + rng.uniform(-box.b, box.b), rng))
     try:
         away = beside(answer, box)

@@ -11,7 +11,7 @@ from dataclasses import dataclass, field
 
 import art
 from geometry import bbox, frames, length, line, moved, svg
-from judge import Box, Record, to_canvas
+from judge import Box, Record, reach, to_canvas
 from players import Hand, natural, rng_for, tap
 
 CANVAS_HALF = (3.6, 6.4)
@@ -46,6 +46,7 @@ class Level:
     rig: object = None           # a rig.Rig that moves at the win
     time_win: float = 1.0
     hand_side: float = None      # degrees: where the level-1 hand rests, seen from the answer's start
+    small_is_right: bool = False  # the answer drawn at less than half its size still answers the picture
 
     # Derived, world units after the move.
     @property
@@ -105,19 +106,30 @@ def _frames_for(points):
 
 
 def beside(answer, box):
-    """The answer moved just clear of the target, to whichever side has room on the screen."""
+    """The answer moved just clear of the target, to the nearest side that has room on the screen."""
     x0, y0, x1, y1 = bbox(answer)
-    for dx, dy in ((2 * box.a + 0.4, 0), (-2 * box.a - 0.4, 0), (0, 2 * box.b + 0.4), (0, -2 * box.b - 0.4)):
+    sides = [(box.cx + box.a + 0.2 - x0, 0), (box.cx - box.a - 0.2 - x1, 0),
+             (0, box.cy + box.b + 0.2 - y0), (0, box.cy - box.b - 0.2 - y1)]
+    for dx, dy in sorted(sides, key=lambda d: abs(d[0]) + abs(d[1])):
         if abs(x0 + dx) < CANVAS_HALF[0] - 0.1 and abs(x1 + dx) < CANVAS_HALF[0] - 0.1 \
                 and abs(y0 + dy) < CANVAS_HALF[1] - 0.4 and abs(y1 + dy) < CANVAS_HALF[1] - 0.4:
             return moved(answer, dx, dy)
-    raise ValueError("the answer is too big to be drawn beside its target on the screen")
+    raise ValueError("the target leaves no room on the screen to draw the answer beside it; make the target smaller")
 
 
 def scribble(box, percent):
-    """Back and forth over the middle of the target, inside the part that never counts (or its middle fifth)."""
-    fx, fy = max(0.8 * percent, 0.2) * box.a, max(0.8 * percent, 0.2) * box.b
-    pts = [(box.cx + fx * (1 if k % 2 else -1) * (0.6 + 0.4 * math.sin(k)), box.cy + fy * (1 - 2 * k / 9)) for k in range(10)]
+    """Back and forth over the part of the target where nothing counts (or over its middle fifth when all of it
+    counts). With the target off the world origin that part is not at the target's centre, so it is looked for."""
+    steps = 40
+    quiet = [(box.cx + box.a * (2 * i / steps - 1), box.cy + box.b * (2 * j / steps - 1))
+             for i in range(1, steps) for j in range(1, steps)]
+    quiet = [(x, y) for x, y in quiet if (r := reach(box, x, y)) is not None and r < percent]
+    if quiet:
+        x0, y0, x1, y1 = bbox(quiet)
+        cx, cy, fx, fy = (x0 + x1) / 2, (y0 + y1) / 2, 0.4 * (x1 - x0), 0.4 * (y1 - y0)
+    else:
+        cx, cy, fx, fy = box.cx, box.cy, 0.2 * box.a, 0.2 * box.b
+    pts = [(cx + fx * (1 if k % 2 else -1) * (0.6 + 0.4 * math.sin(k)), cy + fy * (1 - 2 * k / 9)) for k in range(10)]
     return line(*pts)
 
 
@@ -166,26 +178,21 @@ def hand_clearance(answer, tip, turn):
     return worst
 
 
-def hand_place(answer, side=None, gap=0.2, clearance=0.12):
-    """The fingertip rests `gap` from the start, pointing at it, with the hand clear of the answer and on screen."""
+def hand_place(answer, side=None, clearance=0.16):
+    """The fingertip rests a little way from the start, pointing at it, with the whole hand clear of the answer's
+    ink and on the screen; `side` (degrees, seen from the start) is tried first, then the angles around it."""
     start = answer[0]
     preferred = -50.0 if side is None else side
-    best = None
-    for k in range(72):
-        offset = 5 * ((k + 1) // 2) * (1 if k % 2 else -1)
-        phi = preferred + offset
-        tip = (start[0] + gap * math.cos(math.radians(phi)), start[1] + gap * math.sin(math.radians(phi)))
-        turn = phi + 90
-        poly = hand_outline(tip, turn)
-        on_screen = all(abs(x) < CANVAS_HALF[0] - 0.05 and abs(y) < CANVAS_HALF[1] - 1.0 for x, y in poly)
-        room = hand_clearance(answer, tip, turn)
-        if on_screen and room >= clearance:
-            return tip, turn
-        if on_screen and (best is None or room > best[0]):
-            best = (room, tip, turn)
-    if side is not None or best is None:
-        raise ValueError("there is no place beside the answer's start where the hand stays clear of it")
-    return best[1], best[2]
+    for gap in (0.2, 0.3, 0.45):
+        for k in range(72):
+            phi = preferred + 5 * ((k + 1) // 2) * (1 if k % 2 else -1)
+            tip = (start[0] + gap * math.cos(math.radians(phi)), start[1] + gap * math.sin(math.radians(phi)))
+            turn = phi + 90
+            poly = hand_outline(tip, turn)
+            on_screen = all(abs(x) < CANVAS_HALF[0] - 0.05 and abs(y) < CANVAS_HALF[1] - 1.0 for x, y in poly)
+            if on_screen and hand_clearance(answer, tip, turn) >= clearance:
+                return tip, turn
+    raise ValueError("there is no place beside the answer's start where the hand stays clear of the answer")
 
 
 # Writing the files.

@@ -149,10 +149,10 @@ def answer_box(points, grow=0.0):
     x0, y0, x1, y1 = bbox(points)
     w, h = x1 - x0, y1 - y0
     # A straight or nearly straight answer still gets a box a shape can be drawn in.
-    if w < 0.3 * h:
-        x0, x1 = (x0 + x1) / 2 - 0.3 * h, (x0 + x1) / 2 + 0.3 * h
-    if h < 0.3 * w:
-        y0, y1 = (y0 + y1) / 2 - 0.3 * w, (y0 + y1) / 2 + 0.3 * w
+    if w < 0.15 * h:
+        x0, x1 = (x0 + x1) / 2 - 0.15 * h, (x0 + x1) / 2 + 0.15 * h
+    if h < 0.15 * w:
+        y0, y1 = (y0 + y1) / 2 - 0.15 * w, (y0 + y1) / 2 + 0.15 * w
     gx, gy = (x1 - x0) * grow / 2, (y1 - y0) * grow / 2
     return x0 - gx, y0 - gy, x1 + gx, y1 + gy
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Scrivolo.Engine.Rendering;
 using Scrivolo.Recognizer;
 using Scrivolo.Services;
 using Scrivolo.Settings;
@@ -55,19 +56,11 @@ public sealed partial class GameManager
     /// <summary>Counts one vertex when it reaches far enough toward the edge of its quadrant.</summary>
     public void CheckPointLine(Vector3 vertex, float percent)
     {
-        if (spr is null)
+        if (spr is null || !Reaches(spr.Bounds, vertex, percent))
             return;
-        var bounds = spr.Bounds;
-        var cx = (bounds.Max.X + bounds.Min.X) * 0.5f;
-        var cy = (bounds.Max.Y + bounds.Min.Y) * 0.5f;
-        if (vertex.X == cx || vertex.Y == cy)
-            return;
-        var left = vertex.X < cx;
-        var bottom = vertex.Y < cy;
-        var xEdge = left ? bounds.Min.X : bounds.Max.X;
-        var yEdge = bottom ? bounds.Min.Y : bounds.Max.Y;
-        if (!(MathF.Abs(vertex.X) / MathF.Abs(xEdge) >= percent || MathF.Abs(vertex.Y) / MathF.Abs(yEdge) >= percent))
-            return;
+        var center = spr.Bounds.Center;
+        var left = vertex.X < center.X;
+        var bottom = vertex.Y < center.Y;
         if (left && bottom)
             isLB = true;
         else if (left)
@@ -77,6 +70,22 @@ public sealed partial class GameManager
         else
             isRT = true;
         index += 1;
+    }
+
+    /// <summary>
+    /// Whether a vertex in the target reaches at least <paramref name="percent"/> of the way toward its quadrant's
+    /// edges. The reach is measured from the world origin, not from the target's centre; a vertex on a centre line
+    /// is in no quadrant and never reaches.
+    /// </summary>
+    public static bool Reaches(in Bounds bounds, Vector3 vertex, float percent)
+    {
+        var cx = (bounds.Max.X + bounds.Min.X) * 0.5f;
+        var cy = (bounds.Max.Y + bounds.Min.Y) * 0.5f;
+        if (vertex.X == cx || vertex.Y == cy)
+            return false;
+        var xEdge = vertex.X < cx ? bounds.Min.X : bounds.Max.X;
+        var yEdge = vertex.Y < cy ? bounds.Min.Y : bounds.Max.Y;
+        return MathF.Abs(vertex.X) / MathF.Abs(xEdge) >= percent || MathF.Abs(vertex.Y) / MathF.Abs(yEdge) >= percent;
     }
 
     /// <summary>Pre-sets the corner flags the level does not ask for.</summary>

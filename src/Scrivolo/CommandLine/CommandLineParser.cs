@@ -18,8 +18,10 @@ internal static class CommandLineParser
             return new LaunchOptions { ShowHelp = true };
         var (command, first) = CommandOf(args);
         string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null, templates = null, packageId = null;
+        string? sheet = null, levels = null;
         int? frames = null;
         var tool = false;
+        var large = false;
         for (var i = first; i < args.Count; i++)
         {
             var arg = args[i];
@@ -50,6 +52,15 @@ internal static class CommandLineParser
                 case "--templates":
                     Set(ref templates, arg, Value(args, ref i, "a folder for the recorded templates"));
                     break;
+                case "--out" when command == LaunchCommand.LevelSheet:
+                    Set(ref sheet, arg, Value(args, ref i, "a PNG file name"));
+                    break;
+                case "--levels" when command == LaunchCommand.LevelSheet:
+                    Set(ref levels, arg, Value(args, ref i, "levels such as 12, 11-20, H2 or H1-3"));
+                    break;
+                case "--large" when command == LaunchCommand.LevelSheet:
+                    large = !large ? true : throw Twice(arg);
+                    break;
                 case "--data-dir":
                     Set(ref dataDir, arg, Value(args, ref i, "a folder"));
                     break;
@@ -78,6 +89,10 @@ internal static class CommandLineParser
             throw new UsageException("--tool opens the game scene in the design tool; leave out --scene.");
         if (png is not null && !png.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new UsageException($"--png writes PNG files only; give a name ending in .png, not \"{png}\".");
+        if (command == LaunchCommand.LevelSheet && sheet is null)
+            throw new UsageException("\"levels sheet\" needs --out FILE.png to say where the sheet goes.");
+        if (sheet is not null && !sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"--out writes PNG files only; give a name ending in .png, not \"{sheet}\".");
         var options = new LaunchOptions
         {
             Command = command,
@@ -91,6 +106,9 @@ internal static class CommandLineParser
             },
             ReportPng = png,
             PackageId = packageId ?? EngineServices.DefaultPackageId,
+            SheetPath = sheet,
+            SheetLevels = levels is null ? null : CheckedLevels(levels),
+            SheetLarge = large,
         };
         var windowOptionGiven = screenshot is not null || script is not null || frames is not null || scene is not null || ads is not null || remote is not null || tool
             || packageId is not null;
@@ -116,9 +134,10 @@ internal static class CommandLineParser
         args.Count switch
         {
             >= 2 when args[0] == "levels" && args[1] == "verify" => (LaunchCommand.VerifyLevels, 2),
+            >= 2 when args[0] == "levels" && args[1] == "sheet" => (LaunchCommand.LevelSheet, 2),
             >= 2 when args[0] == "analytics" && args[1] == "report" => (LaunchCommand.AnalyticsReport, 2),
             >= 1 when args[0] is "levels" or "analytics" =>
-                throw new UsageException($"\"{args[0]}\" needs {(args[0] == "levels" ? "verify" : "report")} after it; see --help."),
+                throw new UsageException($"\"{args[0]}\" needs {(args[0] == "levels" ? "verify or sheet" : "report")} after it; see --help."),
             _ => (LaunchCommand.Play, 0),
         };
 
@@ -131,6 +150,18 @@ internal static class CommandLineParser
         catch (FormatException e)
         {
             throw new UsageException($"--ads: {e.Message}");
+        }
+    }
+
+    private static Sheet.LevelSelection CheckedLevels(string text)
+    {
+        try
+        {
+            return Sheet.LevelSelection.Parse(text);
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException($"--levels: {e.Message}.");
         }
     }
 

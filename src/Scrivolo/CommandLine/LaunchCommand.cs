@@ -5,5 +5,6 @@ internal enum LaunchCommand
 {
     Play,
     VerifyLevels,
+    LevelSheet,
     AnalyticsReport,
 }

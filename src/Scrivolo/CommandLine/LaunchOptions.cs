@@ -18,6 +18,15 @@ internal sealed record LaunchOptions
     /// <summary>How the game's services are set up: --ads and --remote-config, read into typed values.</summary>
     public GameOptions Game { get; init; } = new();
 
+    /// <summary>With "levels sheet": the PNG to write.</summary>
+    public string? SheetPath { get; init; }
+
+    /// <summary>With "levels sheet": only these levels; all when null.</summary>
+    public Sheet.LevelSelection? SheetLevels { get; init; }
+
+    /// <summary>With "levels sheet": pictures at half the canvas size instead of a quarter.</summary>
+    public bool SheetLarge { get; init; }
+
     /// <summary>With "analytics report": the chart to write.</summary>
     public string? ReportPng { get; init; }
 

@@ -15,7 +15,9 @@ internal static class Usage
               Run N frames (each 1/60 s), save the canvas (720 x 1280) as a PNG and exit; without
               --data-dir it plays on a temporary data folder of its own.
           Scrivolo levels verify
-              Play every level's stored solution and decoy strokes through the judge; exit 1 on a failure.
+              Play every level's stored solutions and decoy strokes through the judge; exit 1 on a failure.
+          Scrivolo levels sheet --out FILE [--levels LIST] [--large]
+              Draw every level before, with its hint and after its win, target outlined, into one PNG.
           Scrivolo analytics report [--png FILE] [--data-dir DIR]
               Summarise the analytics events kept in the data folder; --png also draws the level funnel.
           Scrivolo --help
@@ -40,6 +42,9 @@ internal static class Usage
                             (default: com.scrivolo.game).
           --screenshot FILE The PNG to write.
           --frames N        How many frames to run before saving, 1 to 100000.
+          --out FILE        With levels sheet: the PNG to write.
+          --levels LIST     With levels sheet: only these levels, e.g. 3,11-20,H1-3 (H for Halloween).
+          --large           With levels sheet: pictures at half size instead of a quarter.
           --script FILE     Pointer moves to play during those frames, one per line:
                               FRAME down X Y | FRAME move X Y | FRAME up
                             in canvas pixels, origin bottom-left; '#' starts a comment.

@@ -30,7 +30,6 @@ internal static class GameWindow
     /// <summary>Screenshot runs step exactly this long per frame, so the same arguments give the same picture.</summary>
     public const float FixedFrameDelta = 1f / 60f;
 
-    private const string NoWindow = "No window could be opened; Scrivolo needs a graphical desktop (DISPLAY or WAYLAND_DISPLAY).";
 
     private static readonly RlColor BarColor = new(28, 22, 18, 255);
 
@@ -75,13 +74,9 @@ internal static class GameWindow
         if (quit.IsCancellationRequested)
             return 0;
 
-        // raylib crashes instead of failing when there is no display to open a window on, so ask first, and hold the
-        // asking connection until the window is open.
-        var x11 = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        using var display = x11 && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? X11Display.Open() : null;
-        if (x11 && display is null)
+        if (!DesktopDisplay.TryHold(out var display))
         {
-            Console.Error.WriteLine(NoWindow);
+            Console.Error.WriteLine(DesktopDisplay.Missing);
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -90,7 +85,7 @@ internal static class GameWindow
         display?.Dispose();
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine(NoWindow);
+            Console.Error.WriteLine(DesktopDisplay.Missing);
             return 1;
         }
         // Esc is the game's back button, not a way out.

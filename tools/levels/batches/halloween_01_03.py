@@ -31,26 +31,32 @@ def pumpkin_smile():
             f'<path d="M220 370 L290 330 L300 395 Z M500 370 L430 330 L420 395 Z" fill="{CANDLE}" {OUTLINE}/>'
             f'<path d="M360 385 L380 420 L340 420 Z" fill="{CANDLE}" {ink(6)}/>'
             f'<ellipse cx="360" cy="650" rx="250" ry="24" fill="#1c1233" fill-opacity="0.5"/>')
-    smile = arc(0, 0.22, 0.95, 0.68, 180, 360)
-    part = (f'<path d="{path_d(smile)} Q360 440 {path_d(smile[:1])[1:]}" fill="{CANDLE}" {OUTLINE}/>'
-            f'<path d="M300 490 L300 530 L340 530 L340 500 M380 500 L380 530 L420 530 L420 490" fill="{PUMPKIN}" {ink(6)}/>')
+    # A wide, deep grin, so a straight mouth and a grin differ by much more than a hand wavers.
+    tips = 0.25
+    smile = arc(0, tips, 1.4, 1.1, 180, 360)
+    upper = arc(0, tips, 1.4, 0.45, 0, -180)
+    part = (f'<path d="{path_d(smile + upper, closed=True)}" fill="{CANDLE}" {OUTLINE}/>'
+            f'<path d="M308 466 L308 502 L338 502 L338 470 Z M382 470 L382 502 L412 502 L412 466 Z" fill="{PUMPKIN}" {ink(6)}/>')
     return Level(
         position=1, halloween=True, idea="a jack-o'-lantern with eyes and a nose but no mouth: draw its grin (a smile)",
         background=night(),
         body=body, part=part,
         answer=smile,
-        second=arc(0.02, 0.18, 0.9, 0.62, 0, -180),
-        target=Box(0, 0, 1.22, 0.66),
-        record=Record(0.4, 0.55),
+        second=arc(0.03, tips - 0.04, 1.32, 1.02, 0, -180),
+        # The world origin sits on the line between the grin's two corners: a straight mouth there never counts.
+        target=Box(0, -0.45, 2.3, 1.7),
+        anchor=(0, tips),
+        record=Record(0.35, 0.8),
         right=("bowl",), wrong=("line across", "arch"),
-        decoys={"a straight mouth": line((-0.9, 0.08), (0.9, 0.06)),
+        decoys={"a straight mouth": line((-1.3, tips), (1.3, tips - 0.02)),
+                "a straight mouth drawn low": line((-1.2, -0.6), (1.2, -0.62)),
                 "a nose dot": loop(0.05, 0.1, 0.12, 0.12),
                 "a scribble on the moon": line((2.0, 3.6), (2.7, 3.2), (2.1, 3.0), (2.6, 2.7))},
-        word="BOO-YAH!", accent=PUMPKIN_SIDE, music="HW1")
+        word="BOO-YAH!", accent=PUMPKIN_SIDE, music="HW1", small_is_right=True)
 
 
 def ghost_bottom():
-    edge = wave(-1.12, 1.12, 0.0, 0.32, 2.5)
+    edge = wave(-1.12, 1.12, 0.0, 0.38, 2.5)
     body = (moon_and_stars()
             + f'<path d="M248 450 L248 240 C248 90 472 90 472 240 L472 450" fill="#f4f0ff" {OUTLINE}/>'
             f'<ellipse cx="320" cy="240" rx="16" ry="24" fill="{NIGHT}"/><ellipse cx="400" cy="240" rx="16" ry="24" fill="{NIGHT}"/>'
@@ -66,9 +72,9 @@ def ghost_bottom():
         background=night("#221840", "#4d3a78", "#b9a6ff"),
         body=body, part=part,
         answer=edge,
-        second=line((1.1, 0.05), (0.85, -0.3), (0.6, 0.25), (0.3, -0.3), (0.0, 0.28), (-0.3, -0.3), (-0.6, 0.25), (-0.85, -0.3), (-1.1, 0.0)),
-        target=Box(0, 0, 1.25, 0.45),
-        record=Record(0.45, 0.55),
+        second=line((1.1, 0.05), (0.85, -0.36), (0.6, 0.3), (0.3, -0.36), (0.0, 0.34), (-0.3, -0.36), (-0.6, 0.3), (-0.85, -0.36), (-1.1, 0.0)),
+        target=Box(0, 0, 2.5, 0.9),
+        record=Record(0.15, 0.85),
         right=("wave", "zigzag"), wrong=("line across",),
         decoys={"a flat hem": line((-1.1, 0.04), (1.1, 0.03)),
                 "a single bump": line((-0.3, 0.02), (0.0, -0.2), (0.3, 0.02)),
@@ -87,18 +93,18 @@ def witch_hat():
               f'<path d="M-34 -40 L-30 -80 L-10 -56 M34 -40 L30 -80 L10 -56" fill="{NIGHT}" {OUTLINE}/>'
               f'<circle cx="-13" cy="-50" r="7" fill="{CANDLE}"/><circle cx="13" cy="-50" r="7" fill="{CANDLE}"/></g>'
             + '<path d="M0 640 L720 640" fill="none" stroke="#1c1233" stroke-width="4" stroke-opacity="0.4"/>')
-    part = (f'<ellipse cx="360" cy="450" rx="160" ry="30" fill="{PLUM}" {OUTLINE}/>'
-            f'<path d="M290 440 L430 440" fill="none" {ink(6)}/>')
+    part = (f'<ellipse cx="360" cy="450" rx="172" ry="44" fill="{PLUM}" {OUTLINE}/>'
+            f'<path d="M294 446 Q360 462 426 446" fill="none" {ink(6)}/>')
     return Level(
         position=3, halloween=True, idea="a witch's hat stands on nothing: draw its wide brim (a flat oval)",
         background=night("#1f2a4a", "#5a4a8c", "#ffe0a0"),
         body=body, part=part, part_under=True,
-        answer=loop(0, 0, 1.55, 0.3, start=180, turns=1.05, clockwise=False),
-        second=loop(0.03, -0.02, 1.5, 0.34, start=0, turns=1.0),
-        target=Box(0, 0, 1.75, 0.5),
-        record=Record(0.55, 0.55),
+        answer=loop(0, 0, 1.68, 0.42, start=180, turns=1.05, clockwise=False),
+        second=loop(0.03, -0.02, 1.62, 0.46, start=0, turns=1.0),
+        target=Box(0, 0, 2.2, 0.85),
+        record=Record(0.4, 0.45),
         right=("circle",), wrong=("line across",),
-        decoys={"a straight brim": line((-1.55, -0.05), (1.55, -0.06)),
+        decoys={"a straight brim": line((-1.65, -0.05), (1.65, -0.06)),
                 "a small ring on the band": loop(0, 0.0, 0.35, 0.15),
                 "round the cat": loop(2.0, -1.6, 0.5, 0.5)},
         word="MAGIC!", accent=LILAC)

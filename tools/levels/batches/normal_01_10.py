@@ -1,9 +1,9 @@
 """Normal play positions 1-10: the first things a new player meets, one simple stroke each."""
 import math
 
-from art import (BARK, CORAL, CREAM, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN, SKY, SLATE, STONE,
+from art import (BARK, BLUSH, CORAL, CREAM, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN, SKY, SLATE, STONE,
                  SUN, TEAL, WHITE, WOOD, background, cloud, ink, shadow, shine, star, tube, zoomed)
-from geometry import arc, bezier, curve, line, loop, path_d, quad, scaled, wave, world
+from geometry import arc, bezier, curve, line, loop, path_d, quad, scaled, svg, wave, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, nod, sway, wave as wave_arm
@@ -244,32 +244,46 @@ def flower_stem():
         word="BLOOM!", accent=PINK)
 
 
-def lightning():
-    rain = "".join(f'<path d="M{u} {v} l-10 28" stroke="#bfe6ff" stroke-width="8" stroke-linecap="round"/>'
-                   for u, v in ((110, 330), (170, 420), (90, 500), (150, 580), (570, 330), (630, 420), (590, 520), (650, 600)))
-    body = (rain
-            + f'<path d="M150 300 C90 300 90 230 150 226 C150 140 250 130 280 180 C300 110 430 100 450 180 '
-              f'C500 140 600 170 580 240 C640 250 630 310 570 310 Z" fill="#8c93a8" {OUTLINE}/>'
-            f'<path d="M300 236 l28 12 M420 236 l-28 12" fill="none" {ink(7)}/>'
-            f'<circle cx="318" cy="262" r="8" fill="{INK}"/><circle cx="402" cy="262" r="8" fill="{INK}"/>'
-            f'<path d="M342 290 Q360 278 378 290" fill="none" {ink(6)}/>'
-            f'<ellipse cx="330" cy="640" rx="150" ry="26" fill="#6e7a8a" {OUTLINE}/>'
-            f'<path d="M200 640 C220 600 260 590 290 610 C320 580 380 590 400 616 C430 600 470 610 470 640 Z" fill="#9aa3ad" {OUTLINE}/>')
-    zig = [(0.32, 1.42), (-0.55, 0.3), (0.55, -0.28), (-0.3, -1.42)]
-    part = (tube(path_d(zig), "#ffe066", 28) + star(330, 592, 30, "#ffe066"))
+def cat_crown():
+    """A cat king whose crown is only a band: the points are missing below three floating jewels."""
+    fur, belly = "#ffb36b", "#ffe0c2"
+    body = (shadow(360, 846, 190)
+            + f'<ellipse cx="360" cy="720" rx="165" ry="130" fill="{fur}" {OUTLINE}/>'
+            f'<ellipse cx="360" cy="740" rx="90" ry="80" fill="{belly}" {OUTLINE}/>'
+            f'<path d="M300 838 q-30 10 -60 0 M420 838 q30 10 60 0" fill="none" {ink()}/>'
+            f'<path d="M255 420 L240 300 L320 360 Z M465 420 L480 300 L400 360 Z" fill="{fur}" {OUTLINE}/>'
+            f'<circle cx="360" cy="480" r="130" fill="{fur}" {OUTLINE}/>'
+            + shine("M270 420 Q290 385 330 372")
+            + f'<ellipse cx="312" cy="480" rx="13" ry="18" fill="{INK}"/><ellipse cx="408" cy="480" rx="13" ry="18" fill="{INK}"/>'
+            f'<circle cx="316" cy="474" r="5" fill="{WHITE}"/><circle cx="412" cy="474" r="5" fill="{WHITE}"/>'
+            f'<path d="M350 518 L370 518 L360 530 Z" fill="{PINK}" {ink(5)}/>'
+            f'<path d="M360 530 Q345 548 330 540 M360 530 Q375 548 390 540" fill="none" {ink(5)}/>'
+            f'<path d="M270 520 L220 512 M272 536 L226 544 M450 520 L500 512 M448 536 L494 544" fill="none" {ink(4)}/>'
+            f'<circle cx="288" cy="530" r="14" fill="{BLUSH}" fill-opacity="0.8"/><circle cx="432" cy="530" r="14" fill="{BLUSH}" fill-opacity="0.8"/>'
+            f'<rect x="250" y="350" width="220" height="48" rx="10" fill="{HONEY}" {OUTLINE}/>'
+            f'<circle cx="300" cy="374" r="9" fill="{RED}" {ink(4)}/><circle cx="360" cy="374" r="10" fill="{TEAL}" {ink(4)}/>'
+            f'<circle cx="420" cy="374" r="9" fill="{RED}" {ink(4)}/>'
+            + "".join(f'<circle cx="{u}" cy="{v}" r="16" fill="{c}" {ink(6)}/>' for u, v, c in ((270, 250, PINK), (360, 220, TEAL), (450, 250, PINK)))
+            + cloud(120, 140, 0.8) + cloud(610, 190, 0.7))
+    zig = [(-1.1, 1.0), (-0.9, 2.0), (-0.45, 1.3), (0.0, 2.3), (0.45, 1.3), (0.9, 2.0), (1.1, 1.0)]
+    points = " ".join(f"{u:.0f},{v:.0f}" for u, v in (svg(x, y) for x, y in zig))
+    part = (f'<polygon points="{points}" fill="{HONEY}" {OUTLINE}/>'
+            + "".join(f'<circle cx="{u}" cy="{v}" r="16" fill="{c}" {ink(6)}/>' for u, v, c in ((270, 250, PINK), (360, 220, TEAL), (450, 250, PINK))))
     return Level(
-        position=8, idea="an angry storm cloud over a rock that has nothing striking it: draw the lightning bolt (a zigzag)",
-        background=background("#4d5a8a", "#9aa7d6", "#cfd8ff"),
-        body=body, part=part,
+        position=8, idea="a cat wears a plain gold band with three jewels floating above it: draw the crown's points (a zigzag)",
+        background=background("#d9ccff", "#fff0f6", "#ffffff", None),
+        body=body, part=part, part_under=True,
         answer=line(*zig),
-        second=line((-0.28, -1.4), (0.5, -0.3), (-0.5, 0.28), (0.3, 1.4)),
-        target=Box(0, 0, 0.72, 1.55),
-        record=Record(0.4, 0.45, corners="LB RT"),
-        right=(), wrong=("line down",),
-        decoys={"straight down": line((0.06, 1.4), (0.05, -1.4)),
-                "a raindrop": line((-2.3, 0.6), (-2.4, 0.3)),
-                "a little zigzag in the middle": line((0.15, 0.5), (-0.15, 0.1), (0.15, -0.1), (-0.1, -0.5))},
-        word="ZAP!", accent=LILAC)
+        second=line((1.12, 1.02), (0.92, 1.95), (0.5, 1.35), (0.02, 2.25), (-0.42, 1.35), (-0.88, 2.05), (-1.08, 1.0)),
+        # The world origin sits on the band's top edge, between the crown's two ends.
+        target=Box(0, 1.2, 1.6, 3.0),
+        anchor=(0, 1.0),
+        record=Record(0.25, 0.85, corners="LT RT"),
+        right=("zigzag",), wrong=("line across",),
+        decoys={"a flat line along the band": line((-1.1, 1.02), (1.1, 1.0)),
+                "one point in the middle": line((-0.4, 1.3), (0.0, 2.2), (0.4, 1.3)),
+                "a ring round the cat's face": loop(0, -0.3, 1.2, 1.2)},
+        word="ROYAL!", accent=LILAC)
 
 
 def car_wheel():
@@ -343,4 +357,4 @@ def basket_handle():
 
 
 LEVELS = [sun_face(), ladder_rung(), mug_handle(), kite_string(), house_roof(), fish_tail(),
-          flower_stem(), lightning(), car_wheel(), basket_handle()]
+          flower_stem(), cat_crown(), car_wheel(), basket_handle()]
