@@ -42,6 +42,11 @@ internal static class ContactSheet
             error.WriteLine($"No level matches --levels {only?.Text}; the sheet was not written.");
             return 2;
         }
+        if (!DesktopDisplay.IsThere())
+        {
+            error.WriteLine(DesktopDisplay.Missing);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(320, 240, GameWindow.Title);

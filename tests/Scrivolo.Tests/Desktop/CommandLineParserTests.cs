@@ -39,6 +39,14 @@ public sealed class CommandLineParserTests : IDisposable
         var report = CommandLineParser.Parse(["analytics", "report", "--png", "funnel.png", "--data-dir", "/tmp/d"]);
         Assert.Equal((LaunchCommand.AnalyticsReport, "funnel.png", "/tmp/d"), (report.Command, report.ReportPng, report.DataDir));
 
+        var sheet = CommandLineParser.Parse(["levels", "sheet", "--levels", "3, 11-20,h2-3", "--out", "all.png", "--large"]);
+        Assert.Equal((LaunchCommand.LevelSheet, "all.png", true), (sheet.Command, sheet.SheetPath, sheet.SheetLarge));
+        var only = Assert.IsType<Scrivolo.Desktop.Sheet.LevelSelection>(sheet.SheetLevels);
+        Assert.Equal(
+            [false, true, true, true, false, false, true, true, false],
+            new[] { (2, false), (3, false), (11, false), (20, false), (21, false), (1, true), (2, true), (3, true), (4, true) }
+                .Select(p => only.Contains(new Scrivolo.Core.LevelPosition(p.Item1, p.Item2))));
+
         var play = CommandLineParser.Parse(["--scene", "AdPreview/Rewarded", "--ads", "fill=0.5,display-fail=0.1", "--remote-config", "http://127.0.0.1:8080/config.json"]);
         Assert.Equal(LaunchCommand.Play, play.Command);
         Assert.Equal("AdPreview/Rewarded", play.Scene);
@@ -72,7 +80,13 @@ public sealed class CommandLineParserTests : IDisposable
     [Theory]
     [InlineData("Unknown option \"--bogus\"", "--bogus")]
     [InlineData("Unknown command \"sheet\"", "sheet")]
-    [InlineData("\"levels\" needs verify after it", "levels", "check")]
+    [InlineData("\"levels\" needs verify or sheet after it", "levels", "check")]
+    [InlineData("\"levels sheet\" needs --out FILE.png", "levels", "sheet")]
+    [InlineData("--out writes PNG files only", "levels", "sheet", "--out", "sheet.jpg")]
+    [InlineData("--levels: \"12-3\" is not a level or a range", "levels", "sheet", "--out", "s.png", "--levels", "1,12-3")]
+    [InlineData("--levels: \"H\" is not a level or a range", "levels", "sheet", "--out", "s.png", "--levels", "H")]
+    [InlineData("--large is given more than once", "levels", "sheet", "--out", "s.png", "--large", "--large")]
+    [InlineData("Unknown option \"--out\"", "levels", "verify", "--out", "s.png")]
     [InlineData("\"analytics\" needs report after it", "analytics")]
     [InlineData("\"levels verify\" takes no window options", "levels", "verify", "--scene", "Gameplay")]
     [InlineData("--png writes PNG files only", "analytics", "report", "--png", "chart.svg")]
