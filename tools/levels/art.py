@@ -2,7 +2,7 @@
 the win layer with confetti and a sticker word, the pointing hand, and a few props many pictures use."""
 import math
 import random
-from geometry import FRAME_W, FRAME_H, svg, path_d
+from geometry import CANVAS_H, FRAME_W, FRAME_H, svg, path_d
 import lettering
 
 # The palette. Pictures use these; a level may mix a tint of one, never a new hue.
@@ -49,7 +49,25 @@ def document(width, height, body, defs="", view=None):
 
 
 def frame(body, defs=""):
-    return document(FRAME_W, FRAME_H, body, defs)
+    """A layer of the level: the whole canvas, with the 720 x 900 frame the author draws in placed at its middle.
+    Drawings may go past the frame (floors, seas, cliffs down to v = 1090) and are not cut when the picture moves."""
+    top = (CANVAS_H - FRAME_H) // 2
+    return document(FRAME_W, CANVAS_H, f'<g transform="translate(0 {top})">{body}</g>', defs)
+
+
+def ground(colour, v, wave=1.0):
+    """A rolling ground from v (frame pixels) down past the bottom of the screen, in the picture so that what stands
+    on it stays on it when the picture moves."""
+    g, w = v, wave
+    return (f'<path d="M-400 {g - 20 * w:.0f} L-10 {g + 10 * w:.0f} C160 {g - 55 * w:.0f} 300 {g - 30 * w:.0f} 380 {g - 12 * w:.0f} '
+            f'C500 {g + 12 * w:.0f} 620 {g - 42 * w:.0f} 730 {g - 20 * w:.0f} L1120 {g + 10 * w:.0f} L1120 1400 L-400 1400 Z" '
+            f'fill="{colour}" {ink()}/>')
+
+
+def floor(colour, v, edge=None):
+    """A flat table top or floor from v down past the bottom and across past both sides of the screen."""
+    top = f'<rect x="-400" y="{v}" width="1520" height="40" fill="{edge}" {ink()}/>' if edge else ""
+    return top + f'<rect x="-400" y="{v + (40 if edge else 0)}" width="1520" height="1000" fill="{colour}" {ink()}/>'
 
 
 def background(top, bottom, glow, ground=None, ground_y=1040, wave=1.0, glow_at=(360, 560)):

@@ -11,6 +11,7 @@ import bisect
 import math
 
 FRAME_W, FRAME_H = 720, 900
+CANVAS_H = 1280
 PPU = 100
 
 

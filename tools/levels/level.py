@@ -233,15 +233,15 @@ def scene_template(level):
         handler["IsLoopAnim"] = level.rig.loop_win
     children = [
         _sprite("Background", f"{folder}/bg", (7.2, 12.8), -100),
-        _sprite("Picture", f"{folder}/picture", (7.2, 9.0), 0),
-        _sprite("Result", f"{folder}/result", (7.2, 9.0), 1, active=False),
+        _sprite("Picture", f"{folder}/picture", (7.2, 12.8), 0),
+        _sprite("Result", f"{folder}/result", (7.2, 12.8), 1, active=False),
         {"name": "Target", "position": [round(box.cx, 3), round(box.cy, 3), 0],
          "behaviours": [{"type": "SpriteRenderer", "Size": [round(2 * box.a, 3), round(2 * box.b, 3)],
                          "Color": "#ffffff00", "SortingOrder": 2}]},
-        _sprite("Hint", f"{folder}/hint", (7.2, 9.0), 10, active=False),
+        _sprite("Hint", f"{folder}/hint", (7.2, 12.8), 10, active=False),
         _sprite("Hand", "Art/Levels/Common/hand", (_HW, _HH), 20, hand_at, active=False, angle=turn),
         {"name": "Win", "position": [0, 0, 0], "behaviours": [{"type": "CanvasGroup", "Alpha": 0}],
-         "children": [_sprite("Confetti", f"{folder}/win", (7.2, 9.0), 50)]},
+         "children": [_sprite("Confetti", f"{folder}/win", (7.2, 12.8), 50)]},
     ]
     if level.rig is not None:
         children.append(level.rig.node(folder, level.shift))

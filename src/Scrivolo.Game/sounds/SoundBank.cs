@@ -14,6 +14,12 @@ public static class SoundBank
     public const string MusicLevel3Win = "Audio/MusicLevel3Win";
     public const string MusicHW1 = "Audio/MusicHW1";
     public const string MusicHW1Win = "Audio/MusicHW1Win";
+    public const string MusicSea = "Audio/MusicSea";
+    public const string MusicSeaWin = "Audio/MusicSeaWin";
+    public const string MusicBreeze = "Audio/MusicBreeze";
+    public const string MusicBreezeWin = "Audio/MusicBreezeWin";
+    public const string MusicStarry = "Audio/MusicStarry";
+    public const string MusicStarryWin = "Audio/MusicStarryWin";
 
     /// <summary>Each clip with the synthesiser recipe that makes it.</summary>
     public static IReadOnlyList<(string Name, Func<float[]> Make)> Recipes { get; } =
@@ -26,6 +32,12 @@ public static class SoundBank
         (MusicLevel3Win, Tunes.Level3Win),
         (MusicHW1, Tunes.Halloween),
         (MusicHW1Win, Tunes.HalloweenWin),
+        (MusicSea, Tunes.Sea),
+        (MusicSeaWin, Tunes.SeaWin),
+        (MusicBreeze, Tunes.Breeze),
+        (MusicBreezeWin, Tunes.BreezeWin),
+        (MusicStarry, Tunes.Starry),
+        (MusicStarryWin, Tunes.StarryWin),
     ];
 
     // Synthesis is deterministic and takes a while for the music, so each clip's samples are made once per process,

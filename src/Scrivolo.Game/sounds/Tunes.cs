@@ -33,6 +33,42 @@ public static class Tunes
         ("45 - 52 - 45 - 52 - 44 - 52 - 45 - 40 .", Voices.Bass),
         (". 93 . 88 . 93 . 88 . 92 . 88 . 93 . .", Voices.Bell));
 
+    /// <summary>A slow rocking tune for water levels.</summary>
+    public static float[] Sea() => Render(84,
+        ("74 - 78 - 81 - 78 76 74 - - - 71 - 74 - 76 - 79 - 78 - 76 74 73 - 74 - - - . .", Voices.Lead),
+        ("50 - - - 57 - - - 55 - - - 52 - - - 50 - - - 55 - - - 57 - - - 50 - - .", Voices.Bass),
+        ("66 - - - - - - - 67 - - - - - - - 66 - - - - - - - 64 - - - - - - .", Voices.Pad),
+        (". . 86 . . . 85 . . . 83 . . . 81 . . . 83 . . . 85 . . . 86 . . . . .", Voices.Bell));
+
+    public static float[] SeaWin() => Render(116,
+        ("74 78 81 86 - 81 86 - 85 - 81 - 78 76 74 .", Voices.Lead),
+        ("50 - 57 - 50 - 57 - 45 - 52 - 50 - 45 .", Voices.Bass),
+        (". 86 . 90 . 86 . 90 . 88 . 85 . 86 . .", Voices.Bell));
+
+    /// <summary>A bright skipping tune for outdoor levels.</summary>
+    public static float[] Breeze() => Render(112,
+        ("72 - 74 - 76 - 79 - 81 - 79 76 74 - 72 - 74 - 76 - 72 - 69 - 67 - 69 72 - - . .", Voices.Lead),
+        ("48 - 55 - 48 - 55 - 45 - 52 - 45 - 52 - 41 - 48 - 41 - 48 - 43 - 50 - 43 - 50 .", Voices.Bass),
+        ("64 - - - - - - - 64 - - - - - - - 65 - - - - - - - 67 - - - - - - .", Voices.Pad),
+        ("84 . . 88 . . 91 . 84 . . 88 . . 91 . 81 . . 84 . . 88 . 79 . . 83 . . . .", Voices.Bell));
+
+    public static float[] BreezeWin() => Render(126,
+        ("72 76 79 84 - 79 76 79 81 - 84 - 79 76 72 .", Voices.Lead),
+        ("48 - 55 - 48 - 55 - 41 - 48 - 43 - 48 .", Voices.Bass),
+        (". 84 . 88 . 91 . 96 . 93 . 91 . 88 . .", Voices.Bell));
+
+    /// <summary>A twinkling waltz-like tune for night and winter levels.</summary>
+    public static float[] Starry() => Render(90,
+        ("81 - - 76 - - 79 - 77 - - 72 - - 74 - 76 - - 72 - - 69 - 71 - 72 - 69 - . .", Voices.Lead),
+        ("45 - - - - - - - 41 - - - - - - - 43 - - - - - - - 40 - - - - - - .", Voices.Bass),
+        ("57 - - - - - - - 53 - - - - - - - 55 - - - - - - - 52 - - - - - - .", Voices.Pad),
+        ("93 . 88 . 91 . 88 . 89 . 84 . 86 . 84 . 88 . 84 . 86 . 81 . 83 . 79 . 81 . . .", Voices.Bell));
+
+    public static float[] StarryWin() => Render(112,
+        ("69 72 76 81 - 76 81 - 79 - 76 - 72 74 69 .", Voices.Lead),
+        ("45 - 52 - 41 - 48 - 43 - 50 - 45 - 40 .", Voices.Bass),
+        (". 93 . 88 . 93 . 88 . 91 . 88 . 93 . .", Voices.Bell));
+
     private static float[] Render(double beatsPerMinute, params (string Pattern, Func<double, double, int, Note> Voice)[] tracks)
     {
         var sequencer = new StepSequencer(beatsPerMinute, stepsPerBeat: 2);

@@ -42,7 +42,7 @@ internal static class ContactSheet
             error.WriteLine($"No level matches --levels {only?.Text}; the sheet was not written.");
             return 2;
         }
-        if (!DesktopDisplay.IsThere())
+        if (!DesktopDisplay.TryHold(out var display))
         {
             error.WriteLine(DesktopDisplay.Missing);
             return 1;
@@ -50,6 +50,7 @@ internal static class ContactSheet
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(320, 240, GameWindow.Title);
+        display?.Dispose();
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine(DesktopDisplay.Missing);

@@ -8,7 +8,8 @@ namespace Scrivolo.Tests.Sounds;
 public sealed class SoundBankTests
 {
     private static readonly string[] Loops =
-        [SoundBank.MusicDefault, SoundBank.MusicLevel3, SoundBank.MusicLevel3Win, SoundBank.MusicHW1, SoundBank.MusicHW1Win];
+        [SoundBank.MusicDefault, SoundBank.MusicLevel3, SoundBank.MusicLevel3Win, SoundBank.MusicHW1, SoundBank.MusicHW1Win,
+         SoundBank.MusicSea, SoundBank.MusicSeaWin, SoundBank.MusicBreeze, SoundBank.MusicBreezeWin, SoundBank.MusicStarry, SoundBank.MusicStarryWin];
 
     private static AudioClip Load(string name)
     {
@@ -26,6 +27,12 @@ public sealed class SoundBankTests
     [InlineData(SoundBank.MusicLevel3Win, 3, 16)]
     [InlineData(SoundBank.MusicHW1, 8, 16)]
     [InlineData(SoundBank.MusicHW1Win, 3, 16)]
+    [InlineData(SoundBank.MusicSea, 8, 16)]
+    [InlineData(SoundBank.MusicSeaWin, 3, 16)]
+    [InlineData(SoundBank.MusicBreeze, 8, 16)]
+    [InlineData(SoundBank.MusicBreezeWin, 3, 16)]
+    [InlineData(SoundBank.MusicStarry, 8, 16)]
+    [InlineData(SoundBank.MusicStarryWin, 3, 16)]
     public void Each_clip_is_audible_unclipped_and_as_long_as_planned(string name, double shortest, double longest)
     {
         var clip = Load(name);

@@ -2,7 +2,7 @@
 import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN, SKY, SLATE, STONE,
-                 SUN, TEAL, WHITE, WOOD, background, cloud, ink, shadow, shine, star, tube, zoomed)
+                 SUN, TEAL, WHITE, WOOD, background, cloud, ground, ink, shadow, shine, star, tube, zoomed)
 from geometry import arc, bezier, curve, line, loop, path_d, quad, scaled, svg, wave, world
 from judge import Box, Record
 from level import Level
@@ -153,7 +153,7 @@ def kite_string():
 
 
 def house_roof():
-    body = (f'<circle cx="600" cy="130" r="60" fill="{SUN}" {OUTLINE}/>' + cloud(150, 170, 0.9)
+    body = (ground("#8fd17a", 720, 0.3) + f'<circle cx="600" cy="130" r="60" fill="{SUN}" {OUTLINE}/>' + cloud(150, 170, 0.9)
             + f'<rect x="540" y="560" width="28" height="160" rx="10" fill="{BARK}" {OUTLINE}/>'
             f'<circle cx="554" cy="540" r="62" fill="{LEAF}" {OUTLINE}/>'
             f'<rect x="220" y="520" width="280" height="200" rx="6" fill="{CREAM}" {OUTLINE}/>'
@@ -168,7 +168,7 @@ def house_roof():
             '<path d="M432 300 q-20 -20 0 -40 q20 -20 0 -40" fill="none" stroke="#ffffff" stroke-width="12" stroke-linecap="round"/>')
     return Level(
         position=5, idea="a little house with walls, door and windows but no roof: draw the roof (a peak)",
-        background=background("#bfe6ff", "#fff1d6", "#fff3b0", "#8fd17a", 910, 0.3),
+        background=background("#bfe6ff", "#fff1d6", "#fff3b0"),
         body=body, part=part,
         answer=line((-1.68, -0.7), (0.0, 0.8), (1.68, -0.7)),
         second=line((1.6, -0.72), (0.05, 0.85), (-1.7, -0.68)),
