@@ -2,7 +2,8 @@
 
 For every level the checker draws, with the hands of `players`:
 - the answer, with a steady and with a loose hand, and the second answer with a loose hand: these must win;
-- the shapes the level lists as `right`: these must win too;
+- the other answers the level expects players to draw (`others`) and the shapes it lists as `right`: these must
+  win too;
 - the answer at less than half its size, the answer beside the target, taps anywhere on the target,
   scribbles where nothing counts and the shapes the level lists as `wrong`: these must fail.
 Every other shape of `players.SHAPES` is only reported, so an author sees what else the record lets through.
@@ -38,6 +39,9 @@ def _answer_families(level):
         "the answer, loose hand": ("win", lambda rng: natural(answer, rng, LOOSE)),
         "the second answer, loose hand": ("win", lambda rng: natural(second, rng, LOOSE)),
     }
+    for name, path in level.others.items():
+        path = level.placed(path)
+        out[f"another answer: {name}"] = ("win", lambda rng, path=path: natural(path, rng, STEADY))
     for name in SHAPES:
         kind = "win" if name in level.right else "fail" if name in level.wrong else "shown"
         path = shape_in(name, fitted)

@@ -165,14 +165,6 @@ def rotated(points, degrees, about=None):
     return [(cx + (x - cx) * c - (y - cy) * s, cy + (x - cx) * s + (y - cy) * c) for x, y in points]
 
 
-def fitted(points, box):
-    """A path stretched to fill the bounding box (x0, y0, x1, y1)."""
-    x0, y0, x1, y1 = bbox(points)
-    w, h = max(x1 - x0, 1e-6), max(y1 - y0, 1e-6)
-    bx0, by0, bx1, by1 = box
-    return [(bx0 + (x - x0) / w * (bx1 - bx0), by0 + (y - y0) / h * (by1 - by0)) for x, y in points]
-
-
 def is_closed(points):
     x0, y0, x1, y1 = bbox(points)
     return math.dist(points[0], points[-1]) < 0.2 * max(x1 - x0, y1 - y0)

@@ -94,7 +94,3 @@ def judge(world, box, record):
 
 def to_canvas(x, y):
     return [round(360 + PPU * x, 1), round(640 + PPU * y, 1)]
-
-
-def from_canvas(u, v):
-    return (u - 360) / PPU, (v - 640) / PPU

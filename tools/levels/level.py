@@ -47,6 +47,7 @@ class Level:
     time_win: float = 1.0
     hand_side: float = None      # degrees: where the level-1 hand rests, seen from the answer's start
     small_is_right: bool = False  # the answer drawn at less than half its size still answers the picture
+    others: dict = field(default_factory=dict)  # other answers players draw (a flatter roof, a pointier handle): must win
 
     # Derived, world units after the move.
     @property

@@ -41,9 +41,20 @@ def saved_level(folder):
 
 
 def halloween_build(number, scratch):
-    """A copy of the built program (links, not copies) whose normal position 2 is Halloween level `number`."""
+    """A copy of the built program whose normal position 2 is Halloween level `number`. The program's own files are
+    copied (it finds its assets beside itself, and a link would lead it back to the real ones); the native libraries
+    are linked and the assets are links but for the two files that change."""
     build = os.path.join(scratch, "build")
-    subprocess.run(["cp", "-rs", os.path.abspath(BUILD), build], check=True)
+    os.makedirs(build)
+    for name in os.listdir(BUILD):
+        source = os.path.abspath(os.path.join(BUILD, name))
+        if name == "assets":
+            subprocess.run(["cp", "-rs", source, os.path.join(build, name)], check=True)
+        elif os.path.isdir(source):
+            os.symlink(source, os.path.join(build, name))
+        else:
+            shutil.copyfile(source, os.path.join(build, name))
+            shutil.copymode(source, os.path.join(build, name))
     template = f"LevelHW{template_number(number)}"
     slot = os.path.join(build, "assets", "Levels", f"Level{template_number(HALLOWEEN_SLOT)}.json")
     os.remove(slot)
@@ -120,12 +131,11 @@ def main():
         ox, oy = (width - CANVAS[0] * scale) / 2, (height - CANVAS[1] * scale) / 2
         time.sleep(1.0)
         points = [(ox + u * scale, oy + (CANVAS[1] - v) * scale) for u, v in dense(stroke_of(args.level, build, template, halloween, args.draw))]
-        xdo("mousemove", "--window", window, round(points[0][0]), round(points[0][1]))
-        xdo("mousedown", "1")
+        # One xdotool run for the whole stroke keeps its pace steady, like a hand: a point every 16 ms.
+        moves = []
         for x, y in points[1:]:
-            xdo("mousemove", "--window", window, round(x), round(y))
-            time.sleep(0.012)
-        xdo("mouseup", "1")
+            moves += ["mousemove", "--window", window, round(x), round(y), "sleep", "0.016"]
+        xdo("mousemove", "--window", window, round(points[0][0]), round(points[0][1]), "mousedown", "1", *moves, "mouseup", "1")
         time.sleep(1.2)
         shot = args.shot or f"/tmp/level-{args.level}.png"
         subprocess.run(["import", "-window", window, shot], check=True)

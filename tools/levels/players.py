@@ -2,14 +2,15 @@
 
 `natural` turns an ideal path into one believable attempt: drawn either way round, started anywhere on a closed
 shape, a bit bigger or smaller, a bit off, slightly turned, wobbly, overshooting or stopping short, at a speed of
-its own, with the pointer resting a few frames where it went down and where it came up.
+its own (steady, or slower where it starts and stops), with the pointer resting a few frames where it went down
+and where it came up.
 
 `SHAPES` are the shapes a player might put in the answer's place instead, each fitted to the answer's own size.
 """
 import math
 import random
 from geometry import (bbox, centre, chain, frames, is_closed, length, line, loop, arc, resample, rotated, scaled,
-                      moved, spiral, wave, fitted, at_length)
+                      moved, spiral, wave, at_length)
 
 
 class Hand:
@@ -100,7 +101,8 @@ def natural(points, rng, hand=STEADY, closed=None, either_way=True):
     r = hand.offset * math.sqrt(rng.random())
     pts = moved(pts, r * math.cos(angle), r * math.sin(angle))
     n = max(3, int(length(pts) / rng.uniform(*hand.speed) * 60))
-    stroke = frames(pts, n)
+    # Some hands slow down where they start and stop, others (and a mouse dragged steadily) keep one speed.
+    stroke = frames(pts, n) if rng.random() < 0.5 else resample(pts, n)
     return [stroke[0]] * rng.randint(0, hand.rest) + stroke + [stroke[-1]] * rng.randint(0, hand.rest)
 
 

@@ -1,10 +1,9 @@
 """Halloween positions 1-3: night palette, the same one-stroke puzzles."""
-import math
-
-from art import INK, LEAF, LILAC, NIGHT, OUTLINE, background, ink, star, tube
-from geometry import arc, chain, line, loop, path_d, wave
+from art import LEAF, LILAC, NIGHT, OUTLINE, background, ink, star, tube
+from geometry import arc, line, loop, path_d, wave
 from judge import Box, Record
 from level import Level
+from rig import Part, Rig, flap, jump
 
 MOON = "#fff1b8"
 PUMPKIN = "#ff9f43"
@@ -46,8 +45,9 @@ def pumpkin_smile():
         # The world origin sits on the line between the grin's two corners: a straight mouth there never counts.
         target=Box(0, -0.45, 2.3, 1.7),
         anchor=(0, tips),
-        record=Record(0.35, 0.8),
-        right=("bowl",), wrong=("line across", "arch"),
+        record=Record(0.3, 0.5),
+        right=("bowl",), wrong=("line across",),
+        others={"a smaller grin": arc(0, 0.1, 0.95, 0.7, 0, -180)},
         decoys={"a straight mouth": line((-1.3, tips), (1.3, tips - 0.02)),
                 "a straight mouth drawn low": line((-1.2, -0.6), (1.2, -0.62)),
                 "a nose dot": loop(0.05, 0.1, 0.12, 0.12),
@@ -63,8 +63,17 @@ def ghost_bottom():
             f'<ellipse cx="360" cy="300" rx="18" ry="22" fill="{NIGHT}"/>'
             f'<circle cx="300" cy="280" r="12" fill="#ff9fc2" fill-opacity="0.7"/><circle cx="420" cy="280" r="12" fill="#ff9fc2" fill-opacity="0.7"/>'
             f'<path d="M248 330 C200 330 190 380 210 400 M472 330 C520 330 530 380 510 400" fill="none" {OUTLINE}/>'
-            f'<g transform="translate(140 620)"><path d="M-60 0 Q-30 -30 0 0 Q30 -30 60 0 Q30 -10 0 14 Q-30 -10 -60 0 Z" fill="{PLUM}" {OUTLINE}/></g>'
             f'<g transform="translate(590 560) scale(0.7)"><path d="M-60 0 Q-30 -30 0 0 Q30 -30 60 0 Q30 -10 0 14 Q-30 -10 -60 0 Z" fill="{PLUM}" {OUTLINE}/></g>')
+    # A little bat beats its wings slowly, and fast when the ghost is whole.
+    wing = 'd="M0 0 Q-26 -34 -60 -8 Q-40 -4 -30 12 Q-16 2 0 10 Z"'
+    bat = Rig("Bat", (140, 620), [
+        Part("Body", (-22, -22, 44, 44), f'<ellipse cx="0" cy="0" rx="16" ry="18" fill="{PLUM}" {OUTLINE}/>'
+                                        f'<path d="M-10 -14 L-8 -26 L-2 -16 M10 -14 L8 -26 L2 -16" fill="{PLUM}" {ink(5)}/>'
+                                        f'<circle cx="-6" cy="-4" r="3" fill="{CANDLE}"/><circle cx="6" cy="-4" r="3" fill="{CANDLE}"/>'),
+        Part("WingLeft", (-66, -40, 70, 56), f'<path {wing} fill="{PLUM}" {OUTLINE}/>', joint=(-10, 0), parent="Body"),
+        Part("WingRight", (-4, -40, 70, 56), f'<path {wing} transform="scale(-1 1)" fill="{PLUM}" {OUTLINE}/>', joint=(10, 0), parent="Body"),
+    ], idle=[flap("Body/WingLeft", -18, 2, 0.6), flap("Body/WingRight", 18, 2, 0.6)],
+        win=[flap("Body/WingLeft", -30, 8, 0.2), flap("Body/WingRight", 30, 8, 0.2), jump("Body", 0.3, 2, 0.8)])
     part = (f'<path d="M248 440 L248 450 {path_d(edge)[1:].replace("M", "L")} L472 450 L472 440 Z" fill="#f4f0ff" '
             f'stroke="none"/><path d="{path_d(edge)}" fill="none" {OUTLINE}/>')
     return Level(
@@ -74,12 +83,12 @@ def ghost_bottom():
         answer=edge,
         second=line((1.1, 0.05), (0.85, -0.36), (0.6, 0.3), (0.3, -0.36), (0.0, 0.34), (-0.3, -0.36), (-0.6, 0.3), (-0.85, -0.36), (-1.1, 0.0)),
         target=Box(0, 0, 2.5, 0.9),
-        record=Record(0.15, 0.85),
+        record=Record(0.15, 0.83),
         right=("wave", "zigzag"), wrong=("line across",),
         decoys={"a flat hem": line((-1.1, 0.04), (1.1, 0.03)),
                 "a single bump": line((-0.3, 0.02), (0.0, -0.2), (0.3, 0.02)),
                 "a bat's wing": line((-2.8, -1.7), (-2.2, -1.4), (-1.6, -1.7))},
-        word="SPOOKY!", accent=LILAC)
+        word="SPOOKY!", accent=LILAC, rig=bat)
 
 
 def witch_hat():

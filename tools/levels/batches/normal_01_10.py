@@ -2,8 +2,8 @@
 import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN, SKY, SLATE, STONE,
-                 SUN, TEAL, WHITE, WOOD, background, cloud, ground, ink, shadow, shine, star, tube, zoomed)
-from geometry import arc, bezier, curve, line, loop, path_d, quad, scaled, svg, wave, world
+                 SUN, TEAL, WHITE, WOOD, background, cloud, ground, ink, shadow, shine, tube, zoomed)
+from geometry import arc, bezier, curve, line, loop, path_d, quad, scaled, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, nod, sway, wave as wave_arm
@@ -99,7 +99,7 @@ def mug_handle():
         target=Box(0.8, 0, 2.0, 1.2),
         anchor=(0.33, 0),
         record=Record(0.3, 0.8),
-        right=("letter c",), wrong=("line down",),
+        right=(), wrong=("line down",),
         decoys={"a scribble on the mug": line((-1.9, 0.8), (-0.8, 0.5), (-1.8, 0.1), (-0.7, -0.3), (-1.7, -0.7)),
                 "a dot beside the mug": loop(0.6, 0.0, 0.1, 0.1),
                 "a stroke down the mug's side": line((0.33, 0.75), (0.32, -0.75))},
@@ -175,8 +175,10 @@ def house_roof():
         # The world origin sits on the eaves, between the roof's two feet: a flat lid along the walls never counts.
         target=Box(0, -0.15, 2.6, 2.5),
         anchor=(0, -0.7),
-        record=Record(0.3, 0.75),
+        record=Record(0.3, 0.55),
         right=("caret", "arch"), wrong=("line across",),
+        others={"a flat roof": line((-1.5, -0.7), (0.0, 0.45), (1.5, -0.7)),
+                "a tall roof with eaves": line((1.85, -0.65), (0.0, 1.35), (-1.85, -0.7))},
         decoys={"a flat lid on the walls": line((-1.6, -0.72), (1.6, -0.7)),
                 "a tiny roof in the middle": line((-0.35, -0.1), (0.0, 0.25), (0.35, -0.1)),
                 "a scribble on the door": line((-0.2, -1.6), (0.3, -2.0), (-0.2, -2.4), (0.3, -2.6))},
@@ -236,10 +238,12 @@ def flower_stem():
         body=body, part=part, part_under=True,
         answer=stem,
         second=line((0.32, 1.42), (0.05, 0.3), (-0.28, -1.42)),
-        target=Box(0, 0, 0.65, 1.55),
-        record=Record(0.45, 0.3, lineLength=2.2, IsLine=True),
+        target=Box(0, 0, 0.65, 1.78),
+        record=Record(0.3, 0.45, lineLength=2.2, IsLine=True),
         right=("line down",), wrong=("line across",),
+        others={"a straight stem": line((-0.3, -1.3), (0.3, 1.6))},
         decoys={"across the pot": line((-1.0, -1.3), (0.4, -1.35)),
+                "from the pot to the window": line((-0.3, -1.3), (-1.9, 1.1)),
                 "a stem beside the flower": line((1.4, -1.4), (1.5, 1.4))},
         word="BLOOM!", accent=PINK)
 
@@ -278,8 +282,10 @@ def cat_crown():
         # The world origin sits on the band's top edge, between the crown's two ends.
         target=Box(0, 1.2, 1.6, 3.0),
         anchor=(0, 1.0),
-        record=Record(0.25, 0.85, corners="LT RT"),
-        right=("zigzag",), wrong=("line across",),
+        record=Record(0.35, 0.3, corners="LT RT"),
+        right=("zigzag",), wrong=(),
+        others={"points that start from the band": line((-1.1, 1.0), (-0.9, 2.0), (-0.45, 1.1), (0.0, 2.3), (0.45, 1.1), (0.9, 2.0), (1.1, 1.0)),
+                "just the three points": line((-0.9, 2.0), (-0.45, 1.25), (0.0, 2.25), (0.45, 1.25), (0.9, 2.0))},
         decoys={"a flat line along the band": line((-1.1, 1.02), (1.1, 1.0)),
                 "one point in the middle": line((-0.4, 1.3), (0.0, 2.2), (0.4, 1.3)),
                 "a ring round the cat's face": loop(0, -0.3, 1.2, 1.2)},
@@ -345,10 +351,12 @@ def basket_handle():
         answer=handle,
         second=line((1.08, rim), (1.0, 0.4), (0.6, 0.9), (-0.05, 1.1), (-0.6, 0.9), (-0.98, 0.35), (-1.1, rim)),
         # The world origin sits on the line between the studs, so a closing stroke along the rim never counts.
-        target=Box(0, 0.03, 1.56, 2.09),
+        target=Box(0, 0.03, 1.79, 2.4),
         anchor=(0, rim),
-        record=Record(0.4, 0.84, corners="LT RT"),
+        record=Record(0.35, 0.79, corners="LT RT"),
         right=("arch",), wrong=("triangle", "line across"),
+        others={"a pointed handle": line((1.1, rim), (0.0, 1.2), (-1.1, rim)),
+                "an arch from the rim's ends": arc(0, rim + 0.05, 1.22, 1.4, 180, 0)},
         decoys={"a lid across the rim": line((-1.0, rim), (1.0, rim + 0.02)),
                 "a small loop over the apples": loop(0, 0.25, 0.3, 0.3),
                 "a closed triangle over the basket": line((-1.1, rim), (0.0, 1.1), (1.1, rim), (-1.1, rim)),

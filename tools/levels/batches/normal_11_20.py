@@ -1,12 +1,12 @@
 """Normal play positions 11-20: new shapes to draw (spiral, star, figure eight, square, V) and lines to join things."""
 import math
 
-from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN, SKY,
+from art import (BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile, star, tube)
-from geometry import arc, bezier, chain, curve, line, loop, path_d, spiral, svg
+from geometry import bezier, chain, curve, line, loop, path_d, spiral, svg
 from judge import Box, Record
 from level import Level
-from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
+from rig import Part, Rig, flap, jump, nod, sway
 
 
 def snail(u, v, s, shell=True):
@@ -141,6 +141,7 @@ def tree_star():
         target=Box(0, 2.95, 1.05, 1.05),
         record=Record(0.25, 0.35),
         right=(), wrong=("line across", "line down"),
+        others={"a star from its lower left point": line(*[(0.7 * math.cos(math.radians(234 + 144 * k)), 2.9 + 0.7 * math.sin(math.radians(234 + 144 * k))) for k in range(6)])},
         decoys={"a bauble on a branch": loop(0.7, 0.5, 0.2, 0.2),
                 "a line across the tree": line((-1.5, 0.2), (1.5, 0.2))},
         word="SPARKLE!", accent=SUN, music="Starry")
@@ -212,8 +213,9 @@ def teapot_spout():
         second=list(reversed(bezier((0.46, -0.34), (0.95, -0.3), (1.3, 0.3), (1.68, 0.88)))),
         target=Box(1.07, 0.06, 1.08, 1.36),
         anchor=(1.07, 0.3),
-        record=Record(0.25, 0.55, corners="LB RT"),
+        record=Record(0.25, 0.5, corners="LB RT"),
         right=("diagonal /",), wrong=("diagonal \\", "line across"),
+        others={"a straight spout": line((0.45, -0.25), (1.65, 0.9))},
         decoys={"a loop round the cup": loop(2.15, -2.0, 0.7, 0.5),
                 "down the stream": line((1.68, 0.94), (2.18, -1.4))},
         word="TEA TIME!", accent=TEAL, music="Level3", hand_side=-90)
@@ -248,6 +250,8 @@ def gift_bow():
         right=(), wrong=("line across", "line down"),
         decoys={"round the whole box": loop(0, -1.3, 1.9, 1.5),
                 "one loop only": loop(-0.65, 0.55, 0.6, 0.35)},
+        others={"two loops up and out": chain(loop(-0.55, 0.65, 0.55, 0.35, start=-20, turns=1.0, clockwise=False),
+                                              loop(0.55, 0.65, 0.55, 0.35, start=200, turns=1.0))},
         word="TA-DA!", accent=RED, small_is_right=True)
 
 
@@ -376,10 +380,11 @@ def envelope_flap():
         answer=line(*flap),
         second=line((w - 0.02, top - 0.02), (0.04, -0.58), (-w + 0.03, top)),
         # The world origin sits on the envelope's top edge between the flap's two corners.
-        target=Box(0, 0.17, 2.5, 2.08),
+        target=Box(0, 0.17, 2.5, 2.39),
         anchor=(0, top),
-        record=Record(0.35, 0.8),
-        right=(), wrong=("line across",),
+        record=Record(0.3, 0.84),
+        right=(), wrong=(),
+        others={"a V that stops short": line((1.4, 0.85), (0.05, -0.5), (-1.45, 0.85))},
         decoys={"along the top edge": line((-w, top), (w, top - 0.02)),
                 "a ring round the seal": loop(0, -0.55, 0.35, 0.3)},
         word="SEALED!", accent=RED, hand_side=180)
