@@ -382,12 +382,12 @@ def envelope_flap():
         # The world origin sits on the envelope's top edge between the flap's two corners.
         target=Box(0, 0.17, 2.5, 2.39),
         anchor=(0, top),
-        record=Record(0.3, 0.84),
+        record=Record(0.2, 0.75),
         right=(), wrong=(),
         others={"a V that stops short": line((1.4, 0.85), (0.05, -0.5), (-1.45, 0.85))},
         decoys={"along the top edge": line((-w, top), (w, top - 0.02)),
                 "a ring round the seal": loop(0, -0.55, 0.35, 0.3)},
-        word="SEALED!", accent=RED, hand_side=180)
+        word="SEALED!", accent=RED, hand_side=180, small_is_right=True)
 
 
 LEVELS = [snail_shell(), seesaw_plank(), tree_star(), balloon_bunch(), teapot_spout(), gift_bow(), cliff_bridge(),
