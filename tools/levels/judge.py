@@ -34,9 +34,14 @@ class Record:
     corners: str = "LB LT RB RT"
 
     def catalogue(self, position):
+        """The record as the game writes it back (whole numbers without a decimal point), so the design tool's
+        saves and ours are the same file."""
         need = self.corners.split()
-        return {"id": position, "libName": [], "percentDifficult": self.percentDifficult,
-                "percentInside": self.percentInside, "lineLength": self.lineLength, "IsLine": self.IsLine,
+
+        def number(value):
+            return int(value) if float(value).is_integer() else value
+        return {"id": position, "libName": [], "percentDifficult": number(self.percentDifficult),
+                "percentInside": number(self.percentInside), "lineLength": number(self.lineLength), "IsLine": self.IsLine,
                 "isLB": "LB" in need, "isLT": "LT" in need, "isRB": "RB" in need, "isRT": "RT" in need}
 
 

@@ -22,7 +22,7 @@ import art  # noqa: E402
 import fairness  # noqa: E402
 from level import Level, write  # noqa: E402
 
-SOUND_BANK = "src/Scrivolo.Game/settings/Sounds/SoundBank.cs"
+SOUND_BANK = "src/Scrivolo.Game/sounds/SoundBank.cs"
 
 
 def discover():
@@ -54,6 +54,14 @@ def stale(levels):
     for path in glob.glob("assets/Levels/Level*.json") + glob.glob("assets/Levels/Halloween/LevelHW*.json"):
         if path not in made:
             yield path, path.replace("assets/Levels", "assets/Art/Levels").removesuffix(".json")
+
+
+def template_notes(catalogue):
+    """The template names the design tool noted in the catalogue, by level id: regenerating must not lose them."""
+    if not os.path.exists(catalogue):
+        return {}
+    with open(catalogue, encoding="utf-8") as f:
+        return {r["id"]: r.get("libName") or [] for r in json.load(f)["levels"]}
 
 
 def check(level):
@@ -90,7 +98,10 @@ def main():
         os.remove(template)
         shutil.rmtree(folder, ignore_errors=True)
     for halloween, catalogue in ((False, "assets/Levels/DataLevels.json"), (True, "assets/Levels/Halloween/DataLevelsHW.json")):
+        notes = template_notes(catalogue)
         records = sorted((write(lv) for lv in levels if lv.halloween == halloween), key=lambda r: r["id"])
+        for record in records:
+            record["libName"] = notes.get(record["id"], [])
         with open(catalogue, "w") as f:
             f.write(json.dumps({"levels": records}, indent=1) + "\n")
 

@@ -88,7 +88,8 @@ public sealed class NextButtonFlowTests : IDisposable
     [Fact]
     public void Winning_the_last_level_leads_to_the_coming_soon_panel_which_the_next_start_shows_again()
     {
-        screen = new ScreenHost(10);
+        var last = new GameplaySettings().LevelMax;
+        screen = new ScreenHost(last);
         screen.Win();
         screen.PressNext();
 
@@ -97,7 +98,7 @@ public sealed class NextButtonFlowTests : IDisposable
         Assert.False(screen.Ui.buttonNext.ActiveSelf || screen.Game.txtLevel.Node.ActiveSelf || screen.Game.ContentLevel.ActiveSelf);
         screen.Dispose();
 
-        screen = new ScreenHost(11);
+        screen = new ScreenHost(last + 1);
 
         Assert.True(screen.Ui.comingSoon.ActiveSelf);
         Assert.False(screen.Ui.buttonNext.ActiveSelf || screen.Ui.buttonHint.ActiveSelf || screen.Game.txtLevel.Node.ActiveSelf);
