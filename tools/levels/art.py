@@ -106,7 +106,9 @@ def hint(points):
 
 
 def sticker(text, accent, cx=360, cy=110, height=64, tilt=-6):
-    """A word on a tilted pill of the level's accent colour, with a soft shadow."""
+    """A word on a tilted pill of the level's accent colour, with a soft shadow; a long word gets smaller letters so
+    the pill stays on the screen."""
+    height = min(height, height * 520 / lettering.word_width(text, height))
     width = lettering.word_width(text, height) + 96
     left = cx - width / 2
     return (f'<g transform="rotate({tilt} {cx} {cy})">'

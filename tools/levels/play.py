@@ -4,7 +4,9 @@ Run from the repository root after `dotnet build`, on a desktop or under Xvfb (D
     python3 tools/levels/play.py 12                    open level 12 and leave it to you; close the window to end
     python3 tools/levels/play.py 12 --draw solution    draw its stored solution (or: second, decoy:2)
     python3 tools/levels/play.py 12 --draw "200,700 300,760 420,700"   draw through these canvas points
-    python3 tools/levels/play.py H2 --draw second      a Halloween level, shown at normal position 2
+    python3 tools/levels/play.py H2 --draw second      a Halloween level, shown at normal position 3
+    python3 tools/levels/play.py 2 --tap 627,233 --draw solution   tap the screen first (level 2's tutorial wants
+                                                       its hint bulb tapped before anything can be drawn)
 Points are canvas pixels (720 x 1280, origin bottom-left, y up), straight segments between them. With --draw the
 tool saves what the window shows afterwards (--shot FILE, default /tmp/level-LABEL.png), says whether the stroke
 won, and closes the game it started.
@@ -26,7 +28,7 @@ from level import template_number  # noqa: E402
 
 BUILD = "src/Scrivolo/bin/Debug/net10.0"
 CANVAS = (720, 1280)
-HALLOWEEN_SLOT = 2  # Halloween levels are put in the place of this normal position
+HALLOWEEN_SLOT = 3  # Halloween levels are shown in the place of this normal position (2 starts with a tutorial)
 
 
 def prefs(folder, position):
@@ -104,6 +106,7 @@ def main():
     parser.add_argument("level", help="12 for normal position 12, H2 for Halloween position 2")
     parser.add_argument("--draw", help="solution, second, decoy:N, or canvas points")
     parser.add_argument("--shot", help="where to save the window after drawing")
+    parser.add_argument("--tap", action="append", default=[], metavar="X,Y", help="a canvas point to tap before drawing")
     args = parser.parse_args()
     if not os.environ.get("DISPLAY"):
         sys.exit("Set DISPLAY to a desktop or an Xvfb display first.")
@@ -118,7 +121,7 @@ def main():
     os.makedirs(data)
     prefs(data, position)
     quiet = {} if not args.draw else {"stdout": subprocess.DEVNULL, "stderr": subprocess.DEVNULL}
-    game = subprocess.Popen(["dotnet", os.path.join(build, "Scrivolo.dll"), "--data-dir", data], **quiet)
+    game = subprocess.Popen(["dotnet", os.path.join(build, "Scrivolo.dll"), "--data-dir", data, "--scene", "Gameplay"], **quiet)
     try:
         window = xdo("search", "--sync", "--onlyvisible", "--name", "^Scrivolo$").split()[0]
         if not args.draw:
@@ -130,6 +133,15 @@ def main():
         scale = min(width / CANVAS[0], height / CANVAS[1])
         ox, oy = (width - CANVAS[0] * scale) / 2, (height - CANVAS[1] * scale) / 2
         time.sleep(1.0)
+
+        def window_point(u, v):
+            return round(ox + u * scale), round(oy + (CANVAS[1] - v) * scale)
+        for tap in args.tap:
+            # The level-2 tutorial lifts its bulb a second after the level shows.
+            time.sleep(1.5)
+            x, y = window_point(*(float(c) for c in tap.split(",")))
+            xdo("mousemove", "--window", window, x, y, "mousedown", "1", "sleep", "0.1", "mouseup", "1")
+            time.sleep(1.0)
         points = [(ox + u * scale, oy + (CANVAS[1] - v) * scale) for u, v in dense(stroke_of(args.level, build, template, halloween, args.draw))]
         # One xdotool run for the whole stroke keeps its pace steady, like a hand: a point every 16 ms.
         moves = []

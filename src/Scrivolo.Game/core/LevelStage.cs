@@ -40,9 +40,10 @@ public sealed class LevelStage : IDisposable
         try
         {
             GameBoot.Attach(engine, services);
+            // A Halloween level is shown as to a player past the first level, whose own hint would come up on it.
             var progress = new PlayerData
             {
-                level = position.IsHalloween ? 1 : position.Number,
+                level = position.IsHalloween ? 2 : position.Number,
                 levelHw = position.IsHalloween ? position.Number : 1,
             };
             engine.Preferences.SetString(GameManager.SAVEDPLAYERDATA, JsonSerializer.Serialize(progress, CoreJsonContext.Default.PlayerData));

@@ -65,13 +65,14 @@ def ghost_bottom():
             f'<path d="M248 330 C200 330 190 380 210 400 M472 330 C520 330 530 380 510 400" fill="none" {OUTLINE}/>'
             f'<g transform="translate(590 560) scale(0.7)"><path d="M-60 0 Q-30 -30 0 0 Q30 -30 60 0 Q30 -10 0 14 Q-30 -10 -60 0 Z" fill="{PLUM}" {OUTLINE}/></g>')
     # A little bat beats its wings slowly, and fast when the ghost is whole.
-    wing = 'd="M0 0 Q-26 -34 -60 -8 Q-40 -4 -30 12 Q-16 2 0 10 Z"'
+    wing = 'd="M0 0 Q-40 -56 -96 -14 Q-64 -6 -50 20 Q-26 4 0 16 Z"'
     bat = Rig("Bat", (140, 620), [
-        Part("Body", (-22, -22, 44, 44), f'<ellipse cx="0" cy="0" rx="16" ry="18" fill="{PLUM}" {OUTLINE}/>'
-                                        f'<path d="M-10 -14 L-8 -26 L-2 -16 M10 -14 L8 -26 L2 -16" fill="{PLUM}" {ink(5)}/>'
-                                        f'<circle cx="-6" cy="-4" r="3" fill="{CANDLE}"/><circle cx="6" cy="-4" r="3" fill="{CANDLE}"/>'),
-        Part("WingLeft", (-66, -40, 70, 56), f'<path {wing} fill="{PLUM}" {OUTLINE}/>', joint=(-10, 0), parent="Body"),
-        Part("WingRight", (-4, -40, 70, 56), f'<path {wing} transform="scale(-1 1)" fill="{PLUM}" {OUTLINE}/>', joint=(10, 0), parent="Body"),
+        Part("Body", (-34, -44, 68, 80), f'<ellipse cx="0" cy="0" rx="26" ry="30" fill="{PLUM}" {OUTLINE}/>'
+                                        f'<path d="M-16 -24 L-14 -42 L-4 -28 M16 -24 L14 -42 L4 -28" fill="{PLUM}" {ink(6)}/>'
+                                        f'<circle cx="-10" cy="-6" r="5" fill="{CANDLE}"/><circle cx="10" cy="-6" r="5" fill="{CANDLE}"/>'
+                                        f'<path d="M-6 10 L-3 16 L0 10 L3 16 L6 10" fill="none" {ink(4)}/>'),
+        Part("WingLeft", (-102, -62, 108, 90), f'<path {wing} fill="{PLUM}" {OUTLINE}/>', joint=(-18, 0), parent="Body"),
+        Part("WingRight", (-6, -62, 108, 90), f'<path {wing} transform="scale(-1 1)" fill="{PLUM}" {OUTLINE}/>', joint=(18, 0), parent="Body"),
     ], idle=[flap("Body/WingLeft", -18, 2, 0.6), flap("Body/WingRight", 18, 2, 0.6)],
         win=[flap("Body/WingLeft", -30, 8, 0.2), flap("Body/WingRight", 30, 8, 0.2), jump("Body", 0.3, 2, 0.8)])
     part = (f'<path d="M248 440 L248 450 {path_d(edge)[1:].replace("M", "L")} L472 450 L472 440 Z" fill="#f4f0ff" '
@@ -82,9 +83,10 @@ def ghost_bottom():
         body=body, part=part,
         answer=edge,
         second=line((1.1, 0.05), (0.85, -0.36), (0.6, 0.3), (0.3, -0.36), (0.0, 0.34), (-0.3, -0.36), (-0.6, 0.3), (-0.85, -0.36), (-1.1, 0.0)),
-        target=Box(0, 0, 2.5, 0.9),
-        record=Record(0.15, 0.83),
-        right=("wave", "zigzag"), wrong=("line across",),
+        target=Box(0, 0, 2.25, 0.72),
+        record=Record(0.15, 0.84),
+        right=("wave", "zigzag"), wrong=(),
+        others={"a zigzag hem": line((1.1, 0.0), (0.75, -0.35), (0.4, 0.2), (0.0, -0.35), (-0.4, 0.2), (-0.75, -0.35), (-1.1, 0.0))},
         decoys={"a flat hem": line((-1.1, 0.04), (1.1, 0.03)),
                 "a single bump": line((-0.3, 0.02), (0.0, -0.2), (0.3, 0.02)),
                 "a bat's wing": line((-2.8, -1.7), (-2.2, -1.4), (-1.6, -1.7))},

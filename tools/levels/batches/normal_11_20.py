@@ -38,11 +38,13 @@ def snail_shell():
     body = (ground(GRASS, 770, 0.3) + cloud(130, 150, 0.9) + cloud(600, 110, 0.7)
             + f'<path d="M610 770 L610 690" fill="none" {ink(16)}/><path d="M560 700 C560 640 660 640 660 700 Z" fill="{RED}" {OUTLINE}/>'
             f'<circle cx="590" cy="675" r="8" fill="{WHITE}"/><circle cx="628" cy="668" r="7" fill="{WHITE}"/>'
-            + snail(110, 765, 0.42) + snail(560, 790, 0.36)
+            + snail(100, 770, 0.5) + snail(575, 800, 0.44)
             + shadow(330, 768, 190)
             + f'<path d="M150 760 C150 735 230 724 330 724 C430 724 460 700 470 660 C480 620 520 610 540 640 '
               f'C560 680 545 735 520 760 Z" fill="#f6c98f" {OUTLINE}/>'
-            f'<path d="M250 724 C290 712 380 712 420 724" fill="none" stroke="#e0a66a" stroke-width="10" stroke-linecap="round"/>')
+            f'<path d="M250 724 C290 712 380 712 420 724" fill="none" stroke="#e0a66a" stroke-width="10" stroke-linecap="round"/>'
+            # The bare patch where the shell sits.
+            f'<ellipse cx="330" cy="722" rx="96" ry="14" fill="#fbe2c0" stroke="#e0a66a" stroke-width="5" stroke-dasharray="10 8"/>')
     shell = (f'<circle cx="330" cy="590" r="128" fill="{CORAL}" {OUTLINE}/>'
              f'<path d="{_spiral_d(330, 590, 112, 12, 2.3)}" fill="none" {ink(8)}/>'
              + shine("M250 540 Q270 495 320 480"))
