@@ -90,7 +90,7 @@ def ghost_bottom():
         decoys={"a flat hem": line((-1.1, 0.04), (1.1, 0.03)),
                 "a single bump": line((-0.3, 0.02), (0.0, -0.2), (0.3, 0.02)),
                 "a bat's wing": line((-2.8, -1.7), (-2.2, -1.4), (-1.6, -1.7))},
-        word="SPOOKY!", accent=LILAC, rig=bat)
+        word="SPOOKY!", accent=LILAC, rig=bat, music="HW1")
 
 
 def witch_hat():
@@ -118,7 +118,7 @@ def witch_hat():
         decoys={"a straight brim": line((-1.65, -0.05), (1.65, -0.06)),
                 "a small ring on the band": loop(0, 0.0, 0.35, 0.15),
                 "round the cat": loop(2.0, -1.6, 0.5, 0.5)},
-        word="MAGIC!", accent=LILAC)
+        word="MAGIC!", accent=LILAC, music="HW1")
 
 
 LEVELS = [pumpkin_smile(), ghost_bottom(), witch_hat()]

@@ -149,7 +149,7 @@ def kite_string():
         decoys={"the other diagonal": line((-1.2, 1.3), (1.2, -1.4)),
                 "a scrap of string by the kite": line((0.5, 0.6), (1.15, 1.3)),
                 "a scribble in the sky": line((-2.8, 3.5), (-1.6, 3.2), (-2.7, 2.8), (-1.5, 2.5))},
-        word="WOW!", accent=TEAL, rig=kid((196, 728)))
+        word="WOW!", accent=TEAL, rig=kid((196, 728)), music="Breeze")
 
 
 def house_roof():
@@ -210,7 +210,7 @@ def fish_tail():
         decoys={"a fin on the back": line((1.4, 0.9), (1.8, 1.4), (2.2, 0.9)),
                 "a stroke along the middle": line((-0.7, 0.05), (0.7, 0.03)),
                 "one bubble": loop(-0.1, 0.1, 0.2, 0.2)},
-        word="SPLASH!", accent=ORANGE)
+        word="SPLASH!", accent=ORANGE, music="Sea")
 
 
 def flower_stem():
