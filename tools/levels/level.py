@@ -16,6 +16,11 @@ from players import Hand, natural, rng_for, tap
 
 CANVAS_HALF = (3.6, 6.4)
 
+# A vertex exactly on a centre line of the target counts nowhere, and pointers report whole pixels (of the window,
+# scaled to the canvas): a stroke down the middle of the screen would lose every vertex. So every target sits a
+# fraction of a canvas pixel off the grid, where no pixel ever lands.
+NUDGE = 0.004
+
 
 def template_number(position):
     """The play order: positions 1-5 show templates 1-5, position 6 shows 83, position p >= 7 shows p - 1."""
@@ -57,7 +62,8 @@ class Level:
 
     @property
     def box(self):
-        return self.target.moved(*self.shift)
+        dx, dy = self.shift
+        return self.target.moved(dx + NUDGE, dy + NUDGE)
 
     def placed(self, points):
         return moved(points, *self.shift)

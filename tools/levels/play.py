@@ -132,7 +132,8 @@ def main():
         width, height = int(geometry["WIDTH"]), int(geometry["HEIGHT"])
         scale = min(width / CANVAS[0], height / CANVAS[1])
         ox, oy = (width - CANVAS[0] * scale) / 2, (height - CANVAS[1] * scale) / 2
-        time.sleep(1.0)
+        # Let the level load and its pictures reach the screen before the pointer goes down.
+        time.sleep(2.5)
 
         def window_point(u, v):
             return round(ox + u * scale), round(oy + (CANVAS[1] - v) * scale)

@@ -16,7 +16,7 @@ from geometry import (bbox, centre, chain, frames, is_closed, length, line, loop
 class Hand:
     """How loose a hand is; `natural` draws with one of these."""
 
-    def __init__(self, size=0.12, offset=0.15, turn=5.0, wobble=0.03, ends=0.08, speed=(2.5, 6.0), rest=6):
+    def __init__(self, size=0.12, offset=0.15, turn=5.0, wobble=0.03, ends=0.08, speed=(2.5, 6.0), rest=3):
         self.size = size        # relative size change, either way, on each axis
         self.offset = offset    # how far off the place it aims at, world units
         self.turn = turn        # degrees, either way
@@ -27,7 +27,7 @@ class Hand:
 
 
 STEADY = Hand()
-LOOSE = Hand(size=0.2, offset=0.25, turn=9.0, wobble=0.05, ends=0.12, speed=(2.0, 7.0), rest=10)
+LOOSE = Hand(size=0.2, offset=0.25, turn=9.0, wobble=0.05, ends=0.12, speed=(2.0, 7.0), rest=5)
 
 
 def _extent(points):

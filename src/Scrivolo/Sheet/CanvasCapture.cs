@@ -3,10 +3,17 @@ using SkiaSharp;
 
 namespace Scrivolo.Desktop.Sheet;
 
-/// <summary>Copies the canvas render texture into a Skia bitmap, the right way up.</summary>
+/// <summary>Copies the canvas render texture into a Skia bitmap, the right way up, at 1/step of its size.</summary>
 internal static unsafe class CanvasCapture
 {
-    public static SKBitmap Take(RenderTexture2D target)
+    public static SKBitmap Take(RenderTexture2D target, int step)
+    {
+        using var full = Full(target);
+        return full.Resize(new SKImageInfo(full.Width / step, full.Height / step, SKColorType.Rgba8888, SKAlphaType.Premul),
+            new SKSamplingOptions(SKCubicResampler.Mitchell));
+    }
+
+    private static SKBitmap Full(RenderTexture2D target)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try

@@ -23,8 +23,7 @@ internal static class LevelCamera
     /// <summary>Frames after the release: the win layer has popped in.</summary>
     private const int WinFrames = 45;
 
-
-    /// <summary>Plays the level; the band mask has one pixel for each square of <paramref name="step"/> canvas pixels.</summary>
+    /// <summary>Plays the level; its pictures and band mask have one pixel for each square of <paramref name="step"/> canvas pixels.</summary>
     public static LevelShot Take(RaylibRenderer renderer, ResourceStore resources, int levelMax, LevelPosition position, int step)
     {
         StaticState.ResetAll();
@@ -40,17 +39,17 @@ internal static class LevelCamera
             stage = LevelStage.Open(engine, levelMax, position);
             var game = stage.Game;
             Run(engine, clock, SettleFrames, default, false);
-            var before = CanvasCapture.Take(renderer.Target);
+            var before = CanvasCapture.Take(renderer.Target, step);
             var handler = game.objlevel?.GetBehaviourInChildren<LevelHandler>();
             handler?.hand?.SetActive(true);
             GameManager.OnUpdateStateGameHint();
             Run(engine, clock, 1, default, false);
-            var hint = CanvasCapture.Take(renderer.Target);
+            var hint = CanvasCapture.Take(renderer.Target, step);
             handler?.hand?.SetActive(false);
             handler?.hintNode?.SetActive(false);
             var problem = Play(engine, clock, game, log);
             Run(engine, clock, WinFrames, default, false);
-            var after = CanvasCapture.Take(renderer.Target);
+            var after = CanvasCapture.Take(renderer.Target, step);
             var camera = engine.MainCamera;
             SKRect? outline = null;
             SKBitmap? band = null;

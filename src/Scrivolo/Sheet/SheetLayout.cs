@@ -36,7 +36,7 @@ internal static class SheetLayout
         using var text = new SKPaint { IsAntialias = true };
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = Outline, PathEffect = SKPathEffect.CreateDash([8f, 5f], 0f) };
         using var frame = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 4f, Color = Trouble };
-        var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
+        var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
         for (var i = 0; i < shots.Count; i++)
         {
             var shot = shots[i];

@@ -351,9 +351,9 @@ def basket_handle():
         answer=handle,
         second=line((1.08, rim), (1.0, 0.4), (0.6, 0.9), (-0.05, 1.1), (-0.6, 0.9), (-0.98, 0.35), (-1.1, rim)),
         # The world origin sits on the line between the studs, so a closing stroke along the rim never counts.
-        target=Box(0, 0.03, 1.79, 2.4),
+        target=Box(0, 0.33, 2.06, 2.4),
         anchor=(0, rim),
-        record=Record(0.35, 0.79, corners="LT RT"),
+        record=Record(0.3, 0.85, corners="LT RT"),
         right=("arch",), wrong=("triangle", "line across"),
         others={"a pointed handle": line((1.1, rim), (0.0, 1.2), (-1.1, rim)),
                 "an arch from the rim's ends": arc(0, rim + 0.05, 1.22, 1.4, 180, 0)},

@@ -215,12 +215,12 @@ def teapot_spout():
         second=list(reversed(bezier((0.46, -0.34), (0.95, -0.3), (1.3, 0.3), (1.68, 0.88)))),
         target=Box(1.07, 0.06, 1.08, 1.36),
         anchor=(1.07, 0.3),
-        record=Record(0.25, 0.5, corners="LB RT"),
+        record=Record(0.2, 0.45, corners="LB RT"),
         right=("diagonal /",), wrong=("diagonal \\", "line across"),
         others={"a straight spout": line((0.45, -0.25), (1.65, 0.9))},
         decoys={"a loop round the cup": loop(2.15, -2.0, 0.7, 0.5),
                 "down the stream": line((1.68, 0.94), (2.18, -1.4))},
-        word="TEA TIME!", accent=TEAL, music="Level3", hand_side=-90)
+        word="TEA TIME!", accent=TEAL, music="Level3", hand_side=-90, small_is_right=True)
 
 
 def gift_bow():
