@@ -89,7 +89,7 @@ public sealed class NextButtonFlowTests : IDisposable
     public void Winning_the_last_level_leads_to_the_coming_soon_panel_which_the_next_start_shows_again()
     {
         var last = new GameplaySettings().LevelMax;
-        screen = new ScreenHost(last);
+        screen = new ScreenHost(last, levelMax: last);
         screen.Win();
         screen.PressNext();
 
