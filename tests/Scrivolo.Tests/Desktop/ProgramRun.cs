@@ -20,7 +20,8 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
     /// <summary>Runs the program, and as soon as <paramref name="ready"/> holds (it is asked every few milliseconds), asks it to stop with SIGTERM.</summary>
     public static ProgramRun StartThenTerminateWhen(IEnumerable<string> args, Func<bool> ready) => Run(args, null, null, null, ready);
 
-    private static ProgramRun Run(IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment, string? terminateOnError, Func<bool>? terminateWhen)
+    /// <summary>How to start the program built beside the tests; <paramref name="display"/> and <paramref name="environment"/> as for <see cref="Start"/>.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Scrivolo.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -42,7 +43,12 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         }
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        return start;
+    }
+
+    private static ProgramRun Run(IEnumerable<string> args, string? display, IReadOnlyDictionary<string, string>? environment, string? terminateOnError, Func<bool>? terminateWhen)
+    {
+        using var process = Process.Start(StartInfo(args, display, environment)) ?? throw new InvalidOperationException("dotnet did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = terminateOnError is null ? process.StandardError.ReadToEndAsync() : TerminateOn(process, terminateOnError);
         if (terminateWhen is not null)
@@ -64,7 +70,8 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
             Terminate(process);
     }
 
-    private static void Terminate(Process process) =>
+    /// <summary>Asks <paramref name="process"/> to stop with SIGTERM, as a desktop session's end would.</summary>
+    public static void Terminate(Process process) =>
         Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
 
     private static async Task<string> TerminateOn(Process process, string ready)

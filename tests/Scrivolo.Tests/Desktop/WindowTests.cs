@@ -4,6 +4,7 @@ using Xunit;
 namespace Scrivolo.Tests.Desktop;
 
 /// <summary>The real program in a real window, and its command line as a player meets it.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-window-").FullName;
