@@ -123,6 +123,10 @@ public sealed partial class UIManager
     private void EndTutorialDarkening()
     {
         tutorialWaiting = false;
+        // A hint taken before the darkening has come (the level list shows the hint button at once) ends the tutorial:
+        // the darkening must not come later and cover the level, its next button included.
+        StopRoutine(tutorialRoutine);
+        tutorialRoutine = null;
         shadownTut?.SetActive(false);
         if (buttonHint.GetBehaviour<Canvas>() is { } canvas)
             canvas.SortOrder = HintCanvasOrder;

@@ -91,6 +91,26 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_hint_taken_before_the_second_level_darkens_ends_the_tutorial_so_no_darkening_later_covers_the_next_button()
+    {
+        screen = new ScreenHost(2);
+        // Picked again from the level list, the level shows its hint button at once, while the darkening is still to come.
+        screen.Ui.ButtonSelectLevelItem(2);
+        screen.Host.StepSeconds(0.2f);
+        screen.Tap(screen.Ui.buttonHint);
+        Assert.Equal("button_hint_tut", screen.Events[^1]);
+        screen.Win();
+
+        screen.Host.StepSeconds(1.5f);
+
+        Assert.False(screen.Ui.shadownTut!.ActiveSelf);
+        Assert.False(screen.Ui.handLevel2!.ActiveSelf);
+        screen.PressNext();
+        screen.CloseAdIfShown();
+        Assert.True(screen.Host.Until(() => screen.Game.currentLevel == 3));
+    }
+
+    [Fact]
     public void The_hint_button_lifted_above_the_darkening_is_drawn_once_above_it_and_catches_the_tap()
     {
         screen = new ScreenHost(2);
