@@ -156,11 +156,11 @@ internal sealed partial class ChaosPlayer
         if (IsRewarded(ad))
         {
             if (plan?.Ad != ad)
-                plan = (ad, random.NextDouble() < 0.4 ? watch.Frame + random.Next(1, 120) : long.MaxValue);
+                plan = (ad, random.NextDouble() < 0.5 ? watch.Frame + random.Next(1, 120) : long.MaxValue);
             if (ad.WatchedToEnd)
-                TapAndCount(close, "ads: rewarded videos watched to the end and closed");
+                CloseAd(ad, () => TapAndCount(close, "ads: rewarded videos watched to the end and closed"));
             else if (watch.Frame >= plan.Value.SkipAt)
-                TapAndCount(close, "ads: rewarded videos closed early");
+                CloseAd(ad, () => TapAndCount(close, "ads: rewarded videos closed early"));
             else
                 Step(random.Next(1, 10));
             return;
@@ -168,9 +168,17 @@ internal sealed partial class ChaosPlayer
         if (!close.ActiveSelf)
             Step(random.Next(1, 10));
         else if (random.NextDouble() < 0.3)
-            Back("ads: closed with Esc");
+            CloseAd(ad, () => Back("ads: closed with Esc"));
         else
-            TapAndCount(close, "ads: closed with their button");
+            CloseAd(ad, () => TapAndCount(close, "ads: closed with their button"));
+    }
+
+    // An offered close closes at once.
+    private void CloseAd(FullScreenAdOverlay ad, Action close)
+    {
+        close();
+        if (ShownAd() == ad)
+            throw watch.DeadEnd("an ad stayed on screen after its offered close");
     }
 
     private void HandlePopup(Node popup)
@@ -179,7 +187,7 @@ internal sealed partial class ChaosPlayer
         if (popup == ui.popupLoadingAds)
         {
             if (popup.Find("Root/Close") is { ActiveSelf: true } close)
-                TapAndCount(close, "popups: ad break closed by the player");
+                ClosePopup(popup, "its close button", () => TapAndCount(close, "popups: ad break closed by the player"));
             else
                 Step(random.Next(1, 30));
             return;
@@ -190,14 +198,29 @@ internal sealed partial class ChaosPlayer
         else if (popup == ui.popupRate && roll < 0.45)
             TapAndCount(popup.Find("Root/Rate")!, "popups: rate pressed");
         else if (roll < 0.65)
-            Back("popups: closed with Esc");
+            ClosePopup(popup, "Esc", () => Back("popups: closed with Esc"));
         else if (roll < 0.8)
-        {
-            Tap(OutsideEveryPopup);
-            Tally.Add("popups: closed by a tap beside them");
-        }
+            ClosePopup(popup, "a tap beside it", () =>
+            {
+                Tap(OutsideEveryPopup);
+                Tally.Add("popups: closed by a tap beside them");
+            });
         else
-            TapAndCount(popup.Find("Root/Close")!, "popups: closed with their button");
+            ClosePopup(popup, "its close button", () => TapAndCount(popup.Find("Root/Close")!, "popups: closed with their button"));
+    }
+
+    // Esc, a tap beside it and its close button each close a popup at once, once it has popped in: while its body still
+    // grows (and overshoots), a tap may land beside a moving button or on the body itself. The rate and no-internet
+    // popups say when they close, which also tells a close from the win flow opening the rate popup again that frame.
+    private void ClosePopup(Node popup, string way, Action close)
+    {
+        var settled = watch.SecondsOpen(popup) >= PopInSeconds;
+        var closeEvent = popup == Ui.popupRate ? "button_rate_close" : popup == Ui.popupInternet ? "button_internet_close" : null;
+        var before = game.Services.Recorder.Names.Count;
+        close();
+        var closed = closeEvent is null ? !popup.ActiveSelf : game.Services.Recorder.Names.Skip(before).Contains(closeEvent);
+        if (settled && !closed)
+            throw watch.DeadEnd($"the popup {popup.Name} stayed open after {way}");
     }
 
     // Now and then the network drops; it comes back after a while.

@@ -21,6 +21,9 @@ internal sealed partial class ChaosPlayer : IDisposable
     private static readonly TimeSpan PreparationWait = TimeSpan.FromSeconds(30);
     private static readonly Vector2 OutsideEveryPopup = new(20f, 640f);
 
+    // A popup's body springs in over 0.3 s; a little more and it stands still.
+    private const float PopInSeconds = 0.5f;
+
     private readonly Random random;
     private readonly ChaosWatch watch;
     private MemoryPreferenceStorage storage = new();
@@ -62,7 +65,7 @@ internal sealed partial class ChaosPlayer : IDisposable
         while (watch.Wins < wins)
         {
             NewPlayer();
-            for (var runs = random.Next(1, 5); runs > 0 && watch.Wins < wins; runs--)
+            for (var runs = random.Next(2, 6); runs > 0 && watch.Wins < wins; runs--)
             {
                 if (clock.Elapsed > budget)
                     throw new TimeoutException($"{watch.Wins} of {wins} wins within {budget}:{Environment.NewLine}{Tally}");

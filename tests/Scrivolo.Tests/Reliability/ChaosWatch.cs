@@ -83,6 +83,15 @@ internal sealed class ChaosWatch(ChaosTally tally)
             throw DeadEnd($"no level was won for {WinLimit} s");
     }
 
+    /// <summary>Seconds <paramref name="popup"/> has been open; 0 when it is not open.</summary>
+    public float SecondsOpen(Node popup)
+    {
+        if (UIManager.Instance is not { } ui)
+            return 0f;
+        var index = Array.IndexOf([ui.popupRate, ui.popupInternet, ui.popupLoadingAds], popup);
+        return index >= 0 && popupOpen[index] ? Seconds(popupSince[index]) : 0f;
+    }
+
     /// <summary>How the screen stands, for a dead end's message.</summary>
     public string Describe()
     {
