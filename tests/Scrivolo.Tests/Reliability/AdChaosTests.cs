@@ -38,6 +38,8 @@ public sealed class AdChaosTests(ITestOutputHelper output)
             "ads: interstitial shown", "ads: interstitial not ready at a next press", "ads: rewarded shown",
             "ads: app-open not available when offered", "network: dropped",
             "popups: rate opened", "popups: no-internet opened", "popups: ad-break opened",
+            "popups: level list opened", "panels: levels picked from the list", "popups: pen shop opened",
+            "gems: video to double them pressed",
         ];
         Assert.All(met, what => Assert.True(player.Tally[what] > 0, $"the run met no \"{what}\""));
     }

@@ -10,14 +10,8 @@ internal sealed partial class ChaosPlayer
 {
     private FullScreenAdOverlay? ShownAd() => Mediation.Showing ?? AppOpen.Showing;
 
-    private Node? OpenPopup()
-    {
-        var ui = Ui;
-        foreach (var popup in new[] { ui.popupRate, ui.popupInternet, ui.popupLoadingAds })
-            if (popup is { ActiveSelf: true })
-                return popup;
-        return null;
-    }
+    // The topmost of what is open over the board: the popups lie over the panels.
+    private Node? OpenPopup() => ChaosWatch.Popups(Ui).FirstOrDefault(popup => popup is { ActiveSelf: true });
 
     private void TapAndCount(Node control, string what)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Ui;
+using Scrivolo.Screens;
 using Scrivolo.Services;
 using Scrivolo.Tests.Screens;
 
@@ -31,8 +33,10 @@ internal sealed partial class ChaosPlayer
             Miss();
         else if (roll < 0.25 && ui.buttonHalloween is { ActiveSelf: true } setSwitch)
             TapAndCount(setSwitch, "set switches");
-        else if (roll < 0.27 && !Game.IsHalloween && Game.playerData.level > 1)
-            PickLevel();
+        else if (roll < 0.27 && ui.buttonSelectLevel is { ActiveSelf: true } levels)
+            TapAndCount(levels, "panels: level list buttons pressed");
+        else if (roll < 0.28 && ui.buttonSelectPen is { ActiveSelf: true } pens)
+            TapAndCount(pens, "panels: pen shop buttons pressed");
         else if (roll < 0.30)
             Back("Esc presses on the board");
         else if (roll < 0.35)
@@ -84,27 +88,65 @@ internal sealed partial class ChaosPlayer
             watch.NextPressed(level, halloween);
     }
 
+    // The end of a set leaves the level list and the set switch; a screen with neither would be a dead end.
     private void LeaveComingSoon()
     {
-        if (!Game.IsHalloween && random.NextDouble() < 0.7 || Ui.buttonHalloween is not { ActiveSelf: true })
-            PickLevel();
+        var ui = Ui;
+        var levels = ui.buttonSelectLevel is { ActiveSelf: true } list ? list : null;
+        var setSwitch = ui.buttonHalloween is { ActiveSelf: true } other ? other : null;
+        if (levels is null && setSwitch is null)
+            throw watch.DeadEnd("the end of the set offers neither the level list nor the set switch");
+        if (levels is not null && (setSwitch is null || random.NextDouble() < 0.7))
+            TapAndCount(levels, "panels: level list buttons pressed");
         else
-            TapAndCount(Ui.buttonHalloween, "set switches");
+            TapAndCount(setSwitch!, "set switches");
     }
 
-    // The level list's cell for a level already reached.
-    private void PickLevel()
+    // The level list: a level reached (or, now and then, one still locked), a drag along the list, or away.
+    private void HandleLevelList(Node panel)
     {
-        if (Game.IsHalloween)
+        var roll = random.NextDouble();
+        var viewport = panel.Find("Root/Viewport")!;
+        var items = viewport.GetBehaviour<ScrollList>()!.ShownRows.Cast<HorizontalCellLevel>()
+            .SelectMany(row => row.itemLevels)
+            .Where(item => item.Node.ActiveInHierarchy && Inside(viewport, item.Node))
+            .ToList();
+        var open = items.Where(item => item.IsUnlocked).ToList();
+        if (watch.SecondsOpen(panel) < PopInSeconds)
+            Step(random.Next(1, 10));
+        else if (roll < 0.6 && open.Count > 0)
+            TapAndCount(open[random.Next(open.Count)].Node, "panels: levels picked from the list");
+        else if (roll < 0.65 && items.Count > open.Count)
+            TapAndCount(items.First(item => !item.IsUnlocked).Node, "panels: locked levels tapped");
+        else if (roll < 0.8)
         {
-            Step();
-            return;
+            var centre = ScreenHost.Centre(viewport);
+            var up = random.NextDouble() < 0.5 ? 1f : -1f;
+            Drag([.. Enumerable.Range(0, 12).Select(i => centre + new Vector2(0f, up * 25f * i))]);
+            Tally.Add("panels: level list dragged");
         }
-        var reached = Math.Min(Game.playerData.level, Game.LevelMax);
-        Ui.ButtonSelectLevelItem(random.Next(1, reached + 1));
-        Tally.Add("levels picked from the list");
-        Step(random.Next(7, 30));
+        else
+            CloseSomehow(panel);
     }
+
+    // The pen shop: a pen bought (when the gems allow) or chosen, or away.
+    private void HandlePenShop(Node panel)
+    {
+        var pens = panel.Find("Root/Pens")!.Children.Select(child => child.GetBehaviour<ItemPen>()).OfType<ItemPen>().ToList();
+        if (watch.SecondsOpen(panel) < PopInSeconds)
+            Step(random.Next(1, 10));
+        else if (random.NextDouble() < 0.6 && pens.Count > 0)
+        {
+            var pen = pens[random.Next(pens.Count)];
+            var gems = Game.playerData.coin;
+            TapAndCount(pen.Node, pen.isUnlocked ? "panels: pens chosen" : gems >= ItemPen.Price ? "panels: pens bought" : "panels: pens too dear tapped");
+        }
+        else
+            CloseSomehow(panel);
+    }
+
+    private static bool Inside(Node viewport, Node item) =>
+        viewport.GetBehaviour<UiElement>()!.CanvasQuad.Contains(ScreenHost.Centre(item));
 
     // Waiting for the game, now and then tapping somewhere.
     private void Wait()
@@ -184,6 +226,16 @@ internal sealed partial class ChaosPlayer
     private void HandlePopup(Node popup)
     {
         var ui = Ui;
+        if (popup == ui.uiSelectLevel)
+        {
+            HandleLevelList(popup);
+            return;
+        }
+        if (popup == ui.uiSelectPen)
+        {
+            HandlePenShop(popup);
+            return;
+        }
         if (popup == ui.popupLoadingAds)
         {
             if (popup.Find("Root/Close") is { ActiveSelf: true } close)
@@ -197,9 +249,16 @@ internal sealed partial class ChaosPlayer
             TapAndCount(popup.Find($"Root/Star{random.Next(1, 6)}")!, "popups: rate stars tapped");
         else if (popup == ui.popupRate && roll < 0.45)
             TapAndCount(popup.Find("Root/Rate")!, "popups: rate pressed");
-        else if (roll < 0.65)
+        else
+            CloseSomehow(popup);
+    }
+
+    private void CloseSomehow(Node popup)
+    {
+        var roll = random.NextDouble();
+        if (roll < 0.4)
             ClosePopup(popup, "Esc", () => Back("popups: closed with Esc"));
-        else if (roll < 0.8)
+        else if (roll < 0.7)
             ClosePopup(popup, "a tap beside it", () =>
             {
                 Tap(OutsideEveryPopup);

@@ -12,8 +12,9 @@ namespace Scrivolo.Tests.Reliability;
 /// <summary>
 /// Plays the game as restless players would, player after player, each from a new install for a few runs of the
 /// program, every run from the loading screen over that player's saved data: wins, misses, paid hints, videos skipped
-/// or watched, popups closed every way, Esc, taps anywhere, the settings, the set switch, levels picked again, the focus
-/// lost, the network dropping and coming back. Every run meets its own <see cref="ChaosConditions"/>. A dead end ends the
+/// or watched, videos that double a win's gems, popups closed every way, Esc, taps anywhere, the settings, the set
+/// switch, the level list (picked, dragged, locked cells tapped), the pen shop (pens bought and chosen), the focus lost,
+/// the network dropping and coming back. Every run meets its own <see cref="ChaosConditions"/>. A dead end ends the
 /// run it happened in, is noted, and the next run goes on.
 /// </summary>
 internal sealed partial class ChaosPlayer : IDisposable
@@ -165,6 +166,8 @@ internal sealed partial class ChaosPlayer : IDisposable
             HandleSettings();
         else if (ui.comingSoon.ActiveSelf)
             LeaveComingSoon();
+        else if (ui.buttonX2Video is { ActiveSelf: true } x2 && x2.LocalScale.X == 1f && random.NextDouble() < 0.3)
+            TapAndCount(x2, Network.IsReachable ? "gems: video to double them pressed" : "gems: video to double them pressed without a network");
         else if (ui.buttonNext.ActiveSelf && ui.buttonNext.LocalScale.X == 1f)
             PressNext();
         else if (game.IsWin || watch.NextPending)

@@ -22,9 +22,9 @@ internal sealed class ChaosWatch(ChaosTally tally)
     public const float AdLimit = 30f;
     public const float WinLimit = 300f;
 
-    private readonly string[] popupNames = ["rate", "no-internet", "ad-break"];
-    private readonly bool[] popupOpen = new bool[3];
-    private readonly long[] popupSince = new long[3];
+    private readonly string[] popupNames = ["rate", "no-internet", "ad-break", "level list", "pen shop"];
+    private readonly bool[] popupOpen = new bool[5];
+    private readonly long[] popupSince = new long[5];
     private GameEngine engine = null!;
     private long lastWin;
     private bool wasWin;
@@ -88,7 +88,7 @@ internal sealed class ChaosWatch(ChaosTally tally)
     {
         if (UIManager.Instance is not { } ui)
             return 0f;
-        var index = Array.IndexOf([ui.popupRate, ui.popupInternet, ui.popupLoadingAds], popup);
+        var index = Array.IndexOf(Popups(ui), popup);
         return index >= 0 && popupOpen[index] ? Seconds(popupSince[index]) : 0f;
     }
 
@@ -101,7 +101,7 @@ internal sealed class ChaosWatch(ChaosTally tally)
         return $"scene {engine.Scenes.Active.Name}, {(game.IsHalloween ? "Halloween" : "normal")} level {game.currentLevel} "
             + $"(progress {game.playerData.level}/{game.playerData.levelHw}), win {game.IsWin}, pen hidden {game.IsHidePen}, "
             + $"next {(ui.buttonNext.ActiveSelf ? ui.buttonNext.LocalScale.X : -1f)}, hint {(ui.buttonHint.ActiveSelf ? ui.buttonHint.LocalScale.X : -1f)}, "
-            + $"coming soon {ui.comingSoon.ActiveSelf}, popups [{popups}], ad {shownAd?.Kind ?? "none"}, back stack {engine.Back.Count}, "
+            + $"coming soon {ui.comingSoon.ActiveSelf}, popups [{popups}], ad {shownAd?.Kind ?? "none"}, back stack {engine.Back.Count} (top {engine.Back.Top}), "
             + $"network {(engine.Services().Network.IsReachable ? "up" : "down")}";
     }
 
@@ -139,7 +139,7 @@ internal sealed class ChaosWatch(ChaosTally tally)
 
     private void WatchPopups(UIManager ui)
     {
-        Node?[] popups = [ui.popupRate, ui.popupInternet, ui.popupLoadingAds];
+        var popups = Popups(ui);
         for (var i = 0; i < popups.Length; i++)
         {
             var open = popups[i]?.ActiveSelf == true;
@@ -150,7 +150,7 @@ internal sealed class ChaosWatch(ChaosTally tally)
             }
             popupOpen[i] = open;
             if (open && Seconds(popupSince[i]) > PopupLimit)
-                throw DeadEnd($"the {popupNames[i]} popup could not be closed");
+                throw DeadEnd($"the {popupNames[i]} could not be closed");
         }
     }
 
@@ -168,6 +168,9 @@ internal sealed class ChaosWatch(ChaosTally tally)
         if (Seconds(pending.Since) > NextLevelLimit)
             throw DeadEnd($"the next level never came after the next button was pressed on level {pending.Level}");
     }
+
+    /// <summary>Everything that opens over the board and must close again: the popups, then the two panels.</summary>
+    public static Node?[] Popups(UIManager ui) => [ui.popupRate, ui.popupInternet, ui.popupLoadingAds, ui.uiSelectLevel, ui.uiSelectPen];
 
     private float Seconds(long since) => (Frame - since) / (float)FramesPerSecond;
 }
