@@ -11,6 +11,10 @@ public sealed partial class UIManager
     /// <summary>Seconds between a panel closing and drawing coming back, so the closing tap draws nothing.</summary>
     public const float EnablePenDelay = 0.1f;
 
+    // Seconds of play until the next ad break, and whether nothing was open at the last count.
+    private int autoAdsSecondsLeft;
+    private bool autoAdsWasFree;
+
     /// <summary>Opens the level list; drawing is blocked while it is open.</summary>
     public void ButtonSelectLevel()
     {
@@ -65,18 +69,25 @@ public sealed partial class UIManager
             popupLoadingAds?.SetActive(true);
     }
 
-    // With "TimeAutoInterval" above 0, an ad break is offered every that many seconds of play: never mid-stroke, never
-    // over another popup, panel or ad, and never on the tutorial levels.
+    // With "TimeAutoInterval" above 0, an ad break is offered after every that many seconds of play: never mid-stroke,
+    // never over another popup, panel or ad, and never on the tutorial levels. A second with something open over the
+    // board (the ad break itself among them) is not play, nor is the second in which it closed: closing one never
+    // brings an ad break at once.
     private void ScheduleAutoAds()
     {
-        var seconds = Engine.Preferences.GetInt(Config.TimeAutoInterval);
-        if (seconds > 0)
-            Invoke(AutoAdsTick, seconds);
+        autoAdsSecondsLeft = Engine.Preferences.GetInt(Config.TimeAutoInterval);
+        autoAdsWasFree = Engine.Back.Count == 0;
+        if (autoAdsSecondsLeft > 0)
+            Invoke(AutoAdsTick, 1f);
     }
 
     private void AutoAdsTick()
     {
-        if (Engine.Input.Held || Engine.Back.Count > 0)
+        var free = Engine.Back.Count == 0;
+        if (free && autoAdsWasFree)
+            autoAdsSecondsLeft--;
+        autoAdsWasFree = free;
+        if (autoAdsSecondsLeft > 0 || !free || Engine.Input.Held)
         {
             Invoke(AutoAdsTick, 1f);
             return;

@@ -17,6 +17,8 @@ public sealed class AdChaosTests(ITestOutputHelper output)
     [Theory]
     // The first seed met the second level's late darkening over its next button, before that was mended.
     [InlineData(22)]
+    // This one met an ad break opening again the moment it was closed, before that was mended.
+    [InlineData(25)]
     [InlineData(2026)]
     public void Three_hundred_wins_under_random_ad_outcomes_meet_no_dead_end_while_progress_only_grows_and_gems_stay_at_zero_or_more(int seed)
     {

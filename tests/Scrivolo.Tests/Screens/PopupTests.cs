@@ -8,6 +8,8 @@ namespace Scrivolo.Tests.Screens;
 [Collection(GameStateCollection.Name)]
 public sealed class PopupTests : IDisposable
 {
+    private const int Fps = 60;
+
     private ScreenHost screen = null!;
 
     public void Dispose() => screen.Dispose();
@@ -164,6 +166,44 @@ public sealed class PopupTests : IDisposable
         screen.Host.StepSeconds(1.1f);
 
         Assert.True(screen.Ui.popupLoadingAds.ActiveSelf);
+    }
+
+    [Theory]
+    // Closed with the interstitial it showed, and closed by itself when none was ready.
+    [InlineData("")]
+    [InlineData("interstitial.fill=0")]
+    public void The_seconds_an_ad_break_stays_open_are_not_play_so_the_next_comes_a_whole_interval_after_it_closed(string ads)
+    {
+        const int interval = 8;
+        screen = new ScreenHost(4, ads, preferences: new() { [Config.TimeAutoInterval] = interval });
+        var popup = screen.Ui.popupLoadingAds!;
+        Assert.True(screen.Host.Until(() => popup.ActiveSelf, (interval + 1) * Fps), "no ad break came");
+
+        screen.Host.StepSeconds(2.1f);
+        screen.CloseAdIfShown();
+        Assert.True(screen.Host.Until(() => !popup.ActiveSelf, Fps), "the ad break did not close");
+
+        Assert.False(screen.Host.Until(() => popup.ActiveSelf, (interval - 1) * Fps), "the next ad break came before a whole interval of play");
+        Assert.True(screen.Host.Until(() => popup.ActiveSelf, 3 * Fps), "the next ad break never came");
+    }
+
+    [Fact]
+    public void A_panel_open_past_the_interval_holds_the_ad_break_back_and_closing_it_gives_the_rest_of_the_interval_to_play()
+    {
+        const int interval = 3;
+        screen = new ScreenHost(4, preferences: new() { [Config.TimeAutoInterval] = interval });
+        var popup = screen.Ui.popupLoadingAds!;
+        screen.Ui.ButtonSetting();
+        screen.Host.StepSeconds(2 * interval);
+        Assert.False(popup.ActiveSelf);
+
+        screen.Host.Back();
+        screen.Host.Step();
+        Assert.False(screen.Ui.isClickSetting);
+
+        // Not the moment the panel closes, nor a second or two later: the panel was opened before a second was played.
+        Assert.False(screen.Host.Until(() => popup.ActiveSelf, (interval - 1) * Fps), "the ad break came as the panel closed");
+        Assert.True(screen.Host.Until(() => popup.ActiveSelf, 2 * Fps), "the ad break never came");
     }
 
     [Fact]
