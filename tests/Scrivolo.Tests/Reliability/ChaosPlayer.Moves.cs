@@ -180,11 +180,18 @@ internal sealed partial class ChaosPlayer
         if (roll < 0.5)
             TapAndCount(ui.listObjSetting[random.Next(ui.listObjSetting.Count)], "settings: entries tapped");
         else if (roll < 0.7)
-            Back("settings: closed with Esc");
+            CloseSettings("Esc", () => Back("settings: closed with Esc"));
         else if (roll < 0.85)
-            TapAndCount(ui.buttonSetting, "settings: closed with their button");
+            CloseSettings("their button", () => TapAndCount(ui.buttonSetting, "settings: closed with their button"));
         else
             Win();
+    }
+
+    private void CloseSettings(string way, Action close)
+    {
+        close();
+        if (Ui.isClickSetting)
+            throw watch.DeadEnd($"the settings stayed open after {way}");
     }
 
     private void HandleAd(FullScreenAdOverlay ad)
