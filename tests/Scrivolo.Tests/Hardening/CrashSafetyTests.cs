@@ -42,8 +42,6 @@ public sealed class CrashSafetyTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(tally.ToString());
         Assert.True(tally.Problems.Count == 0, string.Join("\n", tally.Problems));
         Assert.Equal(Lanes * KillsPerLane, tally.Kills);
-        // The kills must have met the game at work, saving, not only starting up.
-        Assert.True(tally.AfterSaves >= tally.Kills / 4 && tally.Saves >= tally.Kills, tally.ToString());
     }
 
     private Tally RunLane(int lane)
@@ -70,7 +68,9 @@ public sealed class CrashSafetyTests(ITestOutputHelper output) : IDisposable
         return tally;
     }
 
-    // Starts the play loop, kills it after the delay (counted from its start, or from its "session" line), and says whether it reported a save.
+    // Starts the play loop, kills it after the delay (counted from its start, or from its first "saved" line), and says
+    // whether it reported a save. Counting from the first save keeps the kills at work however loaded the machine is:
+    // a run meant for the game at work that never saves fails the test.
     private static bool KillOnce(string data, Known known, bool inStartUp, TimeSpan delay)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -82,7 +82,7 @@ public sealed class CrashSafetyTests(ITestOutputHelper output) : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Scrivolo.PlayLoop.dll"));
         start.ArgumentList.Add(data);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
-        var started = new ManualResetEventSlim();
+        var firstSave = new ManualResetEventSlim();
         var sawSave = false;
         string? session = null;
         var reader = Task.Run(async () =>
@@ -96,11 +96,11 @@ public sealed class CrashSafetyTests(ITestOutputHelper output) : IDisposable
                     {
                         case "session":
                             session = words[1];
-                            started.Set();
                             break;
                         case "saved":
                             known.Saved(int.Parse(words[1], CultureInfo.InvariantCulture), long.Parse(words[2], CultureInfo.InvariantCulture));
                             sawSave = true;
+                            firstSave.Set();
                             break;
                         case "analytics" when session is not null:
                             known.Written(session, int.Parse(words[1], CultureInfo.InvariantCulture));
@@ -110,10 +110,10 @@ public sealed class CrashSafetyTests(ITestOutputHelper output) : IDisposable
             }
         });
         var errors = process.StandardError.ReadToEndAsync();
-        if (!inStartUp && !started.Wait(StartWait))
+        if (!inStartUp && !firstSave.Wait(StartWait))
         {
             process.Kill();
-            throw new TimeoutException($"The play loop did not start within {StartWait}: {errors.Result}");
+            throw new TimeoutException($"The play loop reported no save within {StartWait}: {errors.Result}");
         }
         Thread.Sleep(delay);
         // Process.Kill sends SIGKILL: nothing in the game runs after it.
