@@ -1,5 +1,5 @@
 """Draws the game screen's pictures into assets/Art/Screen (buttons, icons, panels, popups, stars, the hand, the
-level list's and the pen shop's pieces) and the pens into assets/Art/Pens.
+language choice, the level list's and the pen shop's pieces) and the pens into assets/Art/Pens.
 
 Run from the repository root: python3 tools/screens/make_screen_art.py
 Each picture is drawn at the size it shows on the 720 x 1280 canvas, so the one outline weight stays one weight.
@@ -63,6 +63,11 @@ def main():
          + f'<path d="M44 63 L52 63" {ink()}/>'
          + f'<path d="M25 36 L20 42 L25 48 L20 54 L25 60 M71 36 L76 42 L71 48 L76 54 L71 60" fill="none" {ink(4)}/>')
     save("rate", 96, 96, disc(96, CREAM) + f'<path d="{star_path(48, 50, 28, 12)}" fill="{YELLOW}" {ink()}/>')
+    # The language choice: a globe, the sign players look for whatever language the screen speaks.
+    save("language", 96, 96, disc(96, CREAM)
+         + f'<circle cx="48" cy="48" r="27" fill="{SKY}" {ink()}/>'
+         + f'<ellipse cx="48" cy="48" rx="12" ry="27" fill="none" {ink(4)}/>'
+         + f'<path d="M21 48 L75 48 M26 34 C40 39 56 39 70 34 M26 62 C40 57 56 57 70 62" fill="none" {ink(4)}/>')
     save("off", 96, 96, f'<path d="M22 22 L74 74" stroke="{INK}" stroke-width="14" stroke-linecap="round"/>'
          + f'<path d="M22 22 L74 74" stroke="{RED}" stroke-width="7" stroke-linecap="round"/>')
 
@@ -89,6 +94,10 @@ def main():
     save("panel-internet", 600, 560, panel(600, 560, SKY))
     save("panel-adbreak", 560, 480, panel(560, 480, PINK))
     save("panel-coming-soon", 600, 600, panel(600, 600, GREEN))
+    save("panel-language", 600, 720, panel(600, 720, SKY))
+    # A language in the choice, and the one the screen speaks now.
+    save("language-choice", 256, 76, pill(256, 76, PAPER, CREAM))
+    save("language-current", 256, 76, pill(256, 76, ORANGE, ORANGE_LIGHT))
 
     save("wifi-off", 150, 130,
          f'<path d="M20 54 C52 22 98 22 130 54 M38 74 C60 54 90 54 112 74 M56 94 C66 86 84 86 94 94" fill="none" {ink(8)}/>'

@@ -18,7 +18,10 @@ public interface IRenderer
     /// <summary>Draws a polyline with round joins and caps.</summary>
     void DrawLine(ReadOnlySpan<Vector2> points, float width, Color color);
 
-    /// <summary>Draws text inside <paramref name="box"/> (its centre line, aligned as asked).</summary>
+    /// <summary>
+    /// Draws text inside <paramref name="box"/>: its lines (split at line feeds) centred on the box's centre line, aligned as
+    /// asked, and drawn smaller, down to a floor, when they would not fit the box.
+    /// </summary>
     void DrawText(string text, in Quad box, float fontSize, Color color, TextAlign align);
 
     /// <summary>

@@ -25,6 +25,7 @@ public static class GameScreenBuilder
         // The top row's words sit on the pictures' skies, light or dark: a paper halo keeps them readable on both.
         controller.txtLevel.Halo = GameScreenParts.Halo;
         controller.txtScoreDone.Halo = GameScreenParts.Halo;
+        BuildLevelCaption(controller.txtLevel);
         var ui = root.AddBehaviour<UIManager>();
         ui.artManager = root.AddBehaviour<ArtManager>();
         PenCatalogue.Fill(ui.artManager, scene.Engine.Resources);
@@ -35,13 +36,35 @@ public static class GameScreenBuilder
         BuildBottomRow(parts, root, ui);
         ui.comingSoon = ComingSoonBuilder.Build(parts, root);
         BuildTutorial(parts, root, ui);
+        BuildInstruction(root);
         ui.uiSelectLevel = LevelListBuilder.Build(parts, scene, ui);
         ui.uiSelectPen = PenShopBuilder.Build(parts, scene, ui);
         ui.gemWinEffect = GemFlightBuilder.Build(parts, scene, gemIcon);
         ui.popupLoadingAds = PopupBuilder.AdBreak(parts, scene);
         ui.popupInternet = PopupBuilder.Internet(parts, scene);
         ui.popupRate = PopupBuilder.Rate(parts, scene);
+        ui.popupLanguage = PopupBuilder.Language(parts, scene);
         return root;
+    }
+
+    // The controller's caption stays as it writes it, undrawn; its child shows the same number in the player's language.
+    private static void BuildLevelCaption(Text system)
+    {
+        var caption = ScreenParts.Label(system.Node, "Caption", Vector2.Zero, new Vector2(GameScreenLayout.LevelCaptionWidth, system.Size.Y),
+            system.FontSize, system.Color);
+        caption.Halo = system.Halo;
+        caption.Node.AddBehaviour<LevelCaption>().source = system;
+        system.Enabled = false;
+    }
+
+    private static void BuildInstruction(Node root)
+    {
+        var node = ScreenParts.Child(root, "Instruction", Vector2.Zero);
+        var line = GameScreenParts.Label(node, "Line", ScreenTexts.DrawToSolve, GameScreenLayout.Instruction, 34f, GameScreenParts.Ink, 660f);
+        line.Halo = GameScreenParts.Halo;
+        var instruction = node.AddBehaviour<DrawInstruction>();
+        instruction.group = node.AddBehaviour<CanvasGroup>();
+        instruction.group.BlocksRaycasts = false;
     }
 
     // Returns the gem counter's icon, where the gems of a reward fly to.

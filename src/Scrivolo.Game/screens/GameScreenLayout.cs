@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;
 
@@ -19,6 +20,7 @@ public static class GameScreenLayout
     public const int GemFlightOrder = 70;
     public const int AdBreakOrder = 100;
     public const int InternetOrder = 110;
+    public const int LanguageOrder = 115;
     public const int RateOrder = 120;
 
     public static readonly Vector2 Centre = new(360f, 640f);
@@ -28,6 +30,9 @@ public static class GameScreenLayout
     public static readonly Vector2 GemText = new(650f, 1201f);
     public static readonly Vector2 Halloween = new(178f, 1200f);
     public static readonly Vector2 HalloweenLabel = new(178f, 1138f);
+
+    /// <summary>The level's title between the set switch and the gem counter.</summary>
+    public const float LevelCaptionWidth = 270f;
 
     /// <summary>The bottom row: the level list and the pen shop on the left, the hint on the right; after a win the next
     /// button between them and the video that doubles the win's gems in the hint's place, which is empty then.</summary>
@@ -48,7 +53,31 @@ public static class GameScreenLayout
         new(0f, 92f, 0f),
         new(0f, -16f, 0f),
         new(0f, -124f, 0f),
+        new(0f, -232f, 0f),
     ];
+
+    /// <summary>The word beside each settings entry: its left end, relative to the entry, and its room.</summary>
+    public static readonly Vector2 SettingWord = new(190f, 0f);
+    public const float SettingWordWidth = 260f;
+
+    /// <summary>
+    /// The language popup's choices, two to a row from under its title, in the order they are listed; a last one
+    /// alone in its row sits in the middle.
+    /// </summary>
+    public static readonly Definitions[] LanguageChoices =
+    [
+        Definitions.English, Definitions.Germany, Definitions.Espano, Definitions.Italian, Definitions.Portuguese,
+        Definitions.Indonesian, Definitions.Vietnamese, Definitions.Russian, Definitions.Japanese, Definitions.Korean,
+        Definitions.Thailand,
+    ];
+
+    public static readonly Vector2 LanguageFirst = new(-135f, 196f);
+    public static readonly Vector2 LanguageStep = new(270f, -92f);
+    public static readonly Vector2 LanguageTitle = new(0f, 312f);
+    public static readonly Vector2 LanguageClose = new(258f, 316f);
+
+    /// <summary>The instruction over the first levels, under the top row.</summary>
+    public static readonly Vector2 Instruction = new(360f, 1080f);
 
     /// <summary>The end-of-levels panel, under the top row.</summary>
     public static readonly Vector2 ComingSoon = new(360f, 600f);
@@ -70,8 +99,8 @@ public static class GameScreenLayout
     public static readonly Vector2 PenCard = new(180f, 220f);
     public static readonly Vector2 PenCardSpacing = new(18f, 18f);
     public const int PenColumns = 3;
-    public static readonly Vector2 PensLine1 = new(0f, -372f);
-    public static readonly Vector2 PensLine2 = new(0f, -412f);
+    /// <summary>The two lines under the grid that say where gems come from.</summary>
+    public static readonly Vector2 PensLines = new(0f, -392f);
 
     /// <summary>Where the gems of a reward burst out (over the picture) and the curve they take to the counter.</summary>
     public static readonly Vector2 GemBurst = new(360f, 720f);

@@ -5,6 +5,7 @@ using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Presentation;
+using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;
 
@@ -40,11 +41,14 @@ internal sealed class GameScreenParts(ResourceStore resources)
         return image;
     }
 
-    /// <summary>One line of the screen's texts, by its key.</summary>
-    public static Text Label(Node parent, string name, string key, Vector2 at, float size, Color color, float width, TextAlign align = TextAlign.Center)
+    /// <summary>One of the screen's texts, by its key, in the player's language; its box holds <paramref name="lines"/> lines.</summary>
+    public static Text Label(Node parent, string name, string key, Vector2 at, float size, Color color, float width,
+        TextAlign align = TextAlign.Center, int lines = 1)
     {
-        var text = ScreenParts.Label(parent, name, at, new Vector2(width, size * 1.4f), size, color, key.Length == 0 ? "" : ScreenTexts.Of(key));
+        var text = ScreenParts.Label(parent, name, at, new Vector2(width, size * 1.4f * lines), size, color);
         text.Alignment = align;
+        if (key.Length > 0)
+            LocalizedText.For(text).Show(key);
         return text;
     }
 

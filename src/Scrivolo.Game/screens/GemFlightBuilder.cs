@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Scenes;
+using Scrivolo.Foundation;
 using Scrivolo.Presentation;
 using static Scrivolo.Screens.GameScreenLayout;
 
@@ -21,7 +21,8 @@ internal static class GemFlightBuilder
         var gems = ScreenParts.Child(node, "Gems", GemBurst);
         parts.Picture(gems, "Burst", "gem-burst", Vector2.Zero);
         var award = GameScreenParts.Label(gems, "Award", "", new Vector2(0f, -150f), 52f, GameScreenParts.Ink, 200f);
-        award.Content = string.Format(CultureInfo.InvariantCulture, ScreenTexts.Of(ScreenTexts.GemAward), UIManager.GemsPerWin);
+        // A count, the same in every language.
+        award.Content = "+" + DecimalText.Of(UIManager.GemsPerWin);
         award.Halo = GameScreenParts.Halo;
         gems.SetActive(false);
         effect.Gems = gems;

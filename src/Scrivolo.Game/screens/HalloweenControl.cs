@@ -1,6 +1,7 @@
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;
 
@@ -18,6 +19,6 @@ public sealed class HalloweenControl : Behaviour
         if (icon is not null)
             icon.Sprite = playingHalloween ? classicIcon : halloweenIcon;
         if (label is not null)
-            label.Content = ScreenTexts.Of(playingHalloween ? ScreenTexts.ClassicSet : ScreenTexts.HalloweenSet);
+            LocalizedText.For(label).Show(playingHalloween ? ScreenTexts.ClassicSet : ScreenTexts.HalloweenSet);
     }
 }

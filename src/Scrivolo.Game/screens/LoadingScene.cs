@@ -49,7 +49,7 @@ public static class LoadingScene
         Picture(canvas, resources, "BarTrack", "Art/Loading/bar-track", new Vector2(360f, 320f));
         var fill = Picture(canvas, resources, "BarFill", "Art/Loading/bar-fill", new Vector2(360f, 320f));
         fill.FillAmount = 0f;
-        Label(canvas, "Caption", new Vector2(360f, 250f), new Vector2(640f, 50f), 34f, SoftInk, "sharpening the pencils…");
+        Localized(Label(canvas, "Caption", new Vector2(360f, 250f), new Vector2(640f, 50f), 34f, SoftInk), ScreenTexts.LoadingCaption);
 
         var screen = Child(canvas, "UILoading", Vector2.Zero);
         var loading = screen.AddBehaviour<UILoading>();
@@ -63,12 +63,16 @@ public static class LoadingScene
     {
         var panel = Box(canvas, "LoadError", new Vector2(360f, 300f), new Vector2(660f, 280f), Paper).Node;
         Box(panel, "Edge", new Vector2(0f, 136f), new Vector2(660f, 8f), Accent);
-        Label(panel, "Message", new Vector2(0f, 60f), new Vector2(620f, 60f), 38f, Ink, "The game could not be loaded.");
-        loading.buttonRetry = Button(panel, "ButtonRetry", "Retry", new Vector2(-150f, -50f), new Vector2(240f, 96f), Accent, 40f);
-        loading.buttonQuit = Button(panel, "ButtonQuit", "Quit", new Vector2(150f, -50f), new Vector2(240f, 96f), SoftInk, 40f);
+        Localized(Label(panel, "Message", new Vector2(0f, 60f), new Vector2(620f, 60f), 38f, Ink), ScreenTexts.LoadFailed);
+        loading.buttonRetry = Button(panel, "ButtonRetry", "", new Vector2(-150f, -50f), new Vector2(240f, 96f), Accent, 40f);
+        Localized(loading.buttonRetry.Node.GetBehaviourInChildren<Text>()!, ScreenTexts.Retry);
+        loading.buttonQuit = Button(panel, "ButtonQuit", "", new Vector2(150f, -50f), new Vector2(240f, 96f), SoftInk, 40f);
+        Localized(loading.buttonQuit.Node.GetBehaviourInChildren<Text>()!, ScreenTexts.Quit);
         loading.errorPanel = panel;
         panel.SetActive(false);
     }
+
+    private static void Localized(Text text, string key) => LocalizedText.For(text).Show(key);
 
     private static Image Picture(Node parent, ResourceStore resources, string name, string resource, Vector2 at)
     {

@@ -3,6 +3,7 @@ using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Presentation;
+using Scrivolo.Settings;
 using static Scrivolo.Screens.GameScreenLayout;
 
 namespace Scrivolo.Screens;
@@ -13,6 +14,9 @@ namespace Scrivolo.Screens;
 /// </summary>
 internal static class PopupBuilder
 {
+    // A title on a popup's band stays clear of the close button at its right end, so it stays centred by it too.
+    private const float TitleBesideClose = 420f;
+
     public static Node Rate(GameScreenParts parts, Scene scene)
     {
         var (node, backdrop, body) = Frame(parts, scene, "PopupRate", RateOrder, "panel-rate");
@@ -20,7 +24,7 @@ internal static class PopupBuilder
         popup.shadown = backdrop;
         popup.root = body;
         CloseOnBackdrop(backdrop, popup.ExitDialog);
-        GameScreenParts.Label(body, "Title", ScreenTexts.RateTitle, new Vector2(0f, 272f), 44f, GameScreenParts.Ink, 480f);
+        GameScreenParts.Label(body, "Title", ScreenTexts.RateTitle, new Vector2(0f, 272f), 44f, GameScreenParts.Ink, TitleBesideClose);
         parts.Button(body, "Close", "close", new Vector2(258f, 276f), onBoard: false).Clicked += popup.ExitDialog;
         GameScreenParts.Label(body, "Line", ScreenTexts.RateLine, new Vector2(0f, 150f), 32f, GameScreenParts.SoftInk, 520f);
         for (var k = 1; k <= 5; k++)
@@ -46,8 +50,7 @@ internal static class PopupBuilder
         CloseOnBackdrop(backdrop, popup.ExitDialog);
         GameScreenParts.Label(body, "Title", ScreenTexts.InternetTitle, new Vector2(0f, 232f), 44f, GameScreenParts.Ink, 480f);
         parts.Picture(body, "Picture", "wifi-off", new Vector2(0f, 92f));
-        GameScreenParts.Label(body, "Line1", ScreenTexts.InternetLine1, new Vector2(0f, -36f), 30f, GameScreenParts.Ink, 540f);
-        GameScreenParts.Label(body, "Line2", ScreenTexts.InternetLine2, new Vector2(0f, -82f), 30f, GameScreenParts.Ink, 540f);
+        GameScreenParts.Label(body, "Why", ScreenTexts.InternetLines, new Vector2(0f, -59f), 30f, GameScreenParts.Ink, 540f, lines: 2);
         WideButton(parts, body, "Close", ScreenTexts.InternetButton, -180f, popup.ExitDialog);
         return node;
     }
@@ -61,7 +64,40 @@ internal static class PopupBuilder
         GameScreenParts.Label(body, "Title", ScreenTexts.AdBreakTitle, new Vector2(0f, 192f), 44f, GameScreenParts.Ink, 440f);
         parts.Picture(body, "Picture", "adbreak", new Vector2(0f, 40f));
         GameScreenParts.Label(body, "Line", ScreenTexts.AdBreakLine, new Vector2(0f, -78f), 30f, GameScreenParts.Ink, 500f);
-        popup.buttonClose = WideButton(parts, body, "Close", ScreenTexts.AdBreakClose, -168f, popup.ExitDialog);
+        popup.buttonClose = WideButton(parts, body, "Close", ScreenTexts.Close, -168f, popup.ExitDialog);
+        return node;
+    }
+
+    /// <summary>The language choice: a button for every language, in its own words.</summary>
+    public static Node Language(GameScreenParts parts, Scene scene)
+    {
+        var (node, backdrop, body) = Frame(parts, scene, "PopupLanguage", LanguageOrder, "panel-language");
+        var popup = node.AddBehaviour<PopupLanguage>();
+        popup.shadown = backdrop;
+        popup.root = body;
+        CloseOnBackdrop(backdrop, popup.ExitDialog);
+        GameScreenParts.Label(body, "Title", ScreenTexts.Language, LanguageTitle, 44f, GameScreenParts.Ink, TitleBesideClose);
+        parts.Button(body, "Close", "close", LanguageClose, onBoard: false).Clicked += popup.ExitDialog;
+        for (var i = 0; i < LanguageChoices.Length; i++)
+        {
+            var language = LanguageChoices[i];
+            var row = i / 2;
+            var alone = i == LanguageChoices.Length - 1 && i % 2 == 0;
+            var at = new Vector2(alone ? 0f : LanguageFirst.X + LanguageStep.X * (i % 2), LanguageFirst.Y + LanguageStep.Y * row);
+            var button = parts.Button(body, language.ToString(), "language-choice", at, onBoard: false);
+            button.Clicked += () => popup.Choose(language);
+            // A language's own name for itself, the same whatever language the screen speaks.
+            var caption = ScreenParts.Label(button.Node, "Name", Vector2.Zero, new Vector2(236f, 44f), 30f, GameScreenParts.Ink,
+                LanguageNames.Endonym(language));
+            var choice = button.Node.AddBehaviour<LanguageChoice>();
+            choice.language = language;
+            choice.face = button.Node.GetBehaviour<Image>();
+            choice.caption = caption;
+            choice.normal = parts.Art("language-choice");
+            choice.current = parts.Art("language-current");
+            choice.normalInk = GameScreenParts.Ink;
+            choice.currentInk = GameScreenParts.Cream;
+        }
         return node;
     }
 

@@ -1,11 +1,15 @@
 using System.Numerics;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;
 
-/// <summary>The settings panel: the sound, music and vibration switches and the rate button, folded behind the settings button.</summary>
+/// <summary>
+/// The settings panel: the sound, music and vibration switches, the rate button and the language choice, folded
+/// behind the settings button, each with its word beside it while the panel is open.
+/// </summary>
 internal static class SettingPanelBuilder
 {
     private static readonly Vector2 Folded = new(UIManager.FoldedPosition.X, UIManager.FoldedPosition.Y);
@@ -18,17 +22,36 @@ internal static class SettingPanelBuilder
         group.BlocksRaycasts = false;
         ui.settingEntries = group;
 
-        ui.listObjSetting.Add(Switch(parts, panel, "Sound", "sound", TypeMusic.Sound));
-        ui.listObjSetting.Add(Switch(parts, panel, "Music", "music", TypeMusic.Music));
-        ui.listObjSetting.Add(Switch(parts, panel, "Vibrate", "vibrate", TypeMusic.Vibrate));
-        var rate = parts.Button(panel, "Rate", "rate", Folded, onBoard: true);
-        rate.Clicked += ui.ButtonRate;
-        ui.listObjSetting.Add(rate.Node);
+        ui.listObjSetting.Add(Switch(parts, panel, "Sound", "sound", TypeMusic.Sound, ScreenTexts.Sound));
+        ui.listObjSetting.Add(Switch(parts, panel, "Music", "music", TypeMusic.Music, ScreenTexts.Music));
+        ui.listObjSetting.Add(Switch(parts, panel, "Vibrate", "vibrate", TypeMusic.Vibrate, ScreenTexts.Vibration));
+        ui.listObjSetting.Add(Entry(parts, panel, "Rate", "rate", ScreenTexts.RateUs, ui.ButtonRate));
+        ui.listObjSetting.Add(Entry(parts, panel, "Language", "language", ScreenTexts.Language, ui.ButtonLanguage));
         ui.listPosSetting.AddRange(GameScreenLayout.SettingOpen);
     }
 
+    private static Node Entry(GameScreenParts parts, Node panel, string name, string art, string key, Action click)
+    {
+        var button = parts.Button(panel, name, art, Folded, onBoard: true);
+        button.Clicked += click;
+        Word(button.Node, key);
+        return button.Node;
+    }
+
+    // On the picture, like the top row's words, so it has the same paper halo.
+    private static void Word(Node entry, string key)
+    {
+        var label = GameScreenParts.Label(entry, "Word", key, GameScreenLayout.SettingWord, 30f, GameScreenParts.Ink,
+            GameScreenLayout.SettingWordWidth, TextAlign.Left);
+        label.Halo = GameScreenParts.Halo;
+        var folding = label.Node.AddBehaviour<FoldingLabel>();
+        folding.group = label.Node.AddBehaviour<CanvasGroup>();
+        folding.group.Alpha = 0f;
+        folding.group.BlocksRaycasts = false;
+    }
+
     // Ticked means the feature is off, which the red slash shows.
-    private static Node Switch(GameScreenParts parts, Node panel, string name, string art, TypeMusic kind)
+    private static Node Switch(GameScreenParts parts, Node panel, string name, string art, TypeMusic kind, string key)
     {
         var node = parts.Button(panel, name, art, Folded, onBoard: true).Node;
         node.AddBehaviour<Toggle>();
@@ -37,6 +60,7 @@ internal static class SettingPanelBuilder
         var setting = node.AddBehaviour<ButtonMusic>();
         setting.typeMusic = kind;
         setting.Off = off;
+        Word(node, key);
         return node;
     }
 }

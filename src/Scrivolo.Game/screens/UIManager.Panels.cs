@@ -62,6 +62,9 @@ public sealed partial class UIManager
     /// <summary>Opens the rating popup.</summary>
     public void ButtonRate() => ShowRatePopup();
 
+    /// <summary>Opens the language choice.</summary>
+    public void ButtonLanguage() => popupLanguage?.SetActive(true);
+
     /// <summary>Opens the ad-break popup, unless automatic ads are not wanted now.</summary>
     public void HandleAutoAds()
     {

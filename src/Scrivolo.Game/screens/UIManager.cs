@@ -39,6 +39,9 @@ public sealed partial class UIManager : Behaviour
     public Node? popupLoadingAds;
     public Node? popupInternet;
 
+    /// <summary>The language choice, opened from the settings panel.</summary>
+    public Node? popupLanguage;
+
     /// <summary>Shown when every level of the set has been played.</summary>
     [RequiredReference] public Node comingSoon = null!;
 

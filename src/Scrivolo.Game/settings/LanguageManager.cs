@@ -9,7 +9,14 @@ public sealed class LanguageManager : Behaviour
 {
     public static LanguageManager? instance;
 
-    static LanguageManager() => StaticState.Register(static () => instance = null);
+    static LanguageManager() => StaticState.Register(static () =>
+    {
+        instance = null;
+        OnStateLanguage = null;
+    });
+
+    /// <summary>Raised once the player's new choice of language is stored and its table loaded.</summary>
+    public static event Action? OnStateLanguage;
 
     public Definitions language = Definitions.Vietnamese;
 
@@ -33,6 +40,14 @@ public sealed class LanguageManager : Behaviour
         }
         language = FromDevice(Engine.DeviceCulture);
         preferences.SetInt(Config.Language, (int)language);
+    }
+
+    /// <summary>The player's choice: stored under "Language", its table loaded, and every shown text told at once.</summary>
+    public void ChangeLanguage(Definitions chosen)
+    {
+        Engine.Preferences.SetInt(Config.Language, (int)chosen);
+        Localization.Load();
+        OnStateLanguage?.Invoke();
     }
 
     // The two-letter name is the language's whatever the region: "pt-BR" counts as Portuguese.

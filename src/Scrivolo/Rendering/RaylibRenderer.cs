@@ -11,7 +11,8 @@ namespace Scrivolo.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's frames into a render texture of the canvas size. Pictures and texts are rasterised with Skia
-/// once per size bucket and kept as textures; textures unused for a few seconds are unloaded.
+/// once per size bucket (a text once per size and box, shrunk to fit it) and kept as textures; textures unused for a
+/// few seconds are unloaded.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -113,14 +114,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var size = (int)MathF.Round(MathF.Min(fontSize, MaxFontSize));
         if (content.Length == 0 || size < 1 || color.A <= 0f)
             return;
-        var key = new TextKey(content, size);
+        var boxWidth = box.AxisX.Length();
+        var key = new TextKey(content, size, (int)MathF.Round(boxWidth), (int)MathF.Round(box.AxisY.Length()), align);
         if (!textTextures.TryGet(key, now, out var texture))
         {
-            using var bitmap = text.Render(content, size);
+            using var bitmap = text.Render(content, size, key.BoxWidth, key.BoxHeight, align);
             texture = TextureUpload.From(bitmap);
             textTextures.Add(key, texture, now);
         }
-        var boxWidth = box.AxisX.Length();
         var along = boxWidth > 0f ? box.AxisX / boxWidth : Vector2.UnitX;
         var textWidth = texture.Width - 2 * TextRasterizer.Pad;
         var start = align switch

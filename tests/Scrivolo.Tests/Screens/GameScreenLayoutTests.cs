@@ -2,13 +2,15 @@ using Scrivolo.Desktop.Rendering;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Settings;
 using Xunit;
 
 namespace Scrivolo.Tests.Screens;
 
 /// <summary>
-/// The screen as the window shows it: every control on the canvas and clear of the banner strip, every text at least
-/// 24 canvas pixels (18 in a 540 × 960 window) and, drawn with the desktop's own text rasteriser, inside its box.
+/// The screen as the window shows it: every control on the canvas and clear of the banner strip, every text asked for
+/// at least 24 canvas pixels (18 in a 540 × 960 window) and, drawn with the desktop's own text rasteriser, inside its
+/// box: in English at its own size, in every other language at most shrunk to its floor and never below 20 pixels.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class GameScreenLayoutTests : IDisposable
@@ -17,6 +19,7 @@ public sealed class GameScreenLayoutTests : IDisposable
     private const float BottomClear = 160f;
 
     private const float SmallestText = 24f;
+    private const int SmallestShrunkText = 20;
 
     private readonly TextRasterizer rasterizer = new();
     private ScreenHost screen = null!;
@@ -91,8 +94,48 @@ public sealed class GameScreenLayoutTests : IDisposable
         AssertLaidOut(screen.Ui.Node);
     }
 
+    public static TheoryData<Definitions> Languages() => [.. LanguageNames.All];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_of_the_screen_its_panels_and_popups_fits_its_box_in_every_language(Definitions language)
+    {
+        screen = new ScreenHost(4, coin: 2500, preferences: new() { [Config.Language] = (int)language });
+        Assert.Equal(language, GameTexts.Current);
+        var ui = screen.Ui;
+        ui.ButtonSetting();
+        screen.Win();
+        screen.Host.StepSeconds(1.5f);
+        AssertLaidOut(ui.Node, shrinks: true);
+        AssertLaidOut(screen.Game.txtLevel.Node.Parent!, shrinks: true);
+
+        // The texts shown only at times: the tutorial's tip, the instruction, the end of the levels.
+        ui.shadownTut!.SetActive(true);
+        ui.Node.Find("Instruction")!.GetBehaviour<CanvasGroup>()!.Alpha = 1f;
+        ui.comingSoon.SetActive(true);
+        screen.Host.Step();
+        AssertLaidOut(ui.Node, shrinks: true);
+        ui.comingSoon.SetActive(false);
+
+        foreach (var popup in new[] { ui.popupRate!, ui.popupInternet!, ui.popupLoadingAds!, ui.popupLanguage! })
+        {
+            popup.SetActive(true);
+            screen.Host.StepSeconds(0.5f);
+            popup.Find("Root/Close")!.SetActive(true);
+            AssertLaidOut(popup, shrinks: true);
+            popup.SetActive(false);
+        }
+        ui.ButtonSelectLevel();
+        screen.Host.StepSeconds(0.5f);
+        AssertLaidOut(ui.uiSelectLevel!, within: ui.uiSelectLevel!.Find("Root/Viewport"), shrinks: true);
+        ui.ButtonBackLevel();
+        ui.ButtonSelectPen();
+        screen.Host.StepSeconds(0.5f);
+        AssertLaidOut(ui.uiSelectPen!, within: ui.uiSelectPen!.Find("Root/Viewport"), shrinks: true);
+    }
+
     // Below a clipping viewport, only what shows in it must fit; the rest is clipped away.
-    private void AssertLaidOut(Node root, Node? within = null)
+    private void AssertLaidOut(Node root, Node? within = null, bool shrinks = false)
     {
         var checkedElements = 0;
         var clip = within?.GetBehaviour<UiElement>() is { } viewport ? ClipRect.Around(viewport.CanvasQuad) : (ClipRect?)null;
@@ -112,11 +155,28 @@ public sealed class GameScreenLayoutTests : IDisposable
                 continue;
             var size = text.FontSize * text.Node.LossyScale.Y;
             Assert.True(size >= SmallestText, $"{where} \"{text.Content}\" is {size} pixels high");
+            if (shrinks)
+            {
+                AssertFits(text, where, (int)MathF.Round(size), quad.AxisX.Length(), quad.AxisY.Length());
+                continue;
+            }
             using var bitmap = rasterizer.Render(text.Content, (int)MathF.Round(size));
             var width = bitmap.Width - 2 * TextRasterizer.Pad;
             Assert.True(width <= quad.AxisX.Length() + 0.5f, $"{where} \"{text.Content}\" is {width} pixels wide in a box of {quad.AxisX.Length()}");
         }
         Assert.True(checkedElements >= 2, $"only {checkedElements} elements under {root.Path}");
+    }
+
+    // Drawn as the window draws it: shrunk, if it must, to a size it fits at, which is never below the floors.
+    private void AssertFits(Text text, string where, int size, float boxWidth, float boxHeight)
+    {
+        var fitted = rasterizer.FittedSize(text.Content, size, boxWidth, boxHeight);
+        using var bitmap = rasterizer.Render(text.Content, size, boxWidth, boxHeight, text.Alignment);
+        var width = bitmap.Width - 2 * TextRasterizer.Pad;
+        var lines = text.Content.Split('\n').Length;
+        Assert.True(fitted >= SmallestShrunkText, $"{where} \"{text.Content}\" shrinks to {fitted} pixels to fit its box of {boxWidth}");
+        Assert.True(TextFit.Fits(width, lines, fitted, boxWidth + 0.5f, boxHeight + 0.5f),
+            $"{where} \"{text.Content}\" is {width} pixels wide in {lines} lines of {fitted} pixels, in a box of {boxWidth} × {boxHeight}");
     }
 
     private static bool IsBelow(Node node, Node ancestor)

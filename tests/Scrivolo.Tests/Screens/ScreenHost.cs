@@ -13,7 +13,8 @@ namespace Scrivolo.Tests.Screens;
 /// <summary>
 /// The whole game scene with its game screen on a headless host, over the shipped levels: a saved progress, remote
 /// values already in the preferences, the simulated ad network set as asked (answers at once, short ads), a fixed
-/// random source. Levels are won by drawing the stroke each level stores for its verification.
+/// random source; the device's language and the storage are the host options', when given. Levels are won by
+/// drawing the stroke each level stores for its verification.
 /// </summary>
 internal sealed class ScreenHost : IDisposable
 {
@@ -23,9 +24,9 @@ internal sealed class ScreenHost : IDisposable
     private readonly GameHost game;
 
     public ScreenHost(int level = 3, string ads = "", Dictionary<string, int>? preferences = null, int levelHw = 1, Random? random = null,
-        long coin = 0, int pen = 1, string pens = "", bool halloween = false, int levelMax = 10)
+        long coin = 0, int pen = 1, string pens = "", bool halloween = false, int levelMax = 10, HeadlessOptions? options = null)
     {
-        game = new GameHost(game: new GameOptions { Ads = AdsOverrides.Parse(QuickAds + (ads.Length > 0 ? "," + ads : "")) });
+        game = new GameHost(options, new GameOptions { Ads = AdsOverrides.Parse(QuickAds + (ads.Length > 0 ? "," + ads : "")) });
         if (random is not null)
             game.Restart(services => services with { Random = random });
         var store = Engine.Preferences;

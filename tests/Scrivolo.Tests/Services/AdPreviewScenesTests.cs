@@ -1,9 +1,10 @@
-using Scrivolo.Engine.Hosting;
 using Scrivolo.Services;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;
 
+// The overlays' words come from the language tables, which are the game's static state.
+[Collection(GameStateCollection.Name)]
 public sealed class AdPreviewScenesTests
 {
     [Theory]
@@ -13,7 +14,8 @@ public sealed class AdPreviewScenesTests
     [InlineData(AdPreviewScenes.Banner, "Scrivolo: draw the missing part!")]
     public void Each_preview_draws_its_overlay(string scene, string expectedText)
     {
-        using var host = new HeadlessHost();
+        using var game = new GameHost();
+        var host = game.Host;
         AdPreviewScenes.Register(host.Engine);
 
         host.Engine.Scenes.Load(scene);

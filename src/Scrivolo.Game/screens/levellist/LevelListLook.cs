@@ -1,6 +1,7 @@
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;
 
@@ -17,6 +18,6 @@ public sealed class LevelListLook : Behaviour
         if (panel is not null)
             panel.Sprite = halloween ? halloweenPanel : normalPanel;
         if (title is not null)
-            title.Content = ScreenTexts.Of(halloween ? ScreenTexts.HalloweenLevelsTitle : ScreenTexts.LevelsTitle);
+            LocalizedText.For(title).Show(halloween ? ScreenTexts.HalloweenLevelsTitle : ScreenTexts.LevelsTitle);
     }
 }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Settings;
 using static Scrivolo.Screens.GameScreenLayout;
 
 namespace Scrivolo.Screens;
@@ -20,9 +20,8 @@ internal static class PenShopBuilder
         layout.Columns = PenColumns;
         node.AddBehaviour<UISelectPenManager>().Parent = grid;
 
-        GameScreenParts.Label(body, "Line1", ScreenTexts.PensLine1, PensLine1, 28f, GameScreenParts.SoftInk, 600f);
-        var line2 = GameScreenParts.Label(body, "Line2", "", PensLine2, 28f, GameScreenParts.SoftInk, 600f);
-        line2.Content = string.Format(CultureInfo.InvariantCulture, ScreenTexts.Of(ScreenTexts.PensLine2), UIManager.GemsPerWin, ItemPen.Price);
+        var lines = GameScreenParts.Label(body, "HowToEarn", "", PensLines, 28f, GameScreenParts.SoftInk, 600f, lines: 2);
+        LocalizedText.For(lines).Show(ScreenTexts.PensLines, UIManager.GemsPerWin, ItemPen.Price);
         return node;
     }
 }

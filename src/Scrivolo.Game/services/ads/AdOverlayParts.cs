@@ -4,6 +4,7 @@ using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Settings;
 
 namespace Scrivolo.Services;
 
@@ -43,6 +44,14 @@ internal static class AdOverlayParts
         return text;
     }
 
+    /// <summary>A label with the table's text of <paramref name="key"/> in the player's language.</summary>
+    public static Text LocalizedLabel(Node parent, string name, Vector2 centre, Vector2 size, string key, float fontSize, Color color)
+    {
+        var text = Label(parent, name, centre, size, "", fontSize, color);
+        LocalizedText.For(text).Show(key);
+        return text;
+    }
+
     /// <summary>One of our own pictures, when the assets hold it.</summary>
     public static void Picture(ResourceStore resources, Node parent, string resource, Vector2 centre, float side)
     {
@@ -52,10 +61,10 @@ internal static class AdOverlayParts
         image.Sprite = resources.LoadSprite(resource);
     }
 
-    public static Button Button(Node parent, string name, Vector2 centre, Vector2 size, string caption)
+    public static Button Button(Node parent, string name, Vector2 centre, Vector2 size, string captionKey)
     {
         var background = Box(parent, name, centre, size, Accent);
-        Label(background.Node, "Caption", Vector2.Zero, size, caption, 34f, Color.White);
+        LocalizedLabel(background.Node, "Caption", Vector2.Zero, size, captionKey, 34f, Color.White);
         return background.Node.AddBehaviour<Button>();
     }
 

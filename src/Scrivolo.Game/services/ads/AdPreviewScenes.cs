@@ -20,6 +20,6 @@ public static class AdPreviewScenes
         scenes.Register(Rewarded, _ => FullScreenAdOverlay.Open(engine, AdKind.Rewarded, 5f, null, static () => { }).Advance(2.5f));
         // Past the countdown, so the close button shows.
         scenes.Register(AppOpen, _ => FullScreenAdOverlay.Open(engine, AdKind.AppOpen, 2f, null, static () => { }).Advance(2f));
-        scenes.Register(Banner, _ => BannerStrip.Create(engine, "Scrivolo: draw the missing part!").Node.SetActive(true));
+        scenes.Register(Banner, _ => BannerStrip.Create(engine, AdTexts.BannerLevels).Node.SetActive(true));
     }
 }

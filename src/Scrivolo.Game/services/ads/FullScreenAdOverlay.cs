@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Settings;
 
 namespace Scrivolo.Services;
 
@@ -40,10 +42,10 @@ public sealed class FullScreenAdOverlay : Behaviour
         var root = AdOverlayParts.Root(engine, $"{kind} ad", SortOrder);
         AdOverlayParts.Box(root, "Backdrop", size / 2, size, AdOverlayParts.Ink.WithAlpha(0.92f));
         var panel = AdOverlayParts.Box(root, "Panel", size / 2, new Vector2(600, 900), AdOverlayParts.Paper).Node;
-        AdOverlayParts.Label(panel, "Tag", new Vector2(-230, 410), new Vector2(100, 40), "AD", 26f, AdOverlayParts.Accent);
-        AdOverlayParts.Label(panel, "Title", new Vector2(0, 330), new Vector2(560, 80), TitleOf(kind), 44f, AdOverlayParts.Ink);
+        AdOverlayParts.LocalizedLabel(panel, "Tag", new Vector2(-200, 410), new Vector2(160, 40), AdTexts.Tag, 26f, AdOverlayParts.Accent);
+        AdOverlayParts.LocalizedLabel(panel, "Title", new Vector2(0, 330), new Vector2(560, 80), TitleOf(kind), 44f, AdOverlayParts.Ink);
         AdOverlayParts.Picture(engine.Resources, panel, kind == AdKind.Rewarded ? "Art/Ads/pen" : "Art/Ads/level", new Vector2(0, 60), 360);
-        AdOverlayParts.Label(panel, "Tagline", new Vector2(0, -170), new Vector2(560, 60), "One line. One picture. Scrivolo.", 30f, AdOverlayParts.Ink);
+        AdOverlayParts.LocalizedLabel(panel, "Tagline", new Vector2(0, -170), new Vector2(560, 60), AdTexts.Tagline, 30f, AdOverlayParts.Ink);
         var overlay = root.AddBehaviour<FullScreenAdOverlay>();
         overlay.kind = kind;
         overlay.duration = Math.Max(0f, seconds);
@@ -56,7 +58,7 @@ public sealed class FullScreenAdOverlay : Behaviour
             overlay.progress = AdOverlayParts.Box(panel, "Progress", new Vector2(0, -310), new Vector2(500, 24), AdOverlayParts.Accent);
             overlay.progress.FillAmount = 0f;
         }
-        overlay.close = AdOverlayParts.Button(panel, "Close", new Vector2(0, -390), new Vector2(300, 80), kind == AdKind.Rewarded ? "Skip" : "Close");
+        overlay.close = AdOverlayParts.Button(panel, "Close", new Vector2(0, -390), new Vector2(300, 80), kind == AdKind.Rewarded ? AdTexts.Skip : AdTexts.Close);
         overlay.closeCaption = overlay.close.Node.GetBehaviourInChildren<Text>()!;
         overlay.close.Clicked += overlay.Close;
         // Interstitial and app-open ads can only be closed once the countdown is over.
@@ -89,8 +91,8 @@ public sealed class FullScreenAdOverlay : Behaviour
         if (!finished && elapsed >= duration)
         {
             finished = true;
-            status.Content = kind == AdKind.Rewarded ? "Reward earned!" : "";
-            closeCaption.Content = "Close";
+            status.Content = kind == AdKind.Rewarded ? GameTexts.Of(Engine, AdTexts.RewardEarned) : "";
+            LocalizedText.For(closeCaption).Show(AdTexts.Close);
             close.Node.SetActive(true);
             if (kind == AdKind.Rewarded)
                 rewarded?.Invoke();
@@ -101,7 +103,8 @@ public sealed class FullScreenAdOverlay : Behaviour
         if (finished || second == shownSecond)
             return;
         shownSecond = second;
-        status.Content = kind == AdKind.Rewarded ? $"Reward in {second} s" : $"Close in {second}";
+        var template = GameTexts.Of(Engine, kind == AdKind.Rewarded ? AdTexts.RewardIn : AdTexts.CloseIn);
+        status.Content = string.Format(CultureInfo.InvariantCulture, template, second);
     }
 
     protected override void OnDestroy() => Engine.Back.Remove(this);
@@ -123,8 +126,8 @@ public sealed class FullScreenAdOverlay : Behaviour
 
     private static string TitleOf(AdKind kind) => kind switch
     {
-        AdKind.Rewarded => "Watch and get a hint",
-        AdKind.AppOpen => "Welcome back to Scrivolo",
-        _ => "New pens in the shop!",
+        AdKind.Rewarded => AdTexts.RewardedTitle,
+        AdKind.AppOpen => AdTexts.AppOpenTitle,
+        _ => AdTexts.InterstitialTitle,
     };
 }

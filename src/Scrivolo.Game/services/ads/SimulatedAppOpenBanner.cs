@@ -10,7 +10,7 @@ internal sealed class SimulatedAppOpenBanner(SimulatedNetwork network) : IAppOpe
     {
         if (hidden || network.LoadError(AdKind.Banner) is not null)
             return;
-        strip ??= BannerStrip.Create(network.Engine, "Scrivolo: new levels every week");
+        strip ??= BannerStrip.Create(network.Engine, AdTexts.BannerWeekly);
         strip.Node.SetActive(true);
     });
 

@@ -146,7 +146,7 @@ public sealed class SimulatedMediation : IMediationSdk
     private void Reveal(string unitId)
     {
         if (!banners.TryGetValue(unitId, out var strip))
-            banners[unitId] = strip = BannerStrip.Create(network.Engine, "Scrivolo: draw the missing part!");
+            banners[unitId] = strip = BannerStrip.Create(network.Engine, AdTexts.BannerLevels);
         if (strip.Node.ActiveSelf)
             return;
         strip.Node.SetActive(true);
