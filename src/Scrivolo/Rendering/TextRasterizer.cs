@@ -64,7 +64,14 @@ internal sealed class TextRasterizer : IDisposable
     {
         var advance = TextFit.LineSpacing * shaped.Size;
         var width = (int)MathF.Ceiling(shaped.Width) + 2 * Pad;
-        var height = (int)MathF.Ceiling(shaped.Ascent + shaped.Descent + (shaped.LineCount - 1) * advance) + 2 * Pad;
+        // The renderer centres the bitmap on the box, so the bitmap is centred on the default font's lines and
+        // reaches as far up as down: a line in another script's font, with its own taller metrics, sits where a
+        // Latin one would.
+        var lastBaseline = (shaped.LineCount - 1) * advance;
+        var centre = (lastBaseline + shaped.LineDescent - shaped.LineAscent) * 0.5f;
+        var half = MathF.Max(centre + shaped.Ascent, lastBaseline + shaped.Descent - centre);
+        var firstBaseline = Pad + half - centre;
+        var height = (int)MathF.Ceiling(2f * half) + 2 * Pad;
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
@@ -78,7 +85,7 @@ internal sealed class TextRasterizer : IDisposable
                 TextAlign.Right => spare,
                 _ => spare * 0.5f,
             };
-            var y = Pad + shaped.Ascent + run.Line * advance;
+            var y = firstBaseline + run.Line * advance;
             builder.AddPositionedRun(run.Glyphs, run.Font, Array.ConvertAll(run.Points, p => new SKPoint(p.X + x, p.Y + y)));
         }
         using var blob = builder.Build();

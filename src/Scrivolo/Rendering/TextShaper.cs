@@ -20,8 +20,10 @@ internal sealed class TextShaper(FontFallback fonts) : IDisposable
         var sizedFonts = new Dictionary<SKTypeface, SKFont>();
         // Every line is at least as tall as the default font, so a caption keeps its place whatever its language.
         var primary = FontOf(fonts.Primary, size, sizedFonts);
-        var ascent = -primary.Metrics.Ascent;
-        var descent = primary.Metrics.Descent;
+        var lineAscent = -primary.Metrics.Ascent;
+        var lineDescent = primary.Metrics.Descent;
+        var ascent = lineAscent;
+        var descent = lineDescent;
         for (var line = 0; line < lines.Length; line++)
         {
             fonts.Split(lines[line], split);
@@ -56,7 +58,7 @@ internal sealed class TextShaper(FontFallback fonts) : IDisposable
         foreach (var font in sizedFonts.Values)
             if (!runs.Exists(run => run.Font == font))
                 font.Dispose();
-        return new ShapedText(size, runs, widths, ascent, descent);
+        return new ShapedText(size, runs, widths, ascent, descent, lineAscent, lineDescent);
     }
 
     public void Dispose()
