@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Scrivolo.Core;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Screens;
 using Scrivolo.Services;
@@ -76,6 +77,16 @@ public sealed partial class LocalizedScreensTests : IDisposable
 
         Assert.Contains("えんぴつを削っています…", texts);
         Assert.Contains("ゲームを読み込めませんでした。", texts);
+    }
+
+    // A word in a picture would stay in one language whatever the player chose.
+    [Fact]
+    public void No_picture_the_game_ships_holds_a_word()
+    {
+        var pictures = Directory.GetFiles(Path.Combine(ResourceStore.DefaultRoot, "Art"), "*.svg", SearchOption.AllDirectories);
+
+        Assert.True(pictures.Length > 50, $"only {pictures.Length} pictures found");
+        Assert.All(pictures, file => Assert.False(File.ReadAllText(file).Contains("<text", StringComparison.Ordinal), $"{file} holds a <text>"));
     }
 
     // Every drawn text under the roots: a localised one asks for a key the table has, and none holds a Latin letter
