@@ -139,4 +139,31 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Equal(0f, group.Alpha);
         Assert.DoesNotContain("Dibuja una línea para completar el dibujo", Drawn);
     }
+
+    // The localised texts, the level's caption, the instruction and the settings words only look, frame after frame,
+    // until something changes; after a change of language the screen settles again.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_settled_screen_in_any_language_allocates_nothing_frame_after_frame(int level)
+    {
+        Start(level, "th-TH");
+        screen.Host.StepSeconds(3f);
+        AssertSettledFramesAllocateNothing();
+
+        // On the second level the hint's tutorial covers the settings button, so the choice is opened directly.
+        screen.Ui.ButtonLanguage();
+        screen.Host.StepSeconds(0.4f);
+        screen.Tap(screen.Ui.popupLanguage!.Find("Root/" + Definitions.Korean)!);
+        screen.Host.StepSeconds(1f);
+        Assert.Equal("레벨 " + level, Caption);
+        AssertSettledFramesAllocateNothing();
+    }
+
+    private void AssertSettledFramesAllocateNothing()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        screen.Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
