@@ -4,7 +4,7 @@ import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, floor, ground, ink, shadow, shine, star, tube)
-from geometry import arc, bezier, chain, line, loop, path_d, quad, svg, world
+from geometry import arc, bezier, chain, line, loop, path_d, quad, rotated, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
@@ -305,4 +305,263 @@ def sandcastle_flag():
         word="AHOY!", accent=RED, music="Sea", rig=crab((636, 604)), hand_side=160, small_is_right=True)
 
 
-LEVELS = [cake_candle(), racket_head(), guitar_string(), hanger_hook(), sandcastle_flag()]
+def key(u, v, s, colour, teeth=True):
+    """A key lying flat, its bow's centre at (u, v), the blade to the right; its teeth hang from the blade's lower edge."""
+    bow = (f'<circle cx="0" cy="0" r="72" fill="{colour}" {OUTLINE}/><circle cx="-12" cy="0" r="24" fill="{WOOD}" {OUTLINE}/>'
+           + shine("M-50 -26 Q-40 -52 -12 -58", 10))
+    blade = f'<rect x="60" y="-22" width="370" height="40" rx="10" fill="{colour}" {OUTLINE}/>'
+    bits = ""
+    if teeth:
+        bits = f'<path d="{KEY_TEETH_D}" fill="{colour}" {OUTLINE}/>'
+    return f'<g transform="translate({u} {v}) scale({s})">{bits}{blade}{bow}</g>'
+
+
+# The teeth in the key's own pixels (the bow's centre at 0 0): a zigzag under the blade from x 110 to 390.
+KEY_TEETH = [(110, 14), (145, 94), (180, 28), (215, 100), (250, 28), (285, 92), (320, 28), (355, 98), (390, 14)]
+KEY_TEETH_D = "M" + " L".join(f"{x} {y}" for x, y in KEY_TEETH) + " Z"
+
+
+def key_teeth():
+    # A key on the table has a smooth blade; the spare on the key ring shows its teeth.
+    at = (110, 450)
+    table = f'<rect x="-400" y="-400" width="1520" height="1800" fill="#e8c59a"/>' + "".join(
+        f'<path d="M-400 {v} L1120 {v + 30}" fill="none" stroke="#d9ad7c" stroke-width="10" stroke-linecap="round"/>' for v in range(40, 900, 130))
+    ring = (f'<circle cx="200" cy="720" r="60" fill="none" stroke="{INK}" stroke-width="22"/>'
+            f'<circle cx="200" cy="720" r="60" fill="none" stroke="{STONE}" stroke-width="8"/>')
+    tag = f'<rect x="100" y="750" width="70" height="100" rx="18" fill="{TEAL}" {OUTLINE}/><circle cx="135" cy="774" r="10" fill="#e8c59a" {ink(5)}/>'
+    padlock = (f'<path d="M470 250 L470 190 C470 110 590 110 590 190 L590 250" fill="none" stroke="{INK}" stroke-width="34" stroke-linecap="round"/>'
+               f'<path d="M470 250 L470 190 C470 110 590 110 590 190 L590 250" fill="none" stroke="{STONE}" stroke-width="18" stroke-linecap="round"/>'
+               f'<rect x="430" y="240" width="200" height="160" rx="24" fill="{CORAL}" {OUTLINE}/>'
+               f'<circle cx="530" cy="305" r="20" fill="{INK}"/><path d="M530 310 L530 350" fill="none" stroke="{INK}" stroke-width="18" stroke-linecap="round"/>'
+               + shine("M452 270 L452 360", 12))
+    body = (table + padlock + shadow(400, 492, 260, 22) + ring + tag + key(268, 730, 0.6, LILAC)
+            + key(*at, 1, HONEY, teeth=False))
+    pts = [world(at[0] + x, at[1] + y) for x, y in KEY_TEETH]
+    part = key(*at, 1, HONEY)
+    edge = world(0, at[1] + 18)[1]
+    anchor = ((pts[0][0] + pts[-1][0]) / 2, edge)
+    depth = edge - min(y for _, y in pts)
+    x0, x1 = pts[0][0], pts[-1][0]
+    square = line((x0, edge), (x0, edge - depth), (x0 + 0.55, edge - depth), (x0 + 0.55, edge - 0.3), (x0 + 1.0, edge - 0.3),
+                  (x0 + 1.0, edge - depth), (x0 + 1.6, edge - depth), (x0 + 1.6, edge - 0.25), (x0 + 2.1, edge - 0.25),
+                  (x0 + 2.1, edge - depth + 0.05), (x1, edge - depth + 0.05), (x1, edge))
+    return Level(
+        position=46, idea="a key for the padlock has a smooth blade while the spare on the ring has teeth: draw its teeth (a zigzag)",
+        background=background("#f3d3ac", "#e8c59a", "#fff3dc"),
+        body=body, part=part,
+        answer=line(*pts),
+        second=line(*[(x + 0.03 * ((k % 2) * 2 - 1), y - 0.04) for k, (x, y) in enumerate(reversed(pts))]),
+        # The world origin sits on the blade's lower edge and the box reaches far to both sides: only how deep a
+        # vertex hangs below the edge counts, so a line along the edge never does and the teeth's tips always do.
+        target=Box(anchor[0], edge, 3.3, 1.0),
+        anchor=anchor,
+        record=Record(0.45, 0.25, corners="LB RB"),
+        right=("zigzag", "wave"), wrong=(),
+        others={"square teeth": square},
+        decoys={"along the blade's edge": line((x0, edge - 0.02), (x1, edge - 0.02)),
+                "teeth on top of the blade": [(x, 2 * edge - y + 0.4) for x, y in line(*pts)]},
+        word="CLICK!", accent=HONEY, music="Level3", hand_side=-120, small_is_right=True)
+
+
+def lamp_cord():
+    # A bedside lamp is dark: its cord stops at its base and the plug sits in the wall with a short tail.
+    floor_v = 720
+    room = (floor("#6b5a8e", floor_v)
+            + f'<rect x="-400" y="{floor_v - 26}" width="1520" height="26" fill="#8b79b0" {OUTLINE}/>'
+            + f'<rect x="80" y="70" width="220" height="200" rx="14" fill="#2b2f5a" {OUTLINE}/>'
+            + f'<path d="M190 74 L190 266 M84 170 L296 170" fill="none" {ink(8)}/>'
+            + f'<path d="M250 110 C220 120 215 160 245 172 C225 150 232 124 250 110 Z" fill="#fff1b8" {ink(4)}/>'
+            + "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((120, 110, 9), (140, 220, 7), (270, 230, 8))))
+    table = (f'<rect x="60" y="440" width="260" height="30" rx="8" fill="{WOOD}" {OUTLINE}/>'
+             f'<rect x="80" y="470" width="220" height="120" rx="8" fill="{BARK}" {OUTLINE}/>'
+             f'<circle cx="190" cy="530" r="10" fill="{HONEY}" {ink(5)}/>'
+             f'<path d="M100 590 L96 {floor_v - 20} M280 590 L284 {floor_v - 20}" fill="none" {ink(14)}/>')
+    lamp = (f'<ellipse cx="190" cy="434" rx="56" ry="14" fill="{TEAL}" {OUTLINE}/>'
+            f'<rect x="180" y="330" width="20" height="100" rx="6" fill="{STONE}" {ink(6)}/>'
+            f'<path d="M120 330 L150 240 L230 240 L260 330 Z" fill="#d9c9a8" {OUTLINE}/>')
+    socket = (f'<rect x="560" y="560" width="84" height="110" rx="14" fill="{CREAM}" {OUTLINE}/>'
+              f'<rect x="578" y="584" width="48" height="40" rx="8" fill="{HONEY}" {OUTLINE}/>'
+              + tube("M602 624 L602 650", SLATE, 12, 6))
+    cat = (f'<path d="M420 {floor_v - 10} C420 {floor_v - 70} 540 {floor_v - 70} 540 {floor_v - 10} Z" fill="{ORANGE}" {OUTLINE}/>'
+           f'<circle cx="430" cy="{floor_v - 40}" r="30" fill="{ORANGE}" {OUTLINE}/>'
+           f'<path d="M410 {floor_v - 62} L414 {floor_v - 84} L428 {floor_v - 68} M440 {floor_v - 68} L452 {floor_v - 84} L454 {floor_v - 60}" fill="{ORANGE}" {ink(6)}/>'
+           f'<path d="M416 {floor_v - 42} q6 5 12 0 M436 {floor_v - 42} q6 5 12 0" fill="none" {ink(5)}/>'
+           f'<path d="M480 {floor_v - 100} q8 -10 16 0 M500 {floor_v - 126} q6 -8 12 0" fill="none" stroke="#fff1b8" stroke-width="5" stroke-linecap="round"/>')
+    stub = tube("M242 436 L262 440", SLATE, 12, 6)
+    body = room + table + lamp + socket + cat + stub
+    start, end = world(262, 440), world(602, 652)
+    answer = bezier(start, (start[0] + 1.6, start[1] + 0.1), (end[0] - 1.8, end[1] + 0.4), end)
+    glow = (f'<path d="M150 240 L230 240 L330 560 L50 560 Z" fill="{SUN}" fill-opacity="0.28"/>'
+            f'<path d="M120 330 L150 240 L230 240 L260 330 Z" fill="{SUN}" {OUTLINE}/>'
+            f'<path d="M150 244 L136 300" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="10" stroke-linecap="round"/>')
+    part = tube(path_d(answer), SLATE, 12, 6) + glow
+    mid = ((start[0] + end[0]) / 2, (start[1] + end[1]) / 2)
+    return Level(
+        position=47, idea="a bedside lamp is dark, its cord stops at its base and the plug sits in the wall: draw the cord between them (a winding curve)",
+        background=background("#3b3566", "#6b5a8e", "#8f7ae5"),
+        body=body, part=part,
+        answer=answer,
+        second=list(reversed(bezier((start[0] + 0.03, start[1] - 0.02), (start[0] + 0.6, start[1] - 1.2),
+                                    (end[0] - 0.6, end[1] + 0.2), (end[0] - 0.02, end[1] + 0.03)))),
+        # The box's middle sits left of the cord's: a stroke straight down the middle stays in its right half.
+        target=Box(mid[0] - 0.3, mid[1], (end[0] - start[0]) / 2 + 0.75, (start[1] - end[1]) / 2 + 0.5),
+        record=Record(0.25, 0.45, corners="LT RB"),
+        right=("diagonal \\", "s-curve"), wrong=("diagonal /", "line down"),
+        others={"a straight cord": line(start, end),
+                "a cord that hangs down to the floor": bezier(start, (start[0] + 0.8, start[1] - 2.4), (end[0] - 1.0, end[1] - 0.6), end)},
+        decoys={"round the lamp": loop(-1.7, 1.4, 0.8, 0.8),
+                "round the cat": loop(1.2, -2.3, 0.8, 0.5)},
+        word="GLOW!", accent=SUN, music="Starry", hand_side=100, small_is_right=True)
+
+
+def butterfly_rig(at):
+    head = (f'<circle cx="0" cy="0" r="30" fill="{SLATE}" {OUTLINE}/>'
+            f'<circle cx="-10" cy="-4" r="5" fill="{WHITE}"/><circle cx="10" cy="-4" r="5" fill="{WHITE}"/>'
+            f'<path d="M-9 10 Q0 17 9 10" fill="none" stroke="{WHITE}" stroke-width="4" stroke-linecap="round"/>')
+    feelers = (f'<path d="M-8 -26 C-20 -60 -40 -70 -52 -66 M8 -26 C20 -60 40 -70 52 -66" fill="none" {ink(6)}/>'
+               f'<circle cx="-54" cy="-66" r="9" fill="{PINK}" {ink(5)}/><circle cx="54" cy="-66" r="9" fill="{PINK}" {ink(5)}/>')
+    return Rig("Butterfly", at, [
+        Part("Head", (-40, -40, 80, 80), head),
+        Part("Feelers", (-68, -82, 136, 62), feelers, joint=(0, -24), parent="Head"),
+    ], idle=[sway("Head/Feelers", 6, 1.8)], win=[nod("Head", 14, 4, 0.4), flap("Head/Feelers", 16, 6, 0.24)])
+
+
+def wing_shape(cx, cy, rx, ry, tilt):
+    return rotated(loop(cx, cy, rx, ry, start=-150, turns=1.04), tilt, about=(cx, cy))
+
+
+def butterfly_wing():
+    # The butterfly has both left wings and its lower right one; its upper right wing is missing.
+    body_u = 300
+    garden = (ground(GRASS, 740, 0.3)
+              + "".join(tube(f"M{u} 760 C{u + 10} 700 {u - 10} 660 {u} 620", LEAF, 10, 6)
+                        + "".join(f'<circle cx="{u + 26 * math.cos(a * math.pi / 3):.0f}" cy="{600 + 26 * math.sin(a * math.pi / 3):.0f}" r="20" fill="{c}" {ink(6)}/>' for a in range(6))
+                        + f'<circle cx="{u}" cy="600" r="16" fill="{SUN}" {ink(6)}/>'
+                        for u, c in ((120, PINK), (560, WHITE), (650, CORAL)))
+              + cloud(130, 150, 0.8) + cloud(610, 180, 0.6))
+    c = world(body_u + 105, 350)
+    upper_right = wing_shape(c[0], c[1], 1.05, 0.85, 20)
+    lower = [(world(body_u - 80, 520), 0.72, 0.6, 25), (world(body_u + 80, 520), 0.72, 0.6, -25)]
+
+    def wing(points, colour, spot):
+        return (f'<path d="{path_d(points, closed=True)}" fill="{colour}" {OUTLINE}/>'
+                f'<circle cx="{spot[0]}" cy="{spot[1]}" r="28" fill="{WHITE}" {ink(6)}/>')
+    lower_wings = "".join(wing(wing_shape(w[0], w[1], rx, ry, t), CORAL, svg(w[0] + (0.1 if t < 0 else -0.1), w[1] - 0.05)) for w, rx, ry, t in lower)
+    mirror = [(2 * world(body_u, 0)[0] - x, y) for x, y in upper_right]
+    body = (garden + lower_wings + wing(mirror, LILAC, (body_u - 115, 340))
+            + f'<ellipse cx="{body_u}" cy="450" rx="24" ry="100" fill="{SLATE}" {OUTLINE}/>'
+            + "".join(f'<path d="M{body_u - 18} {v} L{body_u + 18} {v}" fill="none" stroke="{STONE}" stroke-width="5" stroke-linecap="round"/>' for v in (410, 450, 490)))
+    part = wing(upper_right, LILAC, (body_u + 115, 340))
+    return Level(
+        position=48, idea="a butterfly has two lower wings and one upper wing: draw its missing upper wing (a loop)",
+        background=background("#c9ecff", "#f3fbe9", "#ffffff"),
+        body=body, part=part, part_under=True,
+        answer=upper_right,
+        second=rotated(loop(c[0] + 0.04, c[1] - 0.03, 1.15, 0.9, start=30, turns=1.0, clockwise=False), 15, about=c),
+        target=Box(c[0], c[1], 1.35, 1.15),
+        record=Record(0.5, 0.6),
+        right=("circle",), wrong=("line across", "line down"),
+        decoys={"round a lower wing": loop(*lower[1][0], 0.72, 0.6),
+                "round a flower": loop(world(560, 600)[0], world(560, 600)[1], 0.5, 0.5)},
+        word="FLUTTER!", accent=LILAC, music="Breeze", rig=butterfly_rig((body_u, 326)), hand_side=-90)
+
+
+def ladybird(at):
+    shell = (f'<circle cx="0" cy="0" r="48" fill="{RED}" {OUTLINE}/>'
+             f'<path d="M0 -46 L0 46" fill="none" {ink(6)}/>'
+             + "".join(f'<circle cx="{x}" cy="{y}" r="9" fill="{INK}"/>' for x, y in ((-22, -14), (24, -10), (-20, 20), (22, 22)))
+             + shine("M-30 -24 Q-24 -38 -10 -40", 8))
+    head = (f'<circle cx="0" cy="0" r="26" fill="{SLATE}" {OUTLINE}/>'
+            f'<circle cx="-9" cy="-4" r="5" fill="{WHITE}"/><circle cx="9" cy="-4" r="5" fill="{WHITE}"/>'
+            f'<path d="M-8 8 Q0 14 8 8" fill="none" stroke="{WHITE}" stroke-width="4" stroke-linecap="round"/>')
+    legs = f'<path d="M-46 -10 L-62 -20 M-46 14 L-64 18 M46 -10 L62 -20 M46 14 L64 18" fill="none" {ink(7)}/>'
+    return Rig("Ladybird", at, [
+        Part("Shell", (-70, -56, 140, 112), legs + shell),
+        Part("Head", (-34, -34, 68, 68), head, joint=(0, -52), parent="Shell"),
+    ], idle=[sway("Shell/Head", 8, 1.6)], win=[jump("Shell", 0.18, 3, 0.4), squash("Shell", 0.1, 3, 0.4), nod("Shell/Head", 14, 3, 0.4)])
+
+
+def magnifier_lens():
+    # A magnifying glass's handle points at a tiny ladybird on a leaf; the lens and its rim are missing.
+    c, r = (340, 400), 130
+    leaf = (f'<path d="M-60 640 C120 360 460 260 780 330 C620 520 300 700 -60 640 Z" fill="{LEAF}" {OUTLINE}/>'
+            f'<path d="M20 610 C220 480 460 380 700 340" fill="none" stroke="#5aa24d" stroke-width="10" stroke-linecap="round"/>'
+            + "".join(f'<path d="M{u} {v} l{dx} {dy}" fill="none" stroke="#5aa24d" stroke-width="8" stroke-linecap="round"/>'
+                      for u, v, dx, dy in ((200, 510, 40, 60), (330, 446, 40, 60), (470, 392, 30, 56), (300, 460, -20, -60), (450, 400, -14, -60))))
+    a = math.radians(45)
+    rim = (c[0] + r * math.cos(a), c[1] + r * math.sin(a))
+    handle = (f'<g transform="rotate(45 {rim[0]:.0f} {rim[1]:.0f})">'
+              f'<rect x="{rim[0] + 2:.0f}" y="{rim[1] - 20:.0f}" width="50" height="40" rx="8" fill="{STONE}" {OUTLINE}/>'
+              f'<rect x="{rim[0] + 48:.0f}" y="{rim[1] - 24:.0f}" width="190" height="48" rx="22" fill="{WOOD}" {OUTLINE}/>'
+              + shine(f"M{rim[0] + 70:.0f} {rim[1] - 10:.0f} L{rim[0] + 200:.0f} {rim[1] - 10:.0f}", 8) + '</g>')
+    body = (ground(GRASS, 820, 0.3) + cloud(600, 110, 0.7) + leaf + handle
+            + "".join(f'<circle cx="{u}" cy="{v}" r="8" fill="{WHITE}" fill-opacity="0.8"/>' for u, v in ((120, 560), (560, 380), (600, 420))))
+    part = (f'<circle cx="{c[0]}" cy="{c[1]}" r="{r}" fill="{SKY}" fill-opacity="0.3"/>'
+            f'<circle cx="{c[0]}" cy="{c[1]}" r="{r}" fill="none" stroke="{INK}" stroke-width="40"/>'
+            f'<circle cx="{c[0]}" cy="{c[1]}" r="{r}" fill="none" stroke="{SLATE}" stroke-width="24"/>'
+            + shine(f"M{c[0] - 90} {c[1] - 30} Q{c[0] - 80} {c[1] - 80} {c[0] - 30} {c[1] - 92}", 12))
+    x, y = world(*c)
+    return Level(
+        position=49, idea="a magnifying glass's handle points at a ladybird on a leaf: draw the round lens over it (a circle)",
+        background=background("#d9f2c9", "#f3fbe9", "#ffffff"),
+        body=body, part=part,
+        answer=loop(x, y, 1.3, 1.3, start=-45, turns=1.04),
+        second=loop(x - 0.03, y + 0.02, 1.25, 1.28, start=135, turns=1.0, clockwise=False),
+        target=Box(x, y, 1.65, 1.65),
+        record=Record(0.5, 0.6),
+        right=("circle", "square"), wrong=("line across", "line down", "diagonal \\"),
+        decoys={"along the handle": line(world(450, 510), world(600, 660)),
+                "round the leaf's tip": loop(2.8, 0.9, 0.5, 0.4)},
+        word="LOOK!", accent=SLATE, music="Breeze", rig=ladybird((c[0], c[1] + 10)), hand_side=-10)
+
+
+def cherry(u, v, r=62, stem_to=None):
+    out = ""
+    if stem_to:
+        out += tube(f"M{u + 8} {v - r + 6} Q{(u + stem_to[0]) / 2 - 10} {(v + stem_to[1]) / 2} {stem_to[0]} {stem_to[1]}", "#6b8f3a", 8, 5)
+    return (out + f'<circle cx="{u}" cy="{v}" r="{r}" fill="{RED}" {OUTLINE}/>'
+            + shine(f"M{u - r * 0.6:.0f} {v - r * 0.1:.0f} Q{u - r * 0.55:.0f} {v - r * 0.55:.0f} {u - r * 0.15:.0f} {v - r * 0.65:.0f}", 10))
+
+
+def leaf_knot(u, v, s=1.0):
+    return (f'<g transform="translate({u} {v}) scale({s})">'
+            f'<path d="M0 0 C30 -40 80 -44 110 -30 C80 0 40 10 0 0 Z" fill="{LEAF}" {ink(8 / s)}/>'
+            f'<path d="M10 -4 C40 -18 70 -24 96 -28" fill="none" stroke="#5aa24d" stroke-width="{5 / s:.1f}" stroke-linecap="round"/>'
+            f'<circle cx="0" cy="0" r="13" fill="#6b8f3a" {ink(6 / s)}/></g>')
+
+
+def cherry_stems():
+    # Two cherries lie apart under a leaf and its knot; in the bowl beside them a small pair hangs from its stems.
+    tops, knot = [(282, 578), (438, 578)], (360, 330)
+    table = floor("#f6c7a8", 700, CORAL)
+    bowl = (f'<path d="M430 150 L660 150 C660 250 600 290 545 290 C490 290 430 250 430 150 Z" fill="{TEAL}" {OUTLINE}/>'
+            + cherry(505, 140, 30, (540, 70)) + cherry(580, 136, 30, (540, 70)) + leaf_knot(540, 70, 0.5)
+            + f'<path d="M440 150 L650 150" fill="none" {ink(8)}/>')
+    body = (table + shadow(360, 700, 200) + bowl
+            + cherry(275, 640) + cherry(445, 640) + leaf_knot(*knot)
+            + f'<path d="M270 578 Q282 570 294 578 M426 578 Q438 570 450 578" fill="none" {ink(6)}/>'
+            + cloud(130, 120, 0.7))
+    stems = tube(f"M{tops[0][0]} {tops[0][1]} Q300 420 {knot[0]} {knot[1]} Q420 420 {tops[1][0]} {tops[1][1]}", "#6b8f3a", 12, 6)
+    part = stems + leaf_knot(*knot) + cherry(275, 640) + cherry(445, 640)
+    a, k, b = world(*tops[0]), world(*knot), world(*tops[1])
+    anchor = (0, (a[1] + k[1]) / 2)
+    return Level(
+        position=50, idea="two cherries lie apart under a leaf and its knot: draw their stems up to the knot and down again (an upside-down V)",
+        background=background("#ffe9d6", "#fff4e6", "#ffffff"),
+        body=body, part=part,
+        answer=line(a, k, b),
+        second=line((b[0] + 0.02, b[1] + 0.03), (k[0] + 0.04, k[1] - 0.02), (a[0] - 0.02, a[1] - 0.01)),
+        # The world origin is in the middle of the stems and the box's middle lower down, so both stems reach the
+        # upper quarters: a stroke along the cherries never does, a small one in the middle never reaches the lower.
+        target=Box(0, anchor[1] - 0.45, 1.05, (k[1] - a[1]) / 2 + 0.75),
+        anchor=anchor,
+        record=Record(0.3, 0.65),
+        right=("caret", "arch"), wrong=("line across", "line down"),
+        others={"curved stems": chain(quad(a, (-0.7, 0.9), k), quad(k, (0.7, 0.9), b))},
+        decoys={"a line from cherry to cherry": line(a, b),
+                "a V under the cherries": line((a[0], a[1] - 0.3), (0, a[1] - 1.6), (b[0], b[1] - 0.3))},
+        word="YUMMY!", accent=LEAF, music="Level3", hand_side=200)
+
+
+LEVELS = [cake_candle(), racket_head(), guitar_string(), hanger_hook(), sandcastle_flag(), key_teeth(), lamp_cord(),
+          butterfly_wing(), magnifier_lens(), cherry_stems()]
