@@ -3,8 +3,8 @@ a lens and a pair of stems."""
 import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN, SKY,
-                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, floor, ground, ink, shadow, shine, star, tube)
-from geometry import arc, bezier, chain, line, loop, path_d, quad, rotated, svg, world
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, floor, ground, ink, shadow, shine, star, tube, zoomed)
+from geometry import arc, bezier, chain, line, loop, path_d, quad, rotated, scaled, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
@@ -56,29 +56,36 @@ def cake_candle():
                         for u, v, c, r in ((220, 470, TEAL, 30), (300, 494, HONEY, -20), (420, 492, WHITE, 40),
                                            (500, 468, TEAL, -30), (310, 448, WHITE, 10), (420, 446, HONEY, 60)))
     holder = f'<ellipse cx="360" cy="{bottom - 4}" rx="26" ry="10" fill="{WHITE}" {ink(6)}/>'
-    body = (floor(WOOD, 700, BARK) + cake + sprinkles
-            + candle(250, top + 10, bottom - 4, LILAC) + flame(250, top - 6)
-            + candle(470, top + 10, bottom - 4, HONEY) + flame(470, top - 6)
-            + holder + flame(360, top - 6)
-            + f'<path d="M90 250 l0 -40 M70 230 l40 0 M640 300 l0 -34 M623 283 l34 0" fill="none" stroke="{WHITE}" stroke-width="8" stroke-linecap="round"/>'
-            + "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((150, 120, 14), (590, 150, 12))))
-    part = candle(360, top + 10, bottom - 4, TEAL) + flame(360, top - 6) + holder
+    # The cake is drawn big, about the middle of its top, so the candle is a stroke worth drawing.
+    zoom, about = 1.25, (360, bottom)
+    table = floor(WOOD, round(about[1] + (700 - about[1]) * zoom), BARK)
+    body = (table + zoomed(cake + sprinkles
+                           + candle(250, top + 10, bottom - 4, LILAC) + flame(250, top - 6)
+                           + candle(470, top + 10, bottom - 4, HONEY) + flame(470, top - 6)
+                           + holder + flame(360, top - 6), zoom, *about)
+            + f'<path d="M70 190 l0 -40 M50 170 l40 0 M650 240 l0 -34 M633 223 l34 0" fill="none" stroke="{WHITE}" stroke-width="8" stroke-linecap="round"/>'
+            + "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((150, 90, 14), (590, 110, 12))))
+    part = zoomed(candle(360, top + 10, bottom - 4, TEAL) + flame(360, top - 6) + holder, zoom, *about)
+    centre = world(*about)
+
+    def big(points):
+        return scaled(points, zoom, about=centre)
     x, y0 = world(360, bottom - 8)
     _, y1 = world(360, top + 12)
     return Level(
         position=41, idea="a birthday cake has two lit candles and a flame floating over a bare holder: draw the candle (a short line)",
         background=background("#ffe7c7", "#ffd7c2", "#fff6e0"),
         body=body, part=part,
-        answer=line((x, y0), (x, y1)),
-        second=line((x + 0.02, y1 + 0.02), (x - 0.03, (y0 + y1) / 2), (x + 0.01, y0 - 0.02)),
-        target=Box(x, (y0 + y1) / 2, 0.36, 0.9),
-        record=Record(0.3, 0.45, lineLength=0.9, IsLine=True),
+        answer=big(line((x, y0), (x, y1))),
+        second=big(line((x + 0.02, y1 + 0.02), (x - 0.03, (y0 + y1) / 2), (x + 0.01, y0 - 0.02))),
+        target=Box(x, centre[1] + zoom * ((y0 + y1) / 2 - centre[1]), 0.42, 1.1),
+        record=Record(0.3, 0.45, lineLength=1.1, IsLine=True),
         right=("line down",), wrong=("line across",),
-        others={"the candle's outline": line((x - 0.14, y0), (x - 0.14, y1), (x + 0.14, y1), (x + 0.14, y0))},
-        decoys={"a line along the cake's top": line((-1.8, y0 - 0.1), (1.8, y0 - 0.1)),
-                "a line across the candle's place": line((x - 1.1, y0 + 0.3), (x + 1.1, y0 + 0.3)),
-                "a ring round a lit flame": loop(-1.1, y1 + 0.45, 0.3, 0.4)},
-        word="HAPPY!", accent=TEAL, music="Level3", rig=party_kid((636, 700)), hand_side=-60)
+        others={"the candle's outline": big(line((x - 0.14, y0), (x - 0.14, y1), (x + 0.14, y1), (x + 0.14, y0)))},
+        decoys={"a line along the cake's top": big(line((-1.8, y0 - 0.1), (1.8, y0 - 0.1))),
+                "a line across the candle's place": big(line((x - 1.1, y0 + 0.3), (x + 1.1, y0 + 0.3))),
+                "a ring round a lit flame": big(loop(-1.1, y1 + 0.45, 0.3, 0.4))},
+        word="HAPPY!", accent=TEAL, music="Level3", rig=party_kid((640, 758)), hand_side=-60)
 
 
 def racket(u, v, s, angle, colour, strings=True):
