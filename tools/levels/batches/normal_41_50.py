@@ -88,24 +88,23 @@ def cake_candle():
         word="HAPPY!", accent=TEAL, music="Level3", rig=party_kid((640, 758)), hand_side=-60)
 
 
-def racket(u, v, s, angle, colour, strings=True):
-    """A tennis racket, its head centred on (u, v): the frame in `colour`, a grip below."""
+def racket(u, v, s, angle, colour):
+    """A tennis racket's strung head, centred on (u, v), its frame in `colour` (racket_handle draws the rest)."""
     rx, ry = 130, 170
     grid = ""
-    if strings:
-        for k in range(-4, 5):
-            x = 26 * k
-            h = ry * math.sqrt(max(0.0, 1 - (x / rx) ** 2)) - 10
-            grid += f'<path d="M{x:.0f} {-h:.0f} L{x:.0f} {h:.0f}" fill="none" stroke="{WHITE}" stroke-width="5"/>'
-        for k in range(-5, 6):
-            y = 28 * k
-            w = rx * math.sqrt(max(0.0, 1 - (y / ry) ** 2)) - 10
-            grid += f'<path d="M{-w:.0f} {y:.0f} L{w:.0f} {y:.0f}" fill="none" stroke="{WHITE}" stroke-width="5"/>'
+    for k in range(-4, 5):
+        x = 26 * k
+        h = ry * math.sqrt(max(0.0, 1 - (x / rx) ** 2)) - 10
+        grid += f'<path d="M{x:.0f} {-h:.0f} L{x:.0f} {h:.0f}" fill="none" stroke="{WHITE}" stroke-width="5"/>'
+    for k in range(-5, 6):
+        y = 28 * k
+        w = rx * math.sqrt(max(0.0, 1 - (y / ry) ** 2)) - 10
+        grid += f'<path d="M{-w:.0f} {y:.0f} L{w:.0f} {y:.0f}" fill="none" stroke="{WHITE}" stroke-width="5"/>'
     head = (f'<ellipse cx="0" cy="0" rx="{rx}" ry="{ry}" fill="{SKY}" fill-opacity="0.35"/>' + grid
             + f'<ellipse cx="0" cy="0" rx="{rx}" ry="{ry}" fill="none" stroke="{INK}" stroke-width="36"/>'
             f'<ellipse cx="0" cy="0" rx="{rx}" ry="{ry}" fill="none" stroke="{colour}" stroke-width="20"/>'
             + shine(f"M{-rx + 24} -40 Q{-rx + 34} {-ry + 50} -40 {-ry + 20}", 8))
-    return f'<g transform="translate({u} {v}) rotate({angle}) scale({s})">{head if strings is not None else ""}</g>'
+    return f'<g transform="translate({u} {v}) rotate({angle}) scale({s})">{head}</g>'
 
 
 def racket_handle(u, v, s, angle, colour):
@@ -375,6 +374,8 @@ def lamp_cord():
     floor_v = 720
     room = (floor("#6b5a8e", floor_v)
             + f'<rect x="-400" y="{floor_v - 26}" width="1520" height="26" fill="#8b79b0" {OUTLINE}/>'
+            + f'<ellipse cx="380" cy="{floor_v + 90}" rx="250" ry="44" fill="{LILAC}" {OUTLINE}/>'
+            + f'<ellipse cx="380" cy="{floor_v + 90}" rx="200" ry="28" fill="none" stroke="{PINK}" stroke-width="8" stroke-dasharray="18 14"/>'
             + f'<rect x="80" y="70" width="220" height="200" rx="14" fill="#2b2f5a" {OUTLINE}/>'
             + f'<path d="M190 74 L190 266 M84 170 L296 170" fill="none" {ink(8)}/>'
             + f'<path d="M250 110 C220 120 215 160 245 172 C225 150 232 124 250 110 Z" fill="#fff1b8" {ink(4)}/>'
