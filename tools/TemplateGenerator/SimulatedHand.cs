@@ -52,18 +52,21 @@ internal sealed class SimulatedHand(Random random)
         return result;
     }
 
-    // Minimum-jerk progress along the path: slow at both ends, fastest in the middle.
+    // Progress along the path between a steady pace and minimum jerk (slow at both ends, fastest in the middle).
+    // Hands differ here, and it matters: the recognizer centres a cloud on its raw points, so the points bunched at
+    // slow ends move the centre, and a template set drawn only one way misreads strokes drawn the other.
     private IEnumerable<Vector2> Sample(Vector2[] path, float size)
     {
         float[] along = CumulativeLengths(path);
         float length = along[^1];
         float speed = Uniform(1.5f, 5f) * size;
+        float steadiness = Uniform(0f, 1f);
         int frames = Math.Max(6, (int)MathF.Ceiling(length * size / speed * FrameRate));
         for (int f = 0; f <= frames; f++)
         {
             float tau = f / (float)frames;
-            float s = length * tau * tau * tau * (10f - 15f * tau + 6f * tau * tau);
-            yield return At(path, along, s);
+            float eased = tau * tau * tau * (10f - 15f * tau + 6f * tau * tau);
+            yield return At(path, along, length * (steadiness * tau + (1f - steadiness) * eased));
         }
     }
 
