@@ -1,0 +1,467 @@
+"""Normal play positions 31-40: outdoors and play (a hammock, a slide, a saw, a bunny, a nest, a mushroom, a storm,
+a cactus, a frying pan and a jack-in-the-box)."""
+import math
+
+from art import (BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile,
+                 star, tube)
+from geometry import arc, bezier, chain, curve, line, loop, path_d, quad, rotated, svg
+from judge import Box, Record
+from level import Level
+from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
+
+SEA = "#5ec8e8"
+SAND = "#f6d9a0"
+
+
+def _pts(points):
+    return " ".join(f"{u:.0f},{v:.0f}" for u, v in points)
+
+
+def palm(u, v, top_u, top_v, lean):
+    """A palm tree whose trunk stands on (u, v) and bends to its crown at (top_u, top_v)."""
+    trunk = tube(f"M{u} {v} Q{u + lean} {(v + top_v) / 2} {top_u} {top_v}", WOOD, 30)
+    rings = "".join(f'<path d="M{u + lean * 0.9 * k / 5 - 14:.0f} {v - (v - top_v) * k / 5:.0f} l28 -4" fill="none" {ink(5)}/>'
+                    for k in range(1, 5))
+    leaves = ""
+    for a in (-160, -120, -60, -20, -95):
+        r = math.radians(a)
+        tip = (top_u + 130 * math.cos(r), top_v + 70 * math.sin(r) + 40)
+        mid = (top_u + 70 * math.cos(r), top_v + 60 * math.sin(r) - 10)
+        leaves += (f'<path d="M{top_u} {top_v} Q{mid[0]:.0f} {mid[1] - 30:.0f} {tip[0]:.0f} {tip[1]:.0f} '
+                   f'Q{mid[0]:.0f} {mid[1] + 10:.0f} {top_u} {top_v} Z" fill="{LEAF}" {OUTLINE}/>')
+    nuts = f'<circle cx="{top_u - 14}" cy="{top_v + 16}" r="14" fill="{BARK}" {ink(6)}/><circle cx="{top_u + 12}" cy="{top_v + 20}" r="14" fill="{BARK}" {ink(6)}/>'
+    return trunk + rings + leaves + nuts
+
+
+def hammock():
+    # The hammock's two rope rings wait on the palm trunks; between them there is nothing.
+    left, right = (-1.95, 0.5), (1.95, 0.5)
+    (lu, lv), (ru, rv) = svg(*left), svg(*right)
+    sea = (f'<rect x="-400" y="560" width="1520" height="900" fill="{SEA}" {OUTLINE}/>'
+           f'<path d="M80 600 q20 -10 40 0 M480 590 q20 -10 40 0 M300 620 q20 -10 40 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
+    sun = f'<circle cx="590" cy="120" r="54" fill="{SUN}" {OUTLINE}/>'
+    ball = (f'<circle cx="520" cy="760" r="40" fill="{WHITE}" {OUTLINE}/>'
+            f'<path d="M520 720 Q500 760 520 800 M482 750 Q520 740 558 750" fill="none" stroke="{RED}" stroke-width="10"/>'
+            f'<circle cx="520" cy="760" r="40" fill="none" {OUTLINE}/>')
+    bucket = f'<path d="M190 730 L240 730 L232 790 L198 790 Z" fill="{TEAL}" {OUTLINE}/><path d="M190 730 Q215 690 240 730" fill="none" {ink(5)}/>'
+    rings = (f'<path d="M{lu - 40:.0f} {lv} L{lu:.0f} {lv}" fill="none" {ink(10)}/><circle cx="{lu:.0f}" cy="{lv:.0f}" r="14" fill="none" stroke="{INK}" stroke-width="14"/>'
+             f'<circle cx="{lu:.0f}" cy="{lv:.0f}" r="14" fill="none" stroke="{HONEY}" stroke-width="6"/>'
+             f'<path d="M{ru + 40:.0f} {rv} L{ru:.0f} {rv}" fill="none" {ink(10)}/><circle cx="{ru:.0f}" cy="{rv:.0f}" r="14" fill="none" stroke="{INK}" stroke-width="14"/>'
+             f'<circle cx="{ru:.0f}" cy="{rv:.0f}" r="14" fill="none" stroke="{HONEY}" stroke-width="6"/>')
+    body = (sea + ground(SAND, 700, 0.3) + sun + cloud(150, 150, 0.8)
+            + palm(110, 760, 130, 230, -30) + palm(610, 760, 590, 230, 30) + shadow(110, 762, 60) + shadow(610, 762, 60)
+            + rings + ball + bucket + shadow(520, 800, 44))
+    answer = arc(0, 0.5, 1.95, 1.5, 180, 360)
+    part = (tube(path_d(answer), CORAL, 30)
+            + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-width="8" stroke-dasharray="18 22" stroke-linecap="round"/>')
+    return Level(
+        position=31, idea="two palm trees on a beach each hold a rope ring with nothing between them: draw the hammock (a U sag)",
+        background=background("#bfe6ff", "#fff1d6", "#fff3b0"),
+        body=body, part=part, part_under=False,
+        answer=answer,
+        second=list(reversed(arc(0.03, 0.48, 1.9, 1.35, 180, 360))),
+        # The band's lower quarters begin under the rings and count only out towards both trunks or deep down: a
+        # tight rope and an arch never get there, a little floating U is too narrow and too shallow.
+        target=Box(0, 0.2, 2.3, 2.3),
+        anchor=(0, 0.5),
+        record=Record(0.54, 0.35, corners="LB RB"),
+        right=("bowl",), wrong=(),
+        others={"a pointier sag": quad(left, (0, -2.3), right)},
+        decoys={"a tight rope from ring to ring": line(left, right),
+                "an arch over the rings": arc(0, 0.5, 1.95, 1.2, 180, 0),
+                "a ring round the sun": loop(2.3, 3.3, 0.6, 0.6)},
+        word="RELAX!", accent=CORAL, music="Sea", hand_side=200)
+
+
+def kid_rig(at, shirt, hair):
+    """A child who waves its right arm and jumps at the win."""
+    return Rig("Kid", at, [
+        Part("Body", (-60, -150, 120, 160),
+             f'<path d="M-22 0 L-18 -40 M22 0 L18 -40" fill="none" {ink(14)}/>'
+             f'<path d="M-24 -84 L-44 -54" fill="none" {ink(14)}/>'
+             f'<path d="M-34 -40 C-34 -110 34 -110 34 -40 Z" fill="{shirt}" {OUTLINE}/>'),
+        Part("Arm", (10, -100, 50, 60), f'<path d="M22 -86 L46 -56" fill="none" {ink(14)}/><circle cx="46" cy="-56" r="9" fill="{SKIN}" {ink(5)}/>',
+             joint=(22, -86), parent="Body"),
+        Part("Head", (-50, -184, 100, 100),
+             f'<circle cx="0" cy="-134" r="40" fill="{SKIN}" {OUTLINE}/>'
+             f'<path d="M-40 -140 C-36 -186 36 -186 40 -140 C20 -156 -10 -160 -40 -140 Z" fill="{hair}" {OUTLINE}/>'
+             + eyes(0, -130, 26, 5) + smile(0, -116, 24), joint=(0, -96), parent="Body"),
+    ], idle=[sway("Body/Head", 4)], win=[jump("Body", 0.3, 3, 0.45), wave_arm("Body/Arm", 140, 40, 2, 0.45)])
+
+
+def slide():
+    # A tower with a ladder and a child on top, a sand pit below: the slide between them is missing.
+    top, end = (-1.75, 1.45), (2.05, -2.2)
+    tower = (f'<rect x="40" y="300" width="26" height="470" rx="8" fill="{LILAC}" {OUTLINE}/>'
+             f'<rect x="160" y="300" width="26" height="470" rx="8" fill="{LILAC}" {OUTLINE}/>'
+             + "".join(f'<path d="M66 {v} L160 {v}" fill="none" {ink(10)}/>' for v in range(380, 760, 70))
+             + f'<rect x="24" y="290" width="186" height="26" rx="8" fill="{HONEY}" {OUTLINE}/>'
+             f'<path d="M53 290 L53 150" fill="none" {ink(8)}/><path d="M53 150 L120 172 L53 194 Z" fill="{TEAL}" {OUTLINE}/>')
+    pit = (f'<ellipse cx="560" cy="780" rx="150" ry="36" fill="{SAND}" {OUTLINE}/>'
+           f'<path d="M470 772 q12 -8 24 0 M600 790 q12 -8 24 0" fill="none" {ink(5)}/>'
+           f'<path d="M640 740 L680 740 L674 776 L646 776 Z" fill="{RED}" {OUTLINE}/>')
+    body = (ground(GRASS, 770, 0.3) + cloud(470, 140, 0.9) + cloud(640, 330, 0.6) + shadow(113, 772, 90) + pit + tower
+            + f'<circle cx="600" cy="110" r="46" fill="{SUN}" {OUTLINE}/>')
+    answer = bezier(top, (0.0, 0.9), (0.3, -2.2), end)
+    tu, tv = svg(*answer[60])
+    part = (f'<path d="M{tu:.0f} {tv:.0f} L{tu:.0f} 775" fill="none" {ink(18)}/><path d="M{tu:.0f} {tv:.0f} L{tu:.0f} 775" fill="none" stroke="{STONE}" stroke-width="6"/>'
+            + tube(path_d(answer), CORAL, 34)
+            + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="8" stroke-linecap="round" transform="translate(-4 -8)"/>')
+    kid = kid_rig((112, 290), TEAL, ORANGE)
+    return Level(
+        position=32, idea="a child waits on a tower's top with a sand pit far below: draw the slide down to the sand (a curve down)",
+        background=background("#bfe6ff", "#f2fbff", "#ffffff"),
+        body=body, part=part, part_under=False,
+        answer=answer,
+        second=list(reversed(bezier((top[0] + 0.05, top[1] - 0.05), (0.2, 0.6), (0.6, -2.1), (end[0] - 0.05, end[1] + 0.02)))),
+        target=Box(0.15, -0.37, 2.3, 2.08),
+        record=Record(0.45, 0.3, corners="LT RB"),
+        right=("diagonal \\",), wrong=("diagonal /",),
+        others={"a straight slide": line(top, end),
+                "a slide that bows out": bezier(top, (-0.2, -0.2), (0.8, -1.0), end)},
+        decoys={"up the ladder": line((-2.4, -2.3), (-2.4, 1.3)),
+                "straight across from the tower": line(top, (2.0, top[1])),
+                "round the sand pit": loop(2.0, -3.3, 1.3, 0.4)},
+        word="WHEEE!", accent=CORAL, music="Breeze", rig=kid, time_win=1.4, hand_side=60)
+
+
+def saw():
+    # A saw over a plank: only its first and last teeth are left, the long edge between them is bare.
+    edge, deep = 470, 560
+    start_u, end_u, teeth = 168, 552, 6
+    step = (end_u - start_u) / (2 * teeth)
+    handle = (f'<path d="M20 330 L100 330 C120 330 126 350 126 370 L126 500 C126 520 110 530 90 530 L46 530 '
+              f'C20 530 10 500 20 470 Z" fill="{RED}" {OUTLINE}/><ellipse cx="70" cy="432" rx="26" ry="46" fill="#f3e3c8" {OUTLINE}/>'
+              + shine("M36 360 L96 352", 10))
+    metal = "#d6dde4"
+    blade = (f'<path d="M120 350 L680 400 L680 {edge} L120 {edge} Z" fill="{metal}" {OUTLINE}/>'
+             + shine("M160 372 L650 414", 10) + f'<circle cx="160" cy="410" r="9" fill="{STONE}" {ink(5)}/><circle cx="160" cy="440" r="9" fill="{STONE}" {ink(5)}/>')
+    first = f'<path d="M{start_u - 2 * step:.0f} {edge} L{start_u - step:.0f} {deep} L{start_u} {edge} Z" fill="{metal}" {OUTLINE}/>'
+    last = (f'<path d="M{end_u} {edge} L{end_u + step:.0f} {deep} L{end_u + 2 * step:.0f} {edge} L{end_u + 3 * step:.0f} {deep} '
+            f'L{end_u + 4 * step:.0f} {edge} Z" fill="{metal}" {OUTLINE}/>')
+    bench = (f'<rect x="-400" y="660" width="1520" height="60" rx="10" fill="{WOOD}" {OUTLINE}/>'
+             f'<rect x="-400" y="720" width="1520" height="900" fill="#f0d8b8" {OUTLINE}/>'
+             f'<rect x="80" y="720" width="40" height="700" fill="{BARK}" {OUTLINE}/><rect x="600" y="720" width="40" height="700" fill="{BARK}" {OUTLINE}/>'
+             f'<rect x="160" y="600" width="420" height="60" rx="8" fill="{HONEY}" {OUTLINE}/>'
+             f'<path d="M360 600 L360 660" fill="none" {ink(6)}/>'
+             f'<path d="M340 580 q6 -10 12 0 M380 584 q6 -10 12 0 M360 566 q6 -10 12 0" fill="none" stroke="{HONEY}" stroke-width="8" stroke-linecap="round"/>')
+    body = bench + blade + first + last + handle + cloud(140, 140, 0.7) + cloud(590, 190, 0.6)
+    corners = [(start_u + step * k, edge if k % 2 == 0 else deep) for k in range(2 * teeth + 1)]
+    answer = line(*[(u / 100 - 3.6, 4.5 - v / 100) for u, v in corners])
+    part = f'<polyline points="{_pts(corners)}" fill="{metal}" {OUTLINE}/>'
+    # Drawn back from the last tooth with four bigger teeth, as a hurried hand would.
+    loose = [(start_u + (end_u - start_u) * k / 8, edge if k % 2 == 0 else deep + 8) for k in range(9)]
+    mid = ((start_u + end_u) / 200 - 3.6, 4.5 - edge / 100)
+    return Level(
+        position=33, idea="a saw has a tooth at each end and a bare edge between: draw the missing teeth (a zigzag along the blade)",
+        background=background("#ffe9d6", "#fff4e6", "#ffffff"),
+        body=body, part=part, part_under=True,
+        answer=answer,
+        second=list(reversed(line(*[(u / 100 - 3.6, 4.5 - v / 100) for u, v in loose]))),
+        # The lower quarters start halfway down the teeth and count only far out along the blade (or very deep): the
+        # outer teeth reach there, a small zigzag in the middle of the edge and a line along the edge do not.
+        target=Box(mid[0], mid[1] - 0.45, 2.2, 1.1),
+        anchor=mid,
+        record=Record(0.55, 0.15, corners="LB RB"),
+        right=(), wrong=(),
+        others={"three big teeth": line(*[(mid[0] - 1.92 + 0.64 * k, mid[1] - (0.9 if k % 2 else 0)) for k in range(7)]),
+                "a wave of round teeth": curve(lambda t: (mid[0] - 1.92 + 3.84 * t, mid[1] - 0.45 + 0.45 * math.cos(2 * math.pi * 6 * t)), 240)},
+        decoys={"along the bare edge": line((mid[0] - 1.92, mid[1]), (mid[0] + 1.92, mid[1])),
+                "a line just under the edge": line((mid[0] - 1.92, mid[1] - 0.12), (mid[0] + 1.92, mid[1] - 0.12)),
+                "round the handle": loop(-2.9, 0.2, 0.65, 1.0)},
+        word="CHOP CHOP!", accent=STONE, music="Level3", hand_side=-120)
+
+
+def bunny(u, v, s, ears=2):
+    """A sitting bunny facing us, its bottom on (u, v), at scale s."""
+    w = 8 / s
+    ear = lambda x, turn: (f'<g transform="rotate({turn} {x} -250)"><ellipse cx="{x}" cy="-330" rx="38" ry="110" fill="{PAPER}" {ink(w)}/>'
+                           f'<ellipse cx="{x}" cy="-322" rx="18" ry="80" fill="{PINK}"/></g>')
+    out = ear(-50, -12) + (ear(55, 12) if ears == 2 else "")
+    out += (f'<ellipse cx="0" cy="-80" rx="120" ry="90" fill="{PAPER}" {ink(w)}/>'
+            f'<ellipse cx="-60" cy="-10" rx="46" ry="22" fill="{PAPER}" {ink(w)}/><ellipse cx="60" cy="-10" rx="46" ry="22" fill="{PAPER}" {ink(w)}/>'
+            f'<circle cx="0" cy="-190" r="100" fill="{PAPER}" {ink(w)}/>'
+            + eyes(0, -200, 70, 11) + f'<path d="M-12 -168 L12 -168 L0 -154 Z" fill="{PINK}" {ink(5 / s)}/>'
+            f'<path d="M0 -154 L0 -140 M-18 -134 Q0 -126 0 -140 Q0 -126 18 -134" fill="none" {ink(5 / s)}/>'
+            f'<circle cx="-58" cy="-160" r="14" fill="#ff9fb0"/><circle cx="58" cy="-160" r="14" fill="#ff9fb0"/>'
+            f'<path d="M-40 -156 L-100 -168 M-40 -148 L-100 -142 M40 -156 L100 -168 M40 -148 L100 -142" fill="none" {ink(4 / s)}/>')
+    return f'<g transform="translate({u} {v}) scale({s})">{out}</g>'
+
+
+def bunny_ear():
+    # The big bunny has one long ear; its friend behind has two.
+    body = (ground(GRASS, 790, 0.3) + cloud(560, 120, 0.8) + cloud(120, 200, 0.6)
+            + bunny(590, 760, 0.42) + shadow(590, 762, 60) + shadow(330, 822, 130) + bunny(330, 820, 1.0, ears=1)
+            + f'<path d="M96 760 L140 640 L160 650 Z" fill="{ORANGE}" {OUTLINE}/>'
+            f'<path d="M140 640 l-10 -40 M148 644 l14 -36 M152 648 l30 -26" fill="none" stroke="{LEAF}" stroke-width="10" stroke-linecap="round"/>')
+    c = ((385 - 360) / 100, (450 - 490) / 100)  # the missing ear's centre before its tilt, world units
+    part = (f'<g transform="translate(330 820)"><g transform="rotate(3 55 -250)"><ellipse cx="55" cy="-330" rx="42" ry="110" fill="{PAPER}" {OUTLINE}/>'
+            f'<ellipse cx="55" cy="-322" rx="18" ry="80" fill="{PINK}"/></g></g>')
+    # The ear's outline in world units: an ellipse about (385, 490) in frame pixels, turned 3 degrees clockwise about its foot.
+    ear = loop(c[0], c[1], 0.42, 1.1, start=-90, turns=1.04, clockwise=False)
+    foot = ((385 - 360) / 100, (450 - 570) / 100)
+    ear = rotated(ear, -3, about=foot)
+    centre = (sum(p[0] for p in ear) / len(ear), sum(p[1] for p in ear) / len(ear))
+    return Level(
+        position=34, idea="a bunny has only one long ear while its friend has two: draw the missing ear (a long loop)",
+        background=background("#c9ecff", "#fff6e0", "#ffffff"),
+        body=body, part=part, part_under=True,
+        answer=ear,
+        second=list(reversed(rotated(loop(c[0] + 0.02, c[1], 0.38, 1.05, start=90, turns=1.0, clockwise=False), -3, about=foot))),
+        target=Box(centre[0], centre[1], 0.7, 1.4),
+        record=Record(0.4, 0.45),
+        right=("circle",), wrong=("line down", "line across"),
+        decoys={"round the bunny's head": loop(-0.3, -1.8, 1.05, 1.05),
+                "a line for an ear": line((0.62, -0.7), (0.85, 1.4))},
+        word="HOP HOP!", accent=PINK, music="Breeze", hand_side=-30)
+
+
+def bird_rig():
+    body = (f'<path d="M-60 -50 L-96 -70 L-90 -40 Z" fill="{CORAL}" {OUTLINE}/>'
+            f'<ellipse cx="0" cy="-50" rx="58" ry="46" fill="{CORAL}" {OUTLINE}/>'
+            f'<circle cx="36" cy="-104" r="34" fill="{CORAL}" {OUTLINE}/>'
+            f'<path d="M66 -110 L92 -100 L66 -92 Z" fill="{HONEY}" {ink(5)}/>'
+            f'<circle cx="46" cy="-112" r="6" fill="{INK}"/><circle cx="40" cy="-94" r="8" fill="#ff9fb0"/>'
+            f'<path d="M-10 -4 L-14 12 M14 -4 L18 12" fill="none" {ink(7)}/>')
+    wing = f'<path d="M10 -66 C-20 -80 -60 -66 -56 -40 C-30 -36 -4 -44 10 -66 Z" fill="#ff9f7f" {OUTLINE}/>'
+    # Drawn facing right, turned round to face the nest.
+    return Rig("Bird", (575, 462), [
+        Part("Body", (-100, -146, 204, 162), f'<g transform="scale(-1 1)">{body}</g>'),
+        Part("Wing", (-16, -84, 80, 54), f'<g transform="scale(-1 1)">{wing}</g>', joint=(-8, -64), parent="Body"),
+    ], idle=[sway("Body/Wing", 6, 1.6)], win=[flap("Body/Wing", 40, 8, 0.2), jump("Body", 0.18, 3, 0.5)])
+
+
+def nest_egg():
+    c = (0.0, 0.12)
+    cu, cv = svg(*c)
+    branch = tube("M-400 620 C100 590 400 560 800 470", BARK, 40) + tube("M520 520 Q560 470 540 420", BARK, 16)
+    leaves = "".join(f'<ellipse cx="{u}" cy="{v}" rx="34" ry="18" fill="{LEAF}" {OUTLINE} transform="rotate({t} {u} {v})"/>'
+                     for u, v, t in ((560, 410, -40), (120, 560, 20), (650, 450, 30)))
+    back = f'<ellipse cx="360" cy="510" rx="150" ry="36" fill="#7a5236" {OUTLINE}/>'
+    front = (f'<path d="M206 508 C220 610 500 610 514 508 C470 540 250 540 206 508 Z" fill="{WOOD}" {OUTLINE}/>'
+             f'<path d="M240 540 Q300 560 360 548 M300 574 Q380 584 460 552 M250 524 L300 566 M420 560 L470 530" fill="none" {ink(5)}/>')
+    far = (f'<path d="M40 300 L210 300" fill="none" {ink(10)}/><path d="M100 300 C100 334 170 334 170 300 Z" fill="{WOOD}" {ink(6)}/>'
+           f'<ellipse cx="124" cy="286" rx="14" ry="18" fill="{SKY}" {ink(5)}/><ellipse cx="148" cy="288" rx="14" ry="18" fill="{SKY}" {ink(5)}/>'
+           f'<path d="M96 300 C110 316 160 316 174 300" fill="{WOOD}" {ink(6)}/>')
+    trunk = tube("M70 1400 L70 640", BARK, 70)
+    flowers = "".join(f'<circle cx="{u}" cy="{v}" r="12" fill="{c}" {ink(5)}/>' for u, v, c in ((240, 880, PINK), (420, 900, HONEY), (600, 870, PINK)))
+    body = (ground(GRASS, 860, 0.3) + flowers + trunk + branch + leaves + back + front + far
+            + cloud(560, 140, 0.8) + cloud(180, 120, 0.6))
+    egg = (f'<ellipse cx="{cu:.0f}" cy="{cv:.0f}" rx="58" ry="74" fill="{SKY}" {OUTLINE}/>'
+           f'<circle cx="{cu + 20:.0f}" cy="{cv - 20:.0f}" r="6" fill="#8fc8ea"/><circle cx="{cu - 14:.0f}" cy="{cv + 12:.0f}" r="5" fill="#8fc8ea"/>'
+           + shine(f"M{cu - 34:.0f} {cv - 20:.0f} Q{cu - 28:.0f} {cv - 50:.0f} {cu - 8:.0f} {cv - 58:.0f}", 10))
+    return Level(
+        position=35, idea="a mother bird looks at her empty nest (a far nest holds two eggs): draw the egg (an oval)",
+        background=background("#c9ecff", "#f2fbff", "#fff3b0"),
+        body=body, part=egg + front, part_under=False,
+        answer=loop(c[0], c[1], 0.58, 0.74, start=90, turns=1.04),
+        second=loop(c[0] + 0.03, c[1] - 0.02, 0.55, 0.7, start=-90, turns=1.0, clockwise=False),
+        target=Box(c[0], c[1], 0.8, 0.95),
+        record=Record(0.45, 0.55),
+        right=("circle",), wrong=("line across", "line down"),
+        decoys={"round the bird": loop(2.15, 0.6, 0.8, 0.7),
+                "a line along the nest's rim": line((-1.4, -0.62), (1.4, -0.62))},
+        word="PEEP!", accent=SKY, music="Breeze", rig=bird_rig(), time_win=1.4, hand_side=-150)
+
+
+def mushroom(u, v, s, cap=True):
+    """A red spotted mushroom standing on (u, v) at scale s."""
+    w = 8 / s
+    out = (f'<path d="M-40 0 C-46 -60 -36 -110 -30 -160 L30 -160 C36 -110 46 -60 40 0 Z" fill="{CREAM}" {ink(w)}/>'
+           f'<ellipse cx="0" cy="-160" rx="150" ry="22" fill="#f0d8b8" {ink(w)}/>'
+           + "".join(f'<path d="M{x} -154 L{x * 0.8:.0f} -166" fill="none" {ink(4 / s)}/>' for x in range(-120, 130, 30)))
+    if cap:
+        out += (f'<path d="M-155 -160 C-155 -300 155 -300 155 -160 Z" fill="{RED}" {ink(w)}/>'
+                f'<circle cx="-70" cy="-220" r="20" fill="{WHITE}"/><circle cx="10" cy="-250" r="16" fill="{WHITE}"/><circle cx="80" cy="-200" r="18" fill="{WHITE}"/>')
+    return f'<g transform="translate({u} {v}) scale({s})">{out}</g>'
+
+
+def mushroom_cap():
+    # The big mushroom stands with its frilly underside bare; the little ones beside it wear their red caps.
+    base = (0.0, -0.18)
+    bu, bv = svg(*base)
+    stem = (f'<path d="M300 740 C290 640 306 560 316 {bv:.0f} L404 {bv:.0f} C414 560 430 640 420 740 Z" fill="{CREAM}" {OUTLINE}/>'
+            f'<ellipse cx="360" cy="{bv:.0f}" rx="152" ry="24" fill="#f0d8b8" {OUTLINE}/>'
+            + "".join(f'<path d="M{360 + x} {bv + 6:.0f} L{360 + x * 0.85:.0f} {bv - 8:.0f}" fill="none" {ink(4)}/>' for x in range(-120, 130, 30))
+            + f'<circle cx="340" cy="640" r="7" fill="{INK}"/><circle cx="384" cy="640" r="7" fill="{INK}"/>' + smile(362, 660, 26))
+    ladybird = (f'<g transform="translate(560 560)"><circle cx="0" cy="0" r="26" fill="{RED}" {ink(6)}/><path d="M0 -26 L0 26" {ink(5)}/>'
+                f'<circle cx="-10" cy="-4" r="5" fill="{INK}"/><circle cx="10" cy="8" r="5" fill="{INK}"/><circle cx="0" cy="-30" r="12" fill="{INK}"/></g>')
+    body = (ground(GRASS, 740, 0.3) + cloud(140, 110, 0.8) + cloud(590, 170, 0.6)
+            + mushroom(110, 770, 0.5) + mushroom(620, 780, 0.38) + shadow(360, 742, 120) + stem
+            + f'<path d="M480 740 L486 700 M496 742 L508 708 M220 744 L212 704" fill="none" stroke="{LEAF}" stroke-width="10" stroke-linecap="round"/>'
+            + ladybird)
+    rx, ry = 1.56, 1.6
+    answer = arc(base[0], base[1], rx, ry, 180, 0)
+    cap = (f'<path d="{path_d(answer)} Z" fill="{RED}" {OUTLINE}/>'
+           f'<circle cx="260" cy="{bv - 80:.0f}" r="26" fill="{WHITE}"/><circle cx="370" cy="{bv - 130:.0f}" r="22" fill="{WHITE}"/>'
+           f'<circle cx="460" cy="{bv - 60:.0f}" r="24" fill="{WHITE}"/>' + shine(f"M240 {bv - 110:.0f} Q270 {bv - 150:.0f} 320 {bv - 160:.0f}", 14))
+    return Level(
+        position=36, idea="a big mushroom stands bare-headed beside two little ones with red caps: draw its cap (a dome)",
+        background=background("#d6f0ff", "#fff6e0", "#fff3b0"),
+        body=body, part=cap, part_under=False,
+        answer=answer,
+        second=list(reversed(arc(base[0] + 0.02, base[1] + 0.02, rx * 0.96, ry * 0.95, 180, 0))),
+        target=Box(0, base[1] + 0.75, 1.85, 1.1),
+        anchor=base,
+        record=Record(0.7, 0.45, corners="LT RT"),
+        right=("arch", "caret"), wrong=(),
+        decoys={"a lid along the frills": line((base[0] - 1.5, base[1] + 0.02), (base[0] + 1.5, base[1])),
+                "round the ladybird": loop(2.0, -1.1, 0.4, 0.4)},
+        word="YUMMY!", accent=RED, music="Breeze", hand_side=-130)
+
+
+def storm_bolt():
+    # A grumpy storm cloud above a little house with a lightning rod on its roof: the bolt is missing.
+    bolt = [(-0.7, 2.05), (1.0, 0.35), (-1.0, -0.35), (0.7, -2.05)]
+    cloud_body = (f'<path d="M150 260 C90 260 80 180 140 170 C140 100 230 80 270 120 C300 50 420 50 450 110 C500 80 580 110 570 170 '
+                  f'C630 180 620 260 560 260 Z" fill="#9aa3ad" {OUTLINE}/>'
+                  f'<path d="M300 200 Q320 190 340 200 M400 200 Q420 190 440 200" fill="none" {ink(7)}/>'
+                  f'<path d="M350 230 Q370 222 390 230" fill="none" {ink(6)}/>')
+    rain = "".join(f'<path d="M{u} {v} l-10 26" fill="none" stroke="{SKY}" stroke-width="8" stroke-linecap="round"/>'
+                   for u, v in ((170, 300), (220, 360), (560, 300), (610, 380), (520, 420), (140, 420), (600, 520), (120, 560)))
+    du, dv = svg(*bolt[-1])
+    house = (f'<rect x="{du - 120:.0f}" y="{dv + 90:.0f}" width="200" height="150" rx="6" fill="{CREAM}" {OUTLINE}/>'
+             f'<path d="M{du - 150:.0f} {dv + 96:.0f} L{du - 20:.0f} {dv + 10:.0f} L{du + 110:.0f} {dv + 96:.0f} Z" fill="{CORAL}" {OUTLINE}/>'
+             f'<rect x="{du - 95:.0f}" y="{dv + 130:.0f}" width="50" height="50" rx="4" fill="{HONEY}" {ink(6)}/>'
+             f'<rect x="{du - 10:.0f}" y="{dv + 150:.0f}" width="50" height="90" rx="6" fill="{LILAC}" {ink(6)}/>'
+             f'<path d="M{du:.0f} {dv + 38:.0f} L{du:.0f} {dv + 4:.0f}" fill="none" {ink(10)}/><circle cx="{du:.0f}" cy="{dv:.0f}" r="8" fill="{HONEY}" {ink(5)}/>')
+    body = ground("#5d8f5a", 860, 0.3) + rain + house + cloud_body + star(90, 120, 12, "#fff1b8", 4) + star(650, 80, 10, "#fff1b8", 4)
+    outline = [svg(x, y) for x, y in ((-0.84, 2.05), (-0.54, 2.05), (1.24, 0.44), (-0.56, -0.14), (0.7, -2.05), (-1.24, -0.44), (0.54, 0.2))]
+    part = (f'<polygon points="{_pts(outline)}" fill="{SUN}" {OUTLINE}/>'
+            + f'<path d="{path_d(line(*bolt))}" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="8" stroke-linecap="round"/>')
+    return Level(
+        position=37, idea="a storm cloud rumbles over a house with a lightning rod: draw the lightning bolt from cloud to rod (a Z bolt)",
+        background=background("#2f3a66", "#8f9bc9", "#c9d2ff"),
+        body=body, part=part, part_under=False,
+        answer=line(*bolt),
+        second=line((0.66, -2.0), (-1.0, -0.3), (1.0, 0.3), (-0.66, 2.0)),
+        target=Box(0, 0, 1.3, 2.4),
+        record=Record(0.47, 0.35),
+        right=(), wrong=("diagonal \\", "diagonal /"),
+        others={"a bolt the other way about": line((0.7, 2.05), (-1.0, 0.35), (1.0, -0.35), (-0.7, -2.05)),
+                "a bolt with a flat jog": line((-0.7, 2.05), (0.95, 0.1), (-0.95, 0.1), (0.7, -2.05))},
+        decoys={"a straight line from cloud to rod": line((-0.7, 2.05), (0.7, -2.05)),
+                "straight down onto the rod": line((0.7, 2.05), (0.7, -2.05)),
+                "round the cloud": loop(0, 2.6, 2.2, 0.8)},
+        word="BOOM!", accent=SUN, music="Starry", hand_side=180)
+
+
+def cactus():
+    # The cactus raises its left arm; on the right there is only a little bump where its other arm grows.
+    green, dark = "#68b45a", "#4f9a44"
+    trunk = (f'<path d="M190 790 L190 290 C190 210 310 210 310 290 L310 790 Z" fill="{green}" {OUTLINE}/>'
+             f'<path d="M230 300 L230 760 M270 300 L270 760" fill="none" stroke="{dark}" stroke-width="6" stroke-linecap="round"/>')
+    left_arm = tube("M200 560 L130 560 Q90 560 90 520 L90 400", green, 62)
+    stub = f'<path d="M306 560 C326 560 326 520 306 520" fill="{green}" {ink(6)}/>'
+    flower = "".join(f'<circle cx="{250 + 16 * math.cos(a):.0f}" cy="{222 + 16 * math.sin(a):.0f}" r="13" fill="{PINK}" {ink(5)}/>'
+                     for a in (0, 1.26, 2.51, 3.77, 5.03)) + f'<circle cx="250" cy="222" r="9" fill="{HONEY}"/>'
+    face = f'<circle cx="226" cy="420" r="8" fill="{INK}"/><circle cx="276" cy="420" r="8" fill="{INK}"/>' + smile(251, 444, 30) \
+        + '<circle cx="212" cy="446" r="9" fill="#ff9fb0"/><circle cx="290" cy="446" r="9" fill="#ff9fb0"/>'
+    rocks = f'<ellipse cx="560" cy="790" rx="70" ry="34" fill="{STONE}" {OUTLINE}/><ellipse cx="620" cy="800" rx="36" ry="20" fill="{STONE}" {OUTLINE}/>'
+    body = (ground(SAND, 780, 0.3) + f'<circle cx="580" cy="140" r="64" fill="{SUN}" {OUTLINE}/>' + cloud(420, 120, 0.6)
+            + f'<g transform="translate(-40 0)">{shadow(250, 790, 110) + left_arm + trunk + stub + flower + face}</g>' + rocks
+            + f'<path d="M120 820 q10 -30 20 0 M400 830 q10 -30 20 0" fill="none" stroke="{BARK}" stroke-width="8" stroke-linecap="round"/>')
+    s, e = (-0.9, -0.95), (0.7, 0.75)
+    answer = chain(line(s, (0.35, -0.95)), quad((0.35, -0.95), (0.7, -0.95), (0.7, -0.6)), line((0.7, -0.6), e))
+    part = tube(path_d(answer), green, 62) + f'<path d="M{svg(0.7, 0.6)[0]:.0f} {svg(0.7, 0.6)[1]:.0f} L{svg(0.7, -0.5)[0]:.0f} {svg(0.7, -0.5)[1]:.0f}" fill="none" stroke="{dark}" stroke-width="6" stroke-linecap="round"/>'
+    return Level(
+        position=38, idea="a smiling cactus raises its left arm and has only a bump on its right: draw the right arm (an L curving up)",
+        background=background("#ffe9b8", "#fff6e0", "#ffffff"),
+        body=body, part=part, part_under=True,
+        answer=answer,
+        second=list(reversed(chain(line((-0.85, -0.92), (0.3, -0.9)), quad((0.3, -0.9), (0.75, -0.9), (0.75, -0.5)), line((0.75, -0.5), (0.75, 0.7))))),
+        target=Box(-0.05, -0.1, 1.05, 1.15),
+        record=Record(0.55, 0.4, corners="LB RB RT"),
+        right=(), wrong=("diagonal /", "line across", "line down"),
+        others={"a rounder arm": bezier(s, (0.9, -1.0), (0.7, -0.5), e)},
+        decoys={"an arm hanging down": chain(line(s, (0.5, -0.95)), line((0.5, -0.95), (0.5, -2.6))),
+                "round the sun": loop(2.2, 3.1, 0.7, 0.7)},
+        word="OLE!", accent=LEAF, music="Breeze", hand_side=-100)
+
+
+def frying_pan():
+    # An egg fries in a pan seen from above; two bare rivets on its rim hold nothing. The little pot beside it has its handle.
+    s, e = (0.0, 0.52), (0.0, -1.9)
+    hob = (f'<rect x="40" y="40" width="640" height="760" rx="30" fill="{SLATE}" {OUTLINE}/>'
+           f'<circle cx="360" cy="250" r="170" fill="none" stroke="{ORANGE}" stroke-width="10" stroke-dasharray="30 16"/>'
+           f'<circle cx="560" cy="640" r="100" fill="none" stroke="#5a5a68" stroke-width="10"/>'
+           f'<rect x="-400" y="800" width="1520" height="700" fill="#f3e3c8" {OUTLINE}/>'
+           + "".join(f'<circle cx="{u}" cy="850" r="24" fill="{HONEY}" {OUTLINE}/><path d="M{u} 850 L{u} 832" fill="none" {ink(6)}/>'
+                     for u in (140, 250, 470, 580)))
+    pan = (f'<circle cx="360" cy="250" r="146" fill="{STONE}" {OUTLINE}/><circle cx="360" cy="250" r="116" fill="#5a5a68" {ink(6)}/>'
+           f'<path d="M290 240 C270 190 340 170 370 190 C420 170 450 230 430 260 C450 300 390 330 350 315 C300 330 270 290 290 240 Z" fill="{WHITE}" {ink(5)}/>'
+           f'<circle cx="362" cy="250" r="28" fill="{SUN}" {ink(5)}/>' + shine("M340 236 Q346 224 360 222", 8)
+           + f'<circle cx="340" cy="392" r="8" fill="{STONE}" {ink(5)}/><circle cx="380" cy="392" r="8" fill="{STONE}" {ink(5)}/>')
+    pot = (tube("M610 600 L680 540", RED, 20) + f'<circle cx="560" cy="640" r="72" fill="{STONE}" {OUTLINE}/>'
+           f'<circle cx="560" cy="640" r="54" fill="#f3c9a8" {ink(5)}/>'
+           f'<path d="M530 630 q10 -10 20 0 M560 650 q10 -10 20 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
+    steam = '<path d="M200 120 C185 100 210 90 200 70 M520 120 C505 100 530 90 520 70" fill="none" stroke="#ffffff" stroke-width="8" stroke-linecap="round"/>'
+    body = hob + pot + pan + steam
+    part = tube(path_d(line((0.0, 0.58), e)), RED, 30) + f'<circle cx="{svg(*e)[0]:.0f}" cy="{svg(*e)[1] - 22:.0f}" r="7" fill="{WHITE}" {ink(5)}/>'
+    return Level(
+        position=39, idea="an egg fries in a pan with two bare rivets and no handle: draw the handle out from the pan (a straight line)",
+        background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
+        body=body, part=part, part_under=False,
+        answer=line(s, e),
+        second=line((e[0] + 0.06, e[1] + 0.1), (s[0] - 0.03, s[1])),
+        target=Box(0, -0.7, 0.6, 1.55),
+        record=Record(0.3, 0.5, lineLength=1.6, IsLine=True),
+        right=("line down",), wrong=("line across",),
+        others={"a handle that leans": line(s, (0.4, -1.8)), "a shorter handle": line(s, (0.0, -1.45))},
+        decoys={"a line across the pan": line((-1.2, 2.0), (1.2, 2.0)),
+                "round the little pot": loop(2.0, -1.9, 0.75, 0.75)},
+        word="SIZZLE!", accent=RED, music="Level3", hand_side=0)
+
+
+def jester_rig(at):
+    head = (f'<path d="M-46 -6 L-60 -20 L-30 -16 L-16 -30 L0 -14 L16 -30 L30 -16 L60 -20 L46 -6 Z" fill="{WHITE}" {OUTLINE}/>'
+            f'<circle cx="0" cy="-70" r="56" fill="{SKIN}" {OUTLINE}/>'
+            f'<path d="M-52 -96 C-60 -150 -110 -160 -120 -130 C-90 -140 -70 -120 -60 -104 Z" fill="{LILAC}" {OUTLINE}/>'
+            f'<path d="M52 -96 C60 -150 110 -160 120 -130 C90 -140 70 -120 60 -104 Z" fill="{TEAL}" {OUTLINE}/>'
+            f'<path d="M-56 -94 C-40 -140 40 -140 56 -94 C20 -110 -20 -110 -56 -94 Z" fill="{HONEY}" {OUTLINE}/>'
+            f'<circle cx="-122" cy="-128" r="12" fill="{SUN}" {ink(5)}/><circle cx="122" cy="-128" r="12" fill="{SUN}" {ink(5)}/>'
+            + eyes(0, -74, 40, 7) + f'<circle cx="0" cy="-58" r="11" fill="{RED}" {ink(5)}/>' + smile(0, -44, 40, 6)
+            + '<circle cx="-34" cy="-50" r="9" fill="#ff9fb0"/><circle cx="34" cy="-50" r="9" fill="#ff9fb0"/>')
+    return Rig("Jester", at, [Part("Head", (-140, -150, 280, 160), head)],
+               idle=[sway("Head", 5, 1.8)], win=[jump("Head", 0.22, 4, 0.4), nod("Head", 14, 4, 0.4)])
+
+
+def jack_in_the_box():
+    # The lid is open and the jester's head floats above the box: the spring between them is missing.
+    y0, y1 = -1.15, 1.3
+    box_top = svg(0, y0)[1]
+    box = (f'<rect x="230" y="{box_top:.0f}" width="260" height="{800 - box_top:.0f}" rx="10" fill="{RED}" {OUTLINE}/>'
+           f'<ellipse cx="360" cy="{box_top:.0f}" rx="120" ry="22" fill="#7a3a32" {OUTLINE}/>'
+           f'<path d="M490 {box_top:.0f} L600 {box_top - 110:.0f} L640 {box_top - 60:.0f} L500 {box_top + 20:.0f} Z" fill="#ff8577" {OUTLINE}/>'
+           + star(300, box_top + 120, 30, SUN) + star(420, box_top + 160, 24, HONEY)
+           + f'<rect x="490" y="{box_top + 100:.0f}" width="30" height="16" rx="4" fill="{STONE}" {ink(5)}/>'
+           f'<path d="M520 {box_top + 108:.0f} L560 {box_top + 108:.0f} L560 {box_top + 70:.0f}" fill="none" {ink(10)}/>'
+           + shadow(360, 804, 160))
+    toys = (f'<circle cx="110" cy="770" r="34" fill="{TEAL}" {OUTLINE}/>' + shine("M88 752 Q96 738 110 734", 8)
+            + f'<rect x="600" y="730" width="70" height="70" rx="8" fill="{HONEY}" {OUTLINE}/><path d="M620 780 L635 750 L650 780" fill="none" {ink(6)}/>')
+    body = floor("#e9c9a0", 800, WOOD) + box + toys + f'<path d="M90 200 q10 -16 20 0 M620 260 q10 -16 20 0" fill="none" {ink(6)}/>'
+
+    def coil(t, r=0.36, lift=0.2, turns=5):
+        phi = 2 * math.pi * turns * t
+        # A coil seen from the side: round and round while it climbs, so each turn dips back in a loop.
+        return r * math.sin(phi), y0 + (y1 - y0) * t - lift * (1 - math.cos(phi))
+    answer = curve(coil, 260)
+    spring = tube(path_d(answer), STONE, 12, 6)
+    jester = jester_rig(svg(0, y1 + 0.08))
+    return Level(
+        position=40, idea="a jack-in-the-box is open and the jester's head floats above it: draw the spring from box to head (a chain of loops)",
+        background=background("#ffe3ef", "#fff4e0", "#ffffff"),
+        body=body, part=spring, part_under=False,
+        answer=answer,
+        second=list(reversed(curve(lambda t: coil(t, 0.32, 0.18, 4), 220))),
+        target=Box(0, (y0 + y1) / 2, 0.75, 1.45),
+        record=Record(0.3, 0.6, lineLength=1.7, IsLine=True),
+        right=("line down",), wrong=("line across",),
+        others={"a zigzag spring": line(*[(0.35 * (1 if k % 2 else -1) if 0 < k < 10 else 0, y0 + (y1 - y0) * k / 10) for k in range(11)])},
+        decoys={"round the head": loop(0, 2.0, 0.7, 0.7), "a lid over the box": arc(0, y0, 1.3, 0.5, 180, 0)},
+        word="BOING!", accent=HONEY, music="Level3", rig=jester, time_win=1.5, hand_side=-60)
+
+
+LEVELS = [hammock(), slide(), saw(), bunny_ear(), nest_egg(), mushroom_cap(), storm_bolt(), cactus(), frying_pan(),
+          jack_in_the_box()]
