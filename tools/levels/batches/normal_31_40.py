@@ -302,12 +302,16 @@ def mushroom_cap():
         body=body, part=cap, part_under=False,
         answer=answer,
         second=list(reversed(arc(base[0] + 0.02, base[1] + 0.02, rx * 0.96, ry * 0.95, 180, 0))),
-        target=Box(0, base[1] + 0.75, 1.85, 1.1),
+        # The upper quarters start halfway up the cap and count only out towards its rim (the box's top is too high
+        # for the cap's crown to reach it): the cap must spread over both ends of the frills, so a lid along them, a
+        # small cap and a small cap floating above them all fail.
+        target=Box(0, base[1] + 0.6, 1.85, 2.6),
         anchor=base,
-        record=Record(0.7, 0.45, corners="LT RT"),
-        right=("arch", "caret"), wrong=(),
+        record=Record(0.5, 0.3, corners="LT RT"),
+        right=("arch",), wrong=(),
         decoys={"a lid along the frills": line((base[0] - 1.5, base[1] + 0.02), (base[0] + 1.5, base[1])),
-                "round the ladybird": loop(2.0, -1.1, 0.4, 0.4)},
+                "round the ladybird": loop(2.0, -1.1, 0.4, 0.4),
+                "a small cap floating over the frills": arc(base[0], base[1] + 0.68, 0.7, 0.8, 180, 0)},
         word="YUMMY!", accent=RED, music="Breeze", hand_side=-130)
 
 
@@ -405,10 +409,12 @@ def frying_pan():
         body=body, part=part, part_under=False,
         answer=line(s, e),
         second=line((e[0] + 0.06, e[1] + 0.1), (s[0] - 0.03, s[1])),
-        target=Box(0, -0.7, 0.6, 1.55),
+        # Wide enough for a handle that leans a little either way; too narrow for a line across to be long enough.
+        target=Box(0, -0.7, 0.85, 1.55),
         record=Record(0.3, 0.5, lineLength=1.6, IsLine=True),
         right=("line down",), wrong=("line across",),
-        others={"a handle that leans": line(s, (0.4, -1.8)), "a shorter handle": line(s, (0.0, -1.45))},
+        others={"a handle that leans": line(s, (0.4, -1.8)), "a handle that leans the other way": line(s, (-0.75, -1.6)),
+                "a shorter handle": line(s, (0.0, -1.45))},
         decoys={"a line across the pan": line((-1.2, 2.0), (1.2, 2.0)),
                 "round the little pot": loop(2.0, -1.9, 0.75, 0.75)},
         word="SIZZLE!", accent=RED, music="Level3", hand_side=0)
