@@ -45,10 +45,10 @@ def hammock():
             f'<path d="M520 720 Q500 760 520 800 M482 750 Q520 740 558 750" fill="none" stroke="{RED}" stroke-width="10"/>'
             f'<circle cx="520" cy="760" r="40" fill="none" {OUTLINE}/>')
     bucket = f'<path d="M190 730 L240 730 L232 790 L198 790 Z" fill="{TEAL}" {OUTLINE}/><path d="M190 730 Q215 690 240 730" fill="none" {ink(5)}/>'
-    rings = (f'<path d="M{lu - 40:.0f} {lv} L{lu:.0f} {lv}" fill="none" {ink(10)}/><circle cx="{lu:.0f}" cy="{lv:.0f}" r="14" fill="none" stroke="{INK}" stroke-width="14"/>'
-             f'<circle cx="{lu:.0f}" cy="{lv:.0f}" r="14" fill="none" stroke="{HONEY}" stroke-width="6"/>'
-             f'<path d="M{ru + 40:.0f} {rv} L{ru:.0f} {rv}" fill="none" {ink(10)}/><circle cx="{ru:.0f}" cy="{rv:.0f}" r="14" fill="none" stroke="{INK}" stroke-width="14"/>'
-             f'<circle cx="{ru:.0f}" cy="{rv:.0f}" r="14" fill="none" stroke="{HONEY}" stroke-width="6"/>')
+    rings = (f'<path d="M{lu - 40:.0f} {lv} L{lu:.0f} {lv}" fill="none" {ink(10)}/><circle cx="{lu:.0f}" cy="{lv:.0f}" r="18" fill="none" stroke="{INK}" stroke-width="16"/>'
+             f'<circle cx="{lu:.0f}" cy="{lv:.0f}" r="18" fill="none" stroke="{HONEY}" stroke-width="7"/>'
+             f'<path d="M{ru + 40:.0f} {rv} L{ru:.0f} {rv}" fill="none" {ink(10)}/><circle cx="{ru:.0f}" cy="{rv:.0f}" r="18" fill="none" stroke="{INK}" stroke-width="16"/>'
+             f'<circle cx="{ru:.0f}" cy="{rv:.0f}" r="18" fill="none" stroke="{HONEY}" stroke-width="7"/>')
     body = (sea + ground(SAND, 700, 0.3) + sun + cloud(150, 150, 0.8)
             + palm(110, 760, 130, 230, -30) + palm(610, 760, 590, 230, 30) + shadow(110, 762, 60) + shadow(610, 762, 60)
             + rings + ball + bucket + shadow(520, 800, 44))
@@ -385,39 +385,39 @@ def cactus():
 
 
 def frying_pan():
-    # An egg fries in a pan seen from above; two bare rivets on its rim hold nothing. The little pot beside it has its handle.
-    s, e = (0.0, 0.52), (0.0, -1.9)
-    hob = (f'<rect x="40" y="40" width="640" height="760" rx="30" fill="{SLATE}" {OUTLINE}/>'
-           f'<circle cx="360" cy="250" r="170" fill="none" stroke="{ORANGE}" stroke-width="10" stroke-dasharray="30 16"/>'
-           f'<circle cx="560" cy="640" r="100" fill="none" stroke="#5a5a68" stroke-width="10"/>'
-           f'<rect x="-400" y="800" width="1520" height="700" fill="#f3e3c8" {OUTLINE}/>'
-           + "".join(f'<circle cx="{u}" cy="850" r="24" fill="{HONEY}" {OUTLINE}/><path d="M{u} 850 L{u} 832" fill="none" {ink(6)}/>'
-                     for u in (140, 250, 470, 580)))
-    pan = (f'<circle cx="360" cy="250" r="146" fill="{STONE}" {OUTLINE}/><circle cx="360" cy="250" r="116" fill="#5a5a68" {ink(6)}/>'
-           f'<path d="M290 240 C270 190 340 170 370 190 C420 170 450 230 430 260 C450 300 390 330 350 315 C300 330 270 290 290 240 Z" fill="{WHITE}" {ink(5)}/>'
-           f'<circle cx="362" cy="250" r="28" fill="{SUN}" {ink(5)}/>' + shine("M340 236 Q346 224 360 222", 8)
-           + f'<circle cx="340" cy="392" r="8" fill="{STONE}" {ink(5)}/><circle cx="380" cy="392" r="8" fill="{STONE}" {ink(5)}/>')
-    pot = (tube("M610 600 L680 540", RED, 20) + f'<circle cx="560" cy="640" r="72" fill="{STONE}" {OUTLINE}/>'
-           f'<circle cx="560" cy="640" r="54" fill="#f3c9a8" {ink(5)}/>'
-           f'<path d="M530 630 q10 -10 20 0 M560 650 q10 -10 20 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
-    steam = '<path d="M200 120 C185 100 210 90 200 70 M520 120 C505 100 530 90 520 70" fill="none" stroke="#ffffff" stroke-width="8" stroke-linecap="round"/>'
+    # An egg fries in a pan seen from above; two bare rivets on its rim hold nothing. The little pot beside it has its
+    # handle. The pan sits low so the win's sticker never hides the egg.
+    s, e = (0.0, -0.52), (0.0, 1.9)
+    hob = (f'<rect x="40" y="130" width="640" height="1300" rx="30" fill="{SLATE}" {OUTLINE}/>'
+           f'<circle cx="360" cy="660" r="170" fill="none" stroke="{ORANGE}" stroke-width="10" stroke-dasharray="30 16"/>'
+           f'<circle cx="560" cy="300" r="100" fill="none" stroke="#5a5a68" stroke-width="10"/>'
+           + "".join(f'<circle cx="{u}" cy="{v}" r="22" fill="{HONEY}" {OUTLINE}/><path d="M{u} {v} L{u} {v - 16}" fill="none" {ink(6)}/>'
+                     for u, v in ((110, 200), (110, 270), (110, 340))))
+    pan = (f'<circle cx="360" cy="660" r="146" fill="{STONE}" {OUTLINE}/><circle cx="360" cy="660" r="116" fill="#5a5a68" {ink(6)}/>'
+           f'<path d="M290 650 C270 600 340 580 370 600 C420 580 450 640 430 670 C450 710 390 740 350 725 C300 740 270 700 290 650 Z" fill="{WHITE}" {ink(5)}/>'
+           f'<circle cx="362" cy="660" r="28" fill="{SUN}" {ink(5)}/>' + shine("M340 646 Q346 634 360 632", 8)
+           + f'<circle cx="340" cy="518" r="8" fill="{STONE}" {ink(5)}/><circle cx="380" cy="518" r="8" fill="{STONE}" {ink(5)}/>')
+    pot = (tube("M610 260 L670 200", RED, 20) + f'<circle cx="560" cy="300" r="72" fill="{STONE}" {OUTLINE}/>'
+           f'<circle cx="560" cy="300" r="54" fill="#f3c9a8" {ink(5)}/>'
+           f'<path d="M530 290 q10 -10 20 0 M560 310 q10 -10 20 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
+    steam = '<path d="M520 200 C505 180 530 170 520 150 M560 196 C545 176 570 166 560 146" fill="none" stroke="#ffffff" stroke-width="8" stroke-linecap="round"/>'
     body = hob + pot + pan + steam
-    part = tube(path_d(line((0.0, 0.58), e)), RED, 30) + f'<circle cx="{svg(*e)[0]:.0f}" cy="{svg(*e)[1] - 22:.0f}" r="7" fill="{WHITE}" {ink(5)}/>'
+    part = tube(path_d(line((0.0, -0.58), e)), RED, 30) + f'<circle cx="{svg(*e)[0]:.0f}" cy="{svg(*e)[1] + 22:.0f}" r="7" fill="{WHITE}" {ink(5)}/>'
     return Level(
         position=39, idea="an egg fries in a pan with two bare rivets and no handle: draw the handle out from the pan (a straight line)",
         background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
         body=body, part=part, part_under=False,
         answer=line(s, e),
-        second=line((e[0] + 0.06, e[1] + 0.1), (s[0] - 0.03, s[1])),
+        second=line((e[0] + 0.06, e[1] - 0.1), (s[0] - 0.03, s[1])),
         # Wide enough for a handle that leans a little either way; too narrow for a line across to be long enough.
-        target=Box(0, -0.7, 0.85, 1.55),
+        target=Box(0, 0.7, 0.85, 1.55),
         record=Record(0.3, 0.5, lineLength=1.6, IsLine=True),
         right=("line down",), wrong=("line across",),
-        others={"a handle that leans": line(s, (0.4, -1.8)), "a handle that leans the other way": line(s, (-0.75, -1.6)),
-                "a shorter handle": line(s, (0.0, -1.45))},
-        decoys={"a line across the pan": line((-1.2, 2.0), (1.2, 2.0)),
-                "round the little pot": loop(2.0, -1.9, 0.75, 0.75)},
-        word="SIZZLE!", accent=RED, music="Level3", hand_side=0)
+        others={"a handle that leans": line(s, (0.4, 1.8)), "a handle that leans the other way": line(s, (-0.75, 1.6)),
+                "a shorter handle": line(s, (0.0, 1.45))},
+        decoys={"a line across the pan": line((-1.2, -2.1), (1.2, -2.1)),
+                "round the little pot": loop(2.0, 1.5, 0.75, 0.75)},
+        word="SIZZLE!", accent=RED, music="Level3", hand_side=180)
 
 
 def jester_rig(at):
