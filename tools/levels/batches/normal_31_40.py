@@ -92,35 +92,36 @@ def kid_rig(at, shirt, hair):
 
 def slide():
     # A tower with a ladder and a child on top, a sand pit below: the slide between them is missing.
-    top, end = (-1.75, 1.45), (2.05, -2.2)
-    tower = (f'<rect x="40" y="300" width="26" height="470" rx="8" fill="{LILAC}" {OUTLINE}/>'
-             f'<rect x="160" y="300" width="26" height="470" rx="8" fill="{LILAC}" {OUTLINE}/>'
-             + "".join(f'<path d="M66 {v} L160 {v}" fill="none" {ink(10)}/>' for v in range(380, 760, 70))
-             + f'<rect x="24" y="290" width="186" height="26" rx="8" fill="{HONEY}" {OUTLINE}/>'
-             f'<path d="M53 290 L53 150" fill="none" {ink(8)}/><path d="M53 150 L120 172 L53 194 Z" fill="{TEAL}" {OUTLINE}/>')
+    # The tower is low enough that the child stands clear of the win's sticker.
+    top, end = (-1.75, 0.35), (2.05, -2.78)
+    tower = (f'<rect x="40" y="410" width="26" height="360" rx="8" fill="{LILAC}" {OUTLINE}/>'
+             f'<rect x="160" y="410" width="26" height="360" rx="8" fill="{LILAC}" {OUTLINE}/>'
+             + "".join(f'<path d="M66 {v} L160 {v}" fill="none" {ink(10)}/>' for v in range(480, 760, 64))
+             + f'<rect x="24" y="400" width="186" height="26" rx="8" fill="{HONEY}" {OUTLINE}/>'
+             f'<path d="M196 400 L196 260" fill="none" {ink(8)}/><path d="M196 260 L263 282 L196 304 Z" fill="{TEAL}" {OUTLINE}/>')
     pit = (f'<ellipse cx="560" cy="780" rx="150" ry="36" fill="{SAND}" {OUTLINE}/>'
            f'<path d="M470 772 q12 -8 24 0 M600 790 q12 -8 24 0" fill="none" {ink(5)}/>'
            f'<path d="M640 740 L680 740 L674 776 L646 776 Z" fill="{RED}" {OUTLINE}/>')
     body = (ground(GRASS, 770, 0.3) + cloud(470, 140, 0.9) + cloud(640, 330, 0.6) + shadow(113, 772, 90) + pit + tower
             + f'<circle cx="600" cy="110" r="46" fill="{SUN}" {OUTLINE}/>')
-    answer = bezier(top, (0.0, 0.9), (0.3, -2.2), end)
+    answer = bezier(top, (0.0, -0.2), (0.3, -2.78), end)
     tu, tv = svg(*answer[60])
     part = (f'<path d="M{tu:.0f} {tv:.0f} L{tu:.0f} 775" fill="none" {ink(18)}/><path d="M{tu:.0f} {tv:.0f} L{tu:.0f} 775" fill="none" stroke="{STONE}" stroke-width="6"/>'
             + tube(path_d(answer), CORAL, 34)
             + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="8" stroke-linecap="round" transform="translate(-4 -8)"/>')
-    kid = kid_rig((112, 290), TEAL, ORANGE)
+    kid = kid_rig((96, 400), TEAL, ORANGE)
     return Level(
         position=32, idea="a child waits on a tower's top with a sand pit far below: draw the slide down to the sand (a curve down)",
         background=background("#bfe6ff", "#f2fbff", "#ffffff"),
         body=body, part=part, part_under=False,
         answer=answer,
-        second=list(reversed(bezier((top[0] + 0.05, top[1] - 0.05), (0.2, 0.6), (0.6, -2.1), (end[0] - 0.05, end[1] + 0.02)))),
-        target=Box(0.15, -0.37, 2.3, 2.08),
+        second=list(reversed(bezier((top[0] + 0.05, top[1] - 0.05), (0.2, -0.45), (0.6, -2.7), (end[0] - 0.05, end[1] + 0.02)))),
+        target=Box(0.15, -1.215, 2.3, 1.9),
         record=Record(0.45, 0.3, corners="LT RB"),
         right=("diagonal \\",), wrong=("diagonal /",),
         others={"a straight slide": line(top, end),
-                "a slide that bows out": bezier(top, (-0.2, -0.2), (0.8, -1.0), end)},
-        decoys={"up the ladder": line((-2.4, -2.3), (-2.4, 1.3)),
+                "a slide that bows out": bezier(top, (-0.2, -1.2), (0.8, -1.9), end)},
+        decoys={"up the ladder": line((-2.47, -3.0), (-2.47, 0.1)),
                 "straight across from the tower": line(top, (2.0, top[1])),
                 "round the sand pit": loop(2.0, -3.3, 1.3, 0.4)},
         word="WHEEE!", accent=CORAL, music="Breeze", rig=kid, time_win=1.4, hand_side=60)
