@@ -318,11 +318,12 @@ def mushroom_cap():
 
 def storm_bolt():
     # A grumpy storm cloud above a little house with a lightning rod on its roof: the bolt is missing.
-    bolt = [(-0.7, 2.05), (1.0, 0.35), (-1.0, -0.35), (0.7, -2.05)]
-    cloud_body = (f'<path d="M150 260 C90 260 80 180 140 170 C140 100 230 80 270 120 C300 50 420 50 450 110 C500 80 580 110 570 170 '
+    # The bolt is short enough that the cloud's face sits below the win's sticker.
+    bolt = [(-0.7, 1.6), (1.0, 0.3), (-1.0, -0.3), (0.7, -1.6)]
+    cloud_body = (f'<g transform="translate(0 45)"><path d="M150 260 C90 260 80 180 140 170 C140 100 230 80 270 120 C300 50 420 50 450 110 C500 80 580 110 570 170 '
                   f'C630 180 620 260 560 260 Z" fill="#9aa3ad" {OUTLINE}/>'
                   f'<path d="M300 200 Q320 190 340 200 M400 200 Q420 190 440 200" fill="none" {ink(7)}/>'
-                  f'<path d="M350 230 Q370 222 390 230" fill="none" {ink(6)}/>')
+                  f'<path d="M350 230 Q370 222 390 230" fill="none" {ink(6)}/></g>')
     rain = "".join(f'<path d="M{u} {v} l-10 26" fill="none" stroke="{SKY}" stroke-width="8" stroke-linecap="round"/>'
                    for u, v in ((170, 300), (220, 360), (560, 300), (610, 380), (520, 420), (140, 420), (600, 520), (120, 560)))
     du, dv = svg(*bolt[-1])
@@ -332,7 +333,7 @@ def storm_bolt():
              f'<rect x="{du - 10:.0f}" y="{dv + 150:.0f}" width="50" height="90" rx="6" fill="{LILAC}" {ink(6)}/>'
              f'<path d="M{du:.0f} {dv + 38:.0f} L{du:.0f} {dv + 4:.0f}" fill="none" {ink(10)}/><circle cx="{du:.0f}" cy="{dv:.0f}" r="8" fill="{HONEY}" {ink(5)}/>')
     body = ground("#5d8f5a", 860, 0.3) + rain + house + cloud_body + star(90, 120, 12, "#fff1b8", 4) + star(650, 80, 10, "#fff1b8", 4)
-    outline = [svg(x, y) for x, y in ((-0.84, 2.05), (-0.54, 2.05), (1.24, 0.44), (-0.56, -0.14), (0.7, -2.05), (-1.24, -0.44), (0.54, 0.2))]
+    outline = [svg(x, y * 0.78) for x, y in ((-0.84, 2.05), (-0.54, 2.05), (1.24, 0.44), (-0.56, -0.14), (0.7, -2.05), (-1.24, -0.44), (0.54, 0.2))]
     part = (f'<polygon points="{_pts(outline)}" fill="{SUN}" {OUTLINE}/>'
             + f'<path d="{path_d(line(*bolt))}" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="8" stroke-linecap="round"/>')
     return Level(
@@ -340,15 +341,15 @@ def storm_bolt():
         background=background("#2f3a66", "#8f9bc9", "#c9d2ff"),
         body=body, part=part, part_under=False,
         answer=line(*bolt),
-        second=line((0.66, -2.0), (-1.0, -0.3), (1.0, 0.3), (-0.66, 2.0)),
-        target=Box(0, 0, 1.3, 2.4),
-        record=Record(0.47, 0.35),
+        second=line((0.66, -1.56), (-1.02, -0.3), (1.02, 0.3), (-0.66, 1.56)),
+        target=Box(0, 0, 1.3, 1.95),
+        record=Record(0.44, 0.35),
         right=(), wrong=("diagonal \\", "diagonal /"),
-        others={"a bolt the other way about": line((0.7, 2.05), (-1.0, 0.35), (1.0, -0.35), (-0.7, -2.05)),
-                "a bolt with a flat jog": line((-0.7, 2.05), (0.95, 0.1), (-0.95, 0.1), (0.7, -2.05))},
-        decoys={"a straight line from cloud to rod": line((-0.7, 2.05), (0.7, -2.05)),
-                "straight down onto the rod": line((0.7, 2.05), (0.7, -2.05)),
-                "round the cloud": loop(0, 2.6, 2.2, 0.8)},
+        others={"a bolt the other way about": line((0.7, 1.6), (-1.0, 0.3), (1.0, -0.3), (-0.7, -1.6)),
+                "a bolt with a flat jog": line((-0.7, 1.6), (0.95, 0.08), (-0.95, 0.08), (0.7, -1.6))},
+        decoys={"a straight line from cloud to rod": line((-0.7, 1.6), (0.7, -1.6)),
+                "straight down onto the rod": line((0.7, 1.6), (0.7, -1.6)),
+                "round the cloud": loop(0, 2.25, 2.2, 0.8)},
         word="BOOM!", accent=SUN, music="Starry", hand_side=180)
 
 
@@ -436,7 +437,7 @@ def jester_rig(at):
 
 def jack_in_the_box():
     # The lid is open and the jester's head floats above the box: the spring between them is missing.
-    y0, y1 = -1.15, 1.3
+    y0, y1 = -1.15, 0.85  # a spring short enough that the jester's hat stays below the win's sticker
     box_top = svg(0, y0)[1]
     box = (f'<rect x="230" y="{box_top:.0f}" width="260" height="{800 - box_top:.0f}" rx="10" fill="{RED}" {OUTLINE}/>'
            f'<ellipse cx="360" cy="{box_top:.0f}" rx="120" ry="22" fill="#7a3a32" {OUTLINE}/>'
@@ -453,7 +454,7 @@ def jack_in_the_box():
         phi = 2 * math.pi * turns * t
         # A coil seen from the side: round and round while it climbs, so each turn dips back in a loop.
         return r * math.sin(phi), y0 + (y1 - y0) * t - lift * (1 - math.cos(phi))
-    answer = curve(coil, 260)
+    answer = curve(lambda t: coil(t, turns=4), 240)
     spring = tube(path_d(answer), STONE, 12, 6)
     jester = jester_rig(svg(0, y1 + 0.08))
     return Level(
@@ -461,12 +462,12 @@ def jack_in_the_box():
         background=background("#ffe3ef", "#fff4e0", "#ffffff"),
         body=body, part=spring, part_under=False,
         answer=answer,
-        second=list(reversed(curve(lambda t: coil(t, 0.32, 0.18, 4), 220))),
-        target=Box(0, (y0 + y1) / 2, 0.75, 1.45),
-        record=Record(0.3, 0.6, lineLength=1.7, IsLine=True),
+        second=list(reversed(curve(lambda t: coil(t, 0.32, 0.16, 3), 200))),
+        target=Box(0, (y0 + y1) / 2, 0.75, 1.25),
+        record=Record(0.3, 0.6, lineLength=1.4, IsLine=True),
         right=("line down",), wrong=("line across",),
         others={"a zigzag spring": line(*[(0.35 * (1 if k % 2 else -1) if 0 < k < 10 else 0, y0 + (y1 - y0) * k / 10) for k in range(11)])},
-        decoys={"round the head": loop(0, 2.0, 0.7, 0.7), "a lid over the box": arc(0, y0, 1.3, 0.5, 180, 0)},
+        decoys={"round the head": loop(0, y1 + 0.75, 0.7, 0.7), "a lid over the box": arc(0, y0, 1.3, 0.5, 180, 0)},
         word="BOING!", accent=HONEY, music="Level3", rig=jester, time_win=1.5, hand_side=-60)
 
 
