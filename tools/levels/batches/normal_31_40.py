@@ -266,15 +266,13 @@ def nest_egg():
         word="PEEP!", accent=SKY, music="Breeze", rig=bird_rig(), time_win=1.4, hand_side=-150)
 
 
-def mushroom(u, v, s, cap=True):
-    """A red spotted mushroom standing on (u, v) at scale s."""
+def mushroom(u, v, s):
+    """A little red spotted mushroom standing on (u, v) at scale s."""
     w = 8 / s
     out = (f'<path d="M-40 0 C-46 -60 -36 -110 -30 -160 L30 -160 C36 -110 46 -60 40 0 Z" fill="{CREAM}" {ink(w)}/>'
            f'<ellipse cx="0" cy="-160" rx="150" ry="22" fill="#f0d8b8" {ink(w)}/>'
-           + "".join(f'<path d="M{x} -154 L{x * 0.8:.0f} -166" fill="none" {ink(4 / s)}/>' for x in range(-120, 130, 30)))
-    if cap:
-        out += (f'<path d="M-155 -160 C-155 -300 155 -300 155 -160 Z" fill="{RED}" {ink(w)}/>'
-                f'<circle cx="-70" cy="-220" r="20" fill="{WHITE}"/><circle cx="10" cy="-250" r="16" fill="{WHITE}"/><circle cx="80" cy="-200" r="18" fill="{WHITE}"/>')
+           f'<path d="M-155 -160 C-155 -300 155 -300 155 -160 Z" fill="{RED}" {ink(w)}/>'
+           f'<circle cx="-70" cy="-220" r="20" fill="{WHITE}"/><circle cx="10" cy="-250" r="16" fill="{WHITE}"/><circle cx="80" cy="-200" r="18" fill="{WHITE}"/>')
     return f'<g transform="translate({u} {v}) scale({s})">{out}</g>'
 
 
