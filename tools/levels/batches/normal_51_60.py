@@ -129,7 +129,8 @@ def elephant_trunk():
         anchor=c,
         record=Record(0.45, 0.35, corners="LT LB"),
         right=(), wrong=("line across",),
-        others={"a trunk straight down to the pool": line(root, at(560, 730))},
+        others={"a trunk straight down to the pool": line(root, at(560, 730)),
+                "a trunk curling back under her chin": through(root, at(554, 570), at(556, 650), at(530, 700), at(490, 690), at(490, 650))},
         decoys={"a trunk up in the air": through(root, at(600, 440), at(630, 360), at(600, 320)),
                 "a ring round the baby's trunk": loop(*world(505, 700), 0.35, 0.35)},
         word="TOOT!", accent=ELEPHANT_DARK, music="Breeze", rig=mother_ear)
@@ -212,19 +213,24 @@ def octopus_tentacle():
     part = tube(path_d(stroke), OCTOPUS, 30) + "".join(
         f'<circle cx="{svg(*q)[0]:.0f}" cy="{svg(*q)[1] + 6:.0f}" r="5" fill="{PINK}"/>' for q in stroke[8::14])
     part += f'<ellipse cx="386" cy="514" rx="22" ry="18" fill="{OCTOPUS}"/>'
-    x0, y0 = world(370, 710)
-    x1, y1 = world(484, 505)
+    def tentacle(*pts):
+        return through(*(world(u, v) for u, v in pts))
     return Level(
         position=54, idea="an octopus has four curly tentacles on one side and three and a stub on the other: draw the "
                           "missing tentacle down from the stub, curling at its tip (a curl)",
         background=background("#5ec8e8", "#bfe6ff", "#e9f7ff"),
         body=body, part=part,
         answer=stroke,
-        second=list(reversed(through(*(world(u, v) for u, v in [(388, 514), (396, 610), (414, 676), (448, 690), (470, 660)])))),
-        target=Box((x0 + x1) / 2, (y0 + y1) / 2, (x1 - x0) / 2 + 0.2, (y1 - y0) / 2 + 0.12),
-        record=Record(0.3, 0.7, corners="LB RB LT"),
+        second=list(reversed(tentacle((388, 514), (396, 610), (414, 676), (448, 690), (470, 660)))),
+        # The box reaches either side of the stub and up over the octopus's chin, so a tentacle that curls the other
+        # way or hangs straight counts too; the world origin sits below the stub, a little left of the box's middle.
+        target=Box(world(404, 610)[0] + 0.38, world(404, 610)[1] + 0.4, 1.3, 1.5),
+        anchor=world(404, 610),
+        record=Record(0.3, 0.5, corners="LT LB"),
         right=(), wrong=("line across",),
-        others={"a tentacle with a smaller curl": through(*(world(u, v) for u, v in [(386, 512), (390, 610), (410, 660), (440, 664), (444, 636)]))},
+        others={"a tentacle with a smaller curl": tentacle((386, 512), (390, 610), (410, 660), (440, 664), (444, 636)),
+                "a tentacle curling the other way": tentacle((386, 515), (392, 600), (384, 668), (350, 696), (320, 676), (332, 644)),
+                "a tentacle hanging straight": tentacle((386, 515), (390, 700))},
         decoys={"a tentacle out sideways over the others": line(world(400, 500), world(640, 380)),
                 "a ring round the fish": loop(*world(150, 170), 0.6, 0.45)},
         word="WIGGLE!", accent=OCTOPUS, music="Sea")
@@ -242,32 +248,45 @@ def dino_spikes():
             f'<path d="M500 520 C540 480 560 420 580 380 C590 360 640 350 660 380 C670 400 650 420 620 420 C600 450 590 520 560 560 Z" fill="{LEAF}" {OUTLINE}/>'
             f'<circle cx="628" cy="378" r="8" fill="{INK}"/><path d="M640 404 Q652 408 660 400" fill="none" {ink(5)}/>'
             + shine("M210 560 Q250 530 300 522", 12))
-    baby = "".join(f'<path d="M{u - 14} 684 L{u} 652 L{u + 14} 684 Z" fill="{ORANGE}" {ink(6)}/>' for u in (62, 90, 118))
-    baby = (f'<g transform="translate(0 0)">{baby}<ellipse cx="90" cy="708" rx="56" ry="32" fill="{LEAF}" {OUTLINE}/>'
+    baby = ("".join(f'<path d="M{u - 14} 684 L{u} 652 L{u + 14} 684 Z" fill="{ORANGE}" {ink(6)}/>' for u in (62, 90, 118))
+            + f'<ellipse cx="90" cy="708" rx="56" ry="32" fill="{LEAF}" {OUTLINE}/>'
             f'<path d="M60 730 L56 760 M120 730 L124 760" fill="none" {ink(14)}/>'
-            f'<circle cx="150" cy="676" r="24" fill="{LEAF}" {OUTLINE}/><circle cx="158" cy="670" r="5" fill="{INK}"/></g>')
-    spikes = []
+            f'<circle cx="150" cy="676" r="24" fill="{LEAF}" {OUTLINE}/><circle cx="158" cy="670" r="5" fill="{INK}"/>')
     pts = through(*(world(u, v) for u, v in back))
-    k, n = 0, 11
-    for i in range(n):
-        q = pts[int(i * (len(pts) - 1) / (n - 1))]
-        spikes.append((q[0], q[1] + (0.85 if i % 2 else 0.0)))
-    answer = line(*spikes)
-    part = f'<path d="{path_d(answer)} L{svg(*spikes[0])[0]:.0f} {svg(*spikes[0])[1]:.0f} Z" fill="{ORANGE}" {OUTLINE}/>'
+
+    def on_back(share):
+        return pts[int(share * (len(pts) - 1))]
+
+    def row(count, height):
+        """A zigzag of `count` spikes standing on the back."""
+        corners = [on_back(i / (2 * count)) for i in range(2 * count + 1)]
+        return line(*((x, y + (height if i % 2 else 0.0)) for i, (x, y) in enumerate(corners)))
+
+    def plates(count, height):
+        """Round plates side by side along the back, the way some draw them."""
+        out = []
+        for i in range(count):
+            (xa, ya), (xb, yb) = on_back(i / count), on_back((i + 1) / count)
+            out += arc((xa + xb) / 2, (ya + yb) / 2, (xb - xa) / 2, height, 180, 0, 30)
+        return out
+    answer = row(5, 0.85)
+    part = f'<path d="{path_d(answer)} Z" fill="{ORANGE}" {OUTLINE}/>'
     base_y = min(p[1] for p in pts)
+    middle = sum(p[0] for p in pts) / len(pts)
     return Level(
         position=55, idea="a long dinosaur with a bare back beside a little one with spikes: draw the row of spikes "
                           "along its back (a long zigzag)",
         background=background("#c7ecff", "#fff1d6", "#fff4c0"),
         body=body + baby, part=part, part_under=True,
         answer=answer,
-        second=list(reversed([(x + 0.03, y + (0.05 if y > base_y + 0.4 else -0.02)) for x, y in spikes])),
+        second=list(reversed([(x + 0.03, y + 0.05) for x, y in row(5, 0.8)])),
         # The world origin sits just under the back and the box's middle halfway up the spikes: a stroke along the
         # bare back stays in the lower quarters, and the spikes count where they reach out toward its ends.
-        target=Box(sum(p[0] for p in spikes) / n, base_y + 0.4, 2.2, 1.5),
-        anchor=(sum(p[0] for p in spikes) / n, base_y - 0.1),
+        target=Box(middle, base_y + 0.4, 2.2, 1.5),
+        anchor=(middle, base_y - 0.1),
         record=Record(0.5, 0.3, corners="LT RT"),
         right=(), wrong=(),
+        others={"four big spikes": row(4, 1.0), "nine small spikes": row(9, 0.55), "round plates": plates(5, 0.7)},
         decoys={"along the bare back": through(*(world(u, v) for u, v in back)),
                 "along the belly": line(world(220, 650), world(470, 650))},
         word="RAWR!", accent=ORANGE, music="Breeze")
@@ -292,10 +311,11 @@ def coaster_loop():
                    circle, through(circle[-1], (circle[-1][0] + 0.35, track + 0.02)), line((circle[-1][0] + 0.35, track + 0.02), right_end))
     lu, lv = svg(*left_end)
     ru, rv = svg(*right_end)
-    far = (f'<g transform="translate(560 170) scale(0.32)" opacity="0.6">'
+    # Far off, so drawn in pale tints of the track's colours and without an outline.
+    far = (f'<g transform="translate(560 170) scale(0.32)">'
            f'<path d="M-300 140 L-60 140 C60 140 120 60 120 -20 C120 -110 40 -160 -20 -160 C-90 -160 -140 -100 -140 -30 '
-           f'C-140 60 -60 140 60 140 L300 140" fill="none" stroke="{RED}" stroke-width="26" stroke-linecap="round"/>'
-           f'<path d="M-220 140 L-220 300 M220 140 L220 300 M-20 -150 L-20 300" fill="none" stroke="{STONE}" stroke-width="16"/></g>')
+           f'C-140 60 -60 140 60 140 L300 140" fill="none" stroke="#ffa69d" stroke-width="26" stroke-linecap="round"/>'
+           f'<path d="M-220 140 L-220 300 M220 140 L220 300 M-20 -150 L-20 300" fill="none" stroke="#c2c8cf" stroke-width="16"/></g>')
     tower = (f'<path d="M300 770 L352 {svg(0, c[1] + r)[1] + 16:.0f} L368 {svg(0, c[1] + r)[1] + 16:.0f} L420 770" fill="none" {ink(10)}/>'
              f'<path d="M318 700 L402 700 M330 620 L390 620" fill="none" {ink(6)}/>'
              f'<rect x="338" y="{svg(0, c[1] + r)[1] + 4:.0f}" width="44" height="22" rx="6" fill="{STONE}" {OUTLINE}/>')
