@@ -1,10 +1,11 @@
 """Halloween positions 4-10: night palette, more one-stroke puzzles (wing edge, broomstick, tail, candy corn, vine,
 flame, web)."""
-from art import LILAC, NIGHT, OUTLINE, ink, shadow, shine, star, tube
+from art import BARK, CORAL, HONEY, LILAC, NIGHT, ORANGE, OUTLINE, SKIN, WOOD, eyes, ink, shadow, shine, smile, star, tube
 from batches.halloween_01_03 import CANDLE, MOON, PLUM, PUMPKIN, PUMPKIN_SIDE, night
 from geometry import arc, chain, line, loop, path_d, svg
 from judge import Box, Record
 from level import Level
+from rig import Part, Rig, nod, sway, wave as wave_arm
 
 
 
@@ -77,4 +78,68 @@ def bat_wing():
         word="FLAP FLAP!", accent=LILAC, music="HW1", hand_side=-120)
 
 
-LEVELS = [bat_wing()]
+def rooftops(v=760):
+    """A sleeping town's roofs along the bottom, running far off both sides."""
+    roofs = (f'<path d="M-400 {v} L40 {v} L40 {v - 70} L110 {v - 130} L180 {v - 70} L180 {v - 20} L260 {v - 20} '
+             f'L260 {v - 110} L330 {v - 170} L400 {v - 110} L400 {v - 40} L520 {v - 40} L520 {v - 90} L590 {v - 150} '
+             f'L660 {v - 90} L660 {v} L1120 {v} L1120 1400 L-400 1400 Z" fill="#1c1233" {OUTLINE}/>')
+    windows = "".join(f'<rect x="{u}" y="{v + dv}" width="26" height="30" rx="5" fill="{CANDLE}" {ink(5)}/>'
+                      for u, dv in ((97, -90), (317, -130), (577, -112), (140, -60), (460, -10)))
+    return roofs + windows
+
+
+def broomstick():
+    # The stick runs from the bristles' binding, under the little witch, through her fist and on past it.
+    back, front = (-1.55, -0.12), (1.65, 0.12)
+    bu, bv = svg(*back)
+    bristles = (f'<path d="M{bu:.0f} {bv - 22:.0f} C{bu - 60:.0f} {bv - 40:.0f} {bu - 110:.0f} {bv - 80:.0f} {bu - 150:.0f} {bv - 70:.0f} '
+                f'C{bu - 130:.0f} {bv - 20:.0f} {bu - 130:.0f} {bv + 30:.0f} {bu - 150:.0f} {bv + 80:.0f} '
+                f'C{bu - 100:.0f} {bv + 80:.0f} {bu - 60:.0f} {bv + 50:.0f} {bu:.0f} {bv + 22:.0f} Z" fill="{HONEY}" {OUTLINE}/>'
+                f'<path d="M{bu - 20:.0f} {bv - 6:.0f} L{bu - 120:.0f} {bv - 40:.0f} M{bu - 20:.0f} {bv + 6:.0f} L{bu - 120:.0f} {bv + 40:.0f} '
+                f'M{bu - 24:.0f} {bv:.0f} L{bu - 128:.0f} {bv + 2:.0f}" fill="none" {ink(5)}/>'
+                f'<rect x="{bu - 24:.0f}" y="{bv - 30:.0f}" width="30" height="60" rx="10" fill="{CORAL}" {OUTLINE}/>')
+    moon = f'<circle cx="400" cy="400" r="210" fill="{MOON}" fill-opacity="0.9" {OUTLINE}/>' + \
+        f'<circle cx="330" cy="330" r="30" fill="#f3e2a0"/><circle cx="480" cy="500" r="22" fill="#f3e2a0"/>'
+    tiny_bat = f'<path transform="translate(610 170)" d="M-34 0 Q-17 -18 0 0 Q17 -18 34 0 Q17 -6 0 8 Q-17 -6 -34 0 Z" fill="{NIGHT}" {ink(5)}/>'
+    body = (moon + star(90, 110, 16, MOON) + star(160, 240, 10, MOON) + star(640, 320, 12, MOON) + tiny_bat
+            + rooftops() + bristles)
+    # The little witch rides where the stick goes: she sits on it and her front fist closes round it.
+    fu, fv = 80, -6  # the fist, rig pixels
+    seat = svg(0.1, -0.12 + 0.24 * (1.65 / 3.2))
+    witch_body = (tube("M14 2 C30 30 34 50 44 72", "#3a3a46", 14, 7)
+                  + f'<path d="M34 66 L70 74 C78 76 78 88 68 88 L34 86 Z" fill="{NIGHT}" {ink(6)}/>'
+                  f'<path d="M-52 6 C-56 -50 -34 -104 0 -106 C34 -104 50 -50 46 6 Z" fill="{LILAC}" {OUTLINE}/>'
+                  + tube(f"M18 -82 C46 -60 62 -30 {fu} {fv}", LILAC, 18, 7)
+                  + f'<circle cx="{fu}" cy="{fv}" r="16" fill="{SKIN}" {ink(6)}/>')
+    head = (f'<path d="M-46 -136 C-60 -110 -54 -90 -40 -86 M46 -136 C60 -110 54 -90 40 -86" fill="none" stroke="{ORANGE}" stroke-width="18" stroke-linecap="round"/>'
+            f'<circle cx="0" cy="-140" r="42" fill="{SKIN}" {OUTLINE}/>' + eyes(0, -140, 28, 5) + smile(0, -124, 22)
+            + f'<circle cx="-24" cy="-126" r="7" fill="#ff9fc2" fill-opacity="0.7"/><circle cx="24" cy="-126" r="7" fill="#ff9fc2" fill-opacity="0.7"/>'
+            f'<ellipse cx="0" cy="-174" rx="70" ry="14" fill="{PLUM}" {OUTLINE}/>'
+            f'<path d="M-38 -180 L6 -268 C16 -280 30 -270 36 -256 C24 -256 20 -244 22 -236 L38 -180 Z" fill="{PLUM}" {OUTLINE}/>'
+            f'<path d="M-34 -190 L36 -190" fill="none" stroke="{CORAL}" stroke-width="10"/>')
+    arm = tube("M-20 -84 C-40 -62 -44 -40 -30 -24", LILAC, 18, 7) + f'<circle cx="-30" cy="-22" r="14" fill="{SKIN}" {ink(6)}/>'
+    witch = Rig("Witch", seat, [
+        Part("Body", (-64, -116, 160, 212), witch_body),
+        Part("Head", (-80, -290, 160, 210), head, joint=(0, -100), parent="Body"),
+        Part("Arm", (-56, -100, 52, 96), arm, joint=(-20, -84), parent="Body"),
+    ], idle=[sway("Body/Head", 4, 2.4)], win=[wave_arm("Body/Arm", -150, 35, 3, 0.45), nod("Body/Head", 10, 3, 0.45)])
+    part = tube(f"M{bu:.0f} {bv:.0f} L{svg(*front)[0]:.0f} {svg(*front)[1]:.0f}", WOOD, 18)
+    return Level(
+        position=5, halloween=True,
+        idea="a little witch flies past the moon holding on to nothing between the bristles and her fist: draw the broomstick (a long line)",
+        background=night("#1f1a40", "#4a3a78", "#ffe0a0"),
+        body=body, part=part, part_under=True,
+        answer=line(back, front),
+        second=line((front[0] - 0.05, front[1] + 0.03), (0.2, 0.02), (back[0] + 0.05, back[1] - 0.03)),
+        target=Box(0.05, 0, 1.95, 0.5),
+        record=Record(0.3, 0.5, lineLength=2.0, IsLine=True),
+        right=("line across",), wrong=("line down",),
+        others={"a level stick": line((-1.5, 0.0), (1.6, 0.0)),
+                "a stick that stops at her fist": line(back, (0.88, 0.06))},
+        decoys={"a stick standing up": line((0.1, 0.9), (0.1, -0.9)),
+                "a stick down to the roofs": line(back, (1.0, -2.3)),
+                "a line across the moon": line((-1.2, 1.6), (1.6, 1.7))},
+        word="WHOOSH!", accent=WOOD, music="Starry", rig=witch, hand_side=-110)
+
+
+LEVELS = [bat_wing(), broomstick()]
