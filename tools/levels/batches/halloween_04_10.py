@@ -1,8 +1,8 @@
 """Halloween positions 4-10: night palette, more one-stroke puzzles (wing edge, broomstick, tail, candy corn, vine,
 flame, web)."""
-from art import BARK, CORAL, HONEY, LILAC, NIGHT, ORANGE, OUTLINE, SKIN, WOOD, eyes, ink, shadow, shine, smile, star, tube
+from art import BARK, CORAL, HONEY, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, SKIN, SLATE, WOOD, eyes, ink, shadow, shine, smile, star, tube
 from batches.halloween_01_03 import CANDLE, MOON, PLUM, PUMPKIN, PUMPKIN_SIDE, night
-from geometry import arc, chain, line, loop, path_d, svg
+from geometry import arc, bezier, chain, line, loop, path_d, spiral, svg
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, nod, sway, wave as wave_arm
@@ -142,4 +142,78 @@ def broomstick():
         word="WHOOSH!", accent=WOOD, music="Starry", rig=witch, hand_side=-110)
 
 
-LEVELS = [bat_wing(), broomstick()]
+CAT = SLATE
+
+
+def cat_head():
+    """A black cat's head, its neck at (0, 0) of the cat's own pixels shifted up by 170."""
+    return (f'<path d="M-58 -226 L-50 -300 L-8 -262 Z M58 -226 L50 -300 L8 -262 Z" fill="{CAT}" {OUTLINE}/>'
+            f'<path d="M-44 -240 L-44 -280 L-22 -258 Z M44 -240 L44 -280 L22 -258 Z" fill="#ff9fc2" fill-opacity="0.7"/>'
+            f'<ellipse cx="0" cy="-212" rx="70" ry="60" fill="{CAT}" {OUTLINE}/>'
+            f'<ellipse cx="-26" cy="-222" rx="15" ry="18" fill="{CANDLE}"/><ellipse cx="26" cy="-222" rx="15" ry="18" fill="{CANDLE}"/>'
+            f'<ellipse cx="-24" cy="-220" rx="6" ry="12" fill="{NIGHT}"/><ellipse cx="28" cy="-220" rx="6" ry="12" fill="{NIGHT}"/>'
+            f'<path d="M-8 -196 L8 -196 L0 -186 Z" fill="#ff9fc2"/>'
+            f'<path d="M-14 -180 Q-7 -172 0 -182 Q7 -172 14 -180" fill="none" stroke="#fff1d6" stroke-width="4" stroke-linecap="round"/>'
+            f'<path d="M-40 -196 L-92 -204 M-40 -186 L-90 -178 M40 -196 L92 -204 M40 -186 L90 -178" fill="none" stroke="#fff1d6" '
+            f'stroke-width="3" stroke-linecap="round"/>')
+
+
+def cat_body():
+    return (f'<path d="M-70 0 C-82 -90 -52 -172 0 -172 C52 -172 82 -90 70 0 Z" fill="{CAT}" {OUTLINE}/>'
+            f'<ellipse cx="-26" cy="-4" rx="20" ry="11" fill="{CAT}" {ink(6)}/><ellipse cx="26" cy="-4" rx="20" ry="11" fill="{CAT}" {ink(6)}/>'
+            f'<path d="M-14 -120 Q0 -100 14 -120" fill="none" stroke="#fff1d6" stroke-width="4" stroke-linecap="round" stroke-opacity="0.6"/>')
+
+
+def cat_tail():
+    # From the stub at the cat's back, out along the sill, up beside it and round into a curl.
+    sweep = bezier((0.1, -1.72), (1.05, -1.78), (1.5, -1.1), (1.42, -0.3), n=80)
+    curl = spiral(1.05, -0.27, 0.37, 0.16, 0.9, start=-5, clockwise=False, n=90)
+    hem = chain(sweep, curl)
+    body_at = (290, 640)  # where the cat sits, frame pixels
+    wall = (f'<rect x="-400" y="200" width="1520" height="1200" fill="{PLUM}" {OUTLINE}/>'
+            f'<rect x="-400" y="180" width="1520" height="34" fill="{NIGHT}" {OUTLINE}/>'
+            f'<rect x="250" y="250" width="380" height="400" rx="14" fill="{BARK}" {OUTLINE}/>'
+            f'<rect x="270" y="270" width="340" height="370" rx="8" fill="{CANDLE}" {OUTLINE}/>'
+            f'<circle cx="500" cy="400" r="120" fill="#fff4c0"/>'
+            f'<path d="M440 270 L440 640 M270 450 L610 450" fill="none" stroke="{BARK}" stroke-width="16"/>'
+            f'<path d="M440 270 L440 640 M270 450 L610 450" fill="none" {ink(4)}/>'
+            f'<rect x="200" y="636" width="460" height="30" rx="8" fill="{WOOD}" {OUTLINE}/>'
+            f'<rect x="-400" y="830" width="1520" height="600" fill="{WOOD}" {OUTLINE}/>')
+    kitten_s = 0.5
+    ku, kv = 640, 836
+    kitten_tail = [((svg(x, y)[0] - body_at[0]) * kitten_s, (svg(x, y)[1] - body_at[1]) * kitten_s) for x, y in hem]
+    kitten = (f'<g transform="translate({ku} {kv}) scale({kitten_s})">'
+              + tube("M" + " L".join(f"{u / kitten_s:.0f} {v / kitten_s:.0f}" for u, v in kitten_tail), CAT, 26)
+              + cat_body() + cat_head() + '</g>')
+    kitten = kitten.replace(f'stroke-width="8"', f'stroke-width="{8 / kitten_s:.1f}"')
+    pumpkin = (f'<ellipse cx="210" cy="820" rx="64" ry="50" fill="{PUMPKIN}" {OUTLINE}/>'
+               f'<path d="M180 784 Q210 820 180 866 M240 784 Q210 820 240 866" fill="none" {ink(5)}/>'
+               + tube("M210 772 C208 756 214 748 226 744", LEAF, 8, 6))
+    stub = tube(f"M{body_at[0] + 40} {body_at[1] - 12} L{body_at[0] + 84} {body_at[1] - 16}", CAT, 26)
+    body = (sky() + wall + pumpkin + kitten + shadow(ku, kv + 2, 40) + shadow(body_at[0], body_at[1] - 2, 90)
+            + stub + f'<g transform="translate({body_at[0]} {body_at[1]})">{cat_body()}</g>')
+    head = Rig("Cat", body_at, [Part("Head", (-100, -310, 200, 150), cat_head(), joint=(0, -168))],
+               idle=[sway("Head", 4, 2.6)], win=[nod("Head", 14, 3, 0.4)])
+    part = tube(path_d(hem), CAT, 26)
+    return Level(
+        position=6, halloween=True,
+        idea="a black cat sits in a lit window with only a stub of tail, beside a kitten with a curly one: draw its curled tail (a curl)",
+        background=night("#1f1a40", "#4a3a78", "#ffb35c"),
+        body=body, part=part,
+        answer=hem,
+        second=list(reversed(chain(bezier((0.12, -1.68), (0.9, -1.7), (1.45, -1.2), (1.38, -0.35), n=80),
+                                   spiral(1.0, -0.3, 0.38, 0.2, 0.75, start=-5, clockwise=False, n=70)))),
+        target=Box(0.8, -0.62, 0.85, 1.3),
+        record=Record(0.5, 0.3, corners="LB RB RT"),
+        right=(), wrong=("diagonal /", "line across", "line down"),
+        others={"a tail curving up with no curl": bezier((0.1, -1.72), (1.0, -1.8), (1.5, -1.0), (1.3, -0.05), n=80),
+                "a tail with a big round curl": chain(bezier((0.1, -1.72), (1.0, -1.75), (1.45, -1.2), (1.45, -0.5), n=70),
+                                                      spiral(1.0, -0.45, 0.45, 0.2, 1.0, start=0, clockwise=False, n=90))},
+        decoys={"a straight tail up": line((0.1, -1.72), (1.4, 0.0)),
+                "a tail along the sill": line((0.1, -1.72), (1.5, -1.76)),
+                "a tail hanging over the sill": line((0.1, -1.72), (0.35, -2.9)),
+                "round the kitten": loop(2.0, -3.3, 0.45, 0.5)},
+        word="PURR-FECT!", accent=LILAC, music="HW1", rig=head, hand_side=-60)
+
+
+LEVELS = [bat_wing(), broomstick(), cat_tail()]
