@@ -216,4 +216,58 @@ def cat_tail():
         word="PURR-FECT!", accent=LILAC, music="HW1", rig=head, hand_side=-60)
 
 
-LEVELS = [bat_wing(), broomstick(), cat_tail()]
+CORN_WHITE = "#fff8ec"
+
+
+def _tri(apex, left, right):
+    return " ".join(f"{u:.0f},{v:.0f}" for u, v in (apex, right, left))
+
+
+def candy_corn(apex, left, right, width=8):
+    """A candy corn in frame pixels: a white tip, an orange middle and a yellow base under one outline."""
+    def at(t, side):
+        return apex[0] + (side[0] - apex[0]) * t, apex[1] + (side[1] - apex[1]) * t
+    bands = ""
+    for t0, t1, colour in ((0, 0.36, CORN_WHITE), (0.36, 0.7, PUMPKIN), (0.7, 1.0, CANDLE)):
+        pts = [at(t0, left), at(t0, right), at(t1, right), at(t1, left)]
+        bands += f'<polygon points="{" ".join(f"{u:.0f},{v:.0f}" for u, v in pts)}" fill="{colour}"/>'
+    return bands + f'<polygon points="{_tri(apex, left, right)}" fill="none" {ink(width)}/>'
+
+
+def candy_box():
+    apex, left, right = (0, 0.95), (-0.75, -0.75), (0.75, -0.75)
+    box = (f'<rect x="90" y="300" width="540" height="500" rx="26" fill="{LILAC}" {OUTLINE}/>'
+           f'<rect x="110" y="320" width="500" height="460" rx="18" fill="{PLUM}" {ink(6)}/>')
+    slots, corns = "", ""
+    for row in (0, 1):
+        for col in (-1, 0, 1):
+            du, dv = 170 * col, 230 * row
+            a, l, r = [(svg(*p)[0] + du, svg(*p)[1] + dv) for p in (apex, left, right)]
+            grow = [(a[0], a[1] - 10), (l[0] - 10, l[1] + 6), (r[0] + 10, r[1] + 6)]
+            slots += f'<polygon points="{_tri(*grow)}" fill="{NIGHT}" {ink(6)}/>'
+            if (row, col) != (0, 0):
+                corns += candy_corn(a, l, r) + shine(f"M{a[0] - 16:.0f} {a[1] + 40:.0f} L{a[0] - 34:.0f} {a[1] + 90:.0f}", 8)
+    table = f'<rect x="-400" y="820" width="1520" height="600" fill="{BARK}" {OUTLINE}/>'
+    loose = (candy_corn((560, 850), (520, 905), (600, 905), 6)
+             + f'<g transform="rotate(-20 150 880)">{candy_corn((150, 842), (112, 900), (188, 900), 6)}</g>')
+    body = sky() + table + shadow(360, 812, 290) + box + slots + corns + loose
+    a, l, r = [svg(*p) for p in (apex, left, right)]
+    part = candy_corn(a, l, r) + shine(f"M{a[0] - 16:.0f} {a[1] + 40:.0f} L{a[0] - 34:.0f} {a[1] + 90:.0f}", 8)
+    return Level(
+        position=7, halloween=True,
+        idea="a box of candy corn has one empty triangular cup: draw the missing candy corn (a triangle)",
+        background=night("#241a44", "#5a3f7a", "#ffb35c"),
+        body=body, part=part,
+        answer=line(apex, right, left, apex),
+        second=line((-0.72, -0.72), (0.72, -0.74), (0.02, 0.9), (-0.72, -0.72)),
+        target=Box(0, -0.2, 1.0, 1.35),
+        record=Record(0.35, 0.5),
+        right=("triangle",), wrong=("line across", "line down"),
+        others={"a rounder candy corn": line((0, 0.9), (0.55, -0.3), (0.7, -0.72), (0, -0.78), (-0.7, -0.72), (-0.55, -0.3), (0, 0.9))},
+        decoys={"a line along the cup's bottom": line((-0.75, -0.75), (0.75, -0.76)),
+                "round the whole box": loop(0, -0.9, 2.9, 2.7),
+                "a tick in the cup": line((-0.4, 0.0), (-0.1, -0.4), (0.5, 0.5))},
+        word="SWEET!", accent=PUMPKIN, music="Level3", hand_side=150)
+
+
+LEVELS = [bat_wing(), broomstick(), cat_tail(), candy_box()]
