@@ -270,4 +270,60 @@ def candy_box():
         word="SWEET!", accent=PUMPKIN, music="Level3", hand_side=150)
 
 
-LEVELS = [bat_wing(), broomstick(), cat_tail(), candy_box()]
+VINE = "#5fa84f"  # the leaf green a shade deeper, so a vine reads on the night grass
+
+
+def pumpkin(u, v, rx, ry, stem=True):
+    """A pumpkin resting on (u, v + ry), frame pixels, with its ribs and stem."""
+    ribs = (f'<ellipse cx="{u - rx * 0.42:.0f}" cy="{v}" rx="{rx * 0.58:.0f}" ry="{ry}" fill="{PUMPKIN_SIDE}" {OUTLINE}/>'
+            f'<ellipse cx="{u + rx * 0.42:.0f}" cy="{v}" rx="{rx * 0.58:.0f}" ry="{ry}" fill="{PUMPKIN_SIDE}" {OUTLINE}/>'
+            f'<ellipse cx="{u}" cy="{v}" rx="{rx * 0.5:.0f}" ry="{ry}" fill="{PUMPKIN}" {OUTLINE}/>'
+            + shine(f"M{u - rx * 0.72:.0f} {v - ry * 0.2:.0f} Q{u - rx * 0.68:.0f} {v - ry * 0.62:.0f} {u - rx * 0.4:.0f} {v - ry * 0.8:.0f}", 10))
+    top = tube(f"M{u} {v - ry + 10} C{u - 4} {v - ry - 30} {u + 6} {v - ry - 50} {u + 18} {v - ry - 62}", BARK, 18) if stem else ""
+    return shadow(u, v + ry, rx * 1.1) + ribs + top
+
+
+def tendril(points):
+    return tube(path_d(points), VINE, 10, 7)
+
+
+def pumpkin_vine():
+    # The big pumpkin's stem has a bare stub: the curl grows from it, out to the right and round into a coil.
+    centre = (0.02, 1.6)
+    coil = spiral(centre[0], centre[1], 0.8, 0.12, 2.2, start=250, clockwise=False)
+    su, sv = svg(*coil[0])
+    grass = (f'<path d="M-400 700 C-100 660 200 690 420 672 C600 660 800 690 1120 680 L1120 1400 L-400 1400 Z" fill="#2f4a3a" {OUTLINE}/>'
+             + "".join(f'<path d="M{u} {v} l-8 -26 M{u} {v} l8 -24" fill="none" stroke="{VINE}" stroke-width="6" stroke-linecap="round"/>'
+                       for u, v in ((60, 760), (190, 860), (470, 880), (650, 770))))
+    # The little pumpkins' coils: the same curl, smaller, as examples.
+    small = [(590, 640, 84, 66, 0.5)]
+    examples = ""
+    for u, v, rx, ry, k in small:
+        tip = svg(*coil[0])
+        c = [((svg(x, y)[0] - tip[0]) * k + u + 18, (svg(x, y)[1] - tip[1]) * k + v - ry - 56) for x, y in coil]
+        examples += pumpkin(u, v, rx, ry) + tube("M" + " L".join(f"{a:.0f} {b:.0f}" for a, b in c), VINE, 8, 6)
+    big_u, big_v = su - 96, sv + 206
+    leaf = (f'<path d="M{big_u - 4} {big_v - 150} C{big_u - 60} {big_v - 190} {big_u - 120} {big_v - 170} {big_u - 140} {big_v - 130} '
+            f'C{big_u - 100} {big_v - 110} {big_u - 50} {big_v - 120} {big_u - 4} {big_v - 150} Z" fill="{LEAF}" {OUTLINE}/>'
+            f'<path d="M{big_u - 10} {big_v - 148} L{big_u - 110} {big_v - 140}" fill="none" {ink(5)}/>')
+    stub = tube(f"M{big_u + 10} {big_v - 196} Q{su - 40:.0f} {sv + 8:.0f} {su:.0f} {sv:.0f}", VINE, 10, 7)
+    body = (sky() + grass + examples + stub + pumpkin(big_u, big_v, 180, 140, stem=False)
+            + tube(f"M{big_u} {big_v - 130} C{big_u - 4} {big_v - 170} {big_u + 4} {big_v - 200} {big_u + 14} {big_v - 214}", BARK, 22) + leaf)
+    return Level(
+        position=8, halloween=True,
+        idea="the little pumpkins' stems have curly vines, the big one's has a bare stub: draw its curly vine (a spiral)",
+        background=night("#1a2340", "#3d3a6a", "#ffd9a0"),
+        body=body, part=tendril(coil),
+        answer=coil,
+        second=list(reversed(spiral(centre[0] + 0.03, centre[1] + 0.02, 0.76, 0.1, 2.0, start=250, clockwise=False))),
+        target=Box(centre[0], centre[1], 0.92, 0.92),
+        record=Record(0.3, 0.4),
+        right=("spiral",), wrong=("line across", "line down"),
+        others={"a looser coil of two turns": spiral(centre[0], centre[1], 0.82, 0.25, 1.8, start=250, clockwise=False)},
+        decoys={"a straight vine": line(coil[0], (centre[0] + 0.9, centre[1] - 0.75)),
+                "round the big pumpkin": loop(-0.7, -0.5, 1.9, 1.5),
+                "a curl on a little pumpkin": spiral(2.3, 0.5, 0.4, 0.06, 2.0, start=250, clockwise=False)},
+        word="CURLY!", accent=LEAF, music="Breeze", hand_side=-150)
+
+
+LEVELS = [bat_wing(), broomstick(), cat_tail(), candy_box(), pumpkin_vine()]
