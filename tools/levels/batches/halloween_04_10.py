@@ -5,7 +5,7 @@ from batches.halloween_01_03 import CANDLE, MOON, PLUM, PUMPKIN, PUMPKIN_SIDE, n
 from geometry import arc, bezier, chain, line, loop, path_d, spiral, svg
 from judge import Box, Record
 from level import Level
-from rig import Part, Rig, nod, sway, wave as wave_arm
+from rig import Part, Rig, jump, nod, squash, sway, wave as wave_arm
 
 
 
@@ -326,4 +326,83 @@ def pumpkin_vine():
         word="CURLY!", accent=LEAF, music="Breeze", hand_side=-150)
 
 
-LEVELS = [bat_wing(), broomstick(), cat_tail(), candy_box(), pumpkin_vine()]
+WAX = "#fff1d6"
+
+
+def teardrop(cx, bottom, half, tip):
+    """A flame from its round bottom at (cx, bottom) up the left side to its point at height `tip` and back."""
+    mid = bottom + half * 0.9
+    return chain(bezier((cx, bottom), (cx - half * 0.6, bottom), (cx - half, mid - half * 0.5), (cx - half, mid)),
+                 bezier((cx - half, mid), (cx - half, mid + half * 0.8), (cx - half * 0.25, tip - half * 0.9), (cx, tip)),
+                 bezier((cx, tip), (cx + half * 0.25, tip - half * 0.9), (cx + half, mid + half * 0.8), (cx + half, mid)),
+                 bezier((cx + half, mid), (cx + half, mid - half * 0.5), (cx + half * 0.6, bottom), (cx, bottom)))
+
+
+def flame_svg(points):
+    u, v = svg(*points[0])
+    inner = [(x, y) for x, y in points]
+    return (f'<path d="{path_d(points, closed=True)}" fill="{CANDLE}" {OUTLINE}/>'
+            f'<ellipse cx="{u:.0f}" cy="{v - 40:.0f}" rx="{20 * len(inner) / len(inner):.0f}" ry="34" fill="{PUMPKIN}" fill-opacity="0.8"/>')
+
+
+def candle(u, top, w, h):
+    """A wax candle standing on (u, top + h) with its top at `top`, frame pixels, a drip and a wick."""
+    return (f'<rect x="{u - w / 2:.0f}" y="{top}" width="{w}" height="{h}" rx="12" fill="{WAX}" {OUTLINE}/>'
+            f'<path d="M{u - w / 2 + 4:.0f} {top + 10} C{u - w / 2 + 20:.0f} {top + 40} {u - w / 2 + 22:.0f} {top + 70} {u - w / 2 + 16:.0f} {top + 80}" '
+            f'fill="none" stroke="{WAX}" stroke-width="14" stroke-linecap="round"/>'
+            + shine(f"M{u - w / 2 + 20:.0f} {top + 100} L{u - w / 2 + 20:.0f} {top + h - 40}", 10)
+            + f'<path d="M{u} {top} L{u + 2} {top - 22}" fill="none" {ink(7)}/>')
+
+
+def candle_flame():
+    flame = teardrop(0, -0.45, 0.48, 1.45)
+    wick_top = svg(0, -0.5)
+    table = f'<rect x="-400" y="800" width="1520" height="600" fill="{BARK}" {OUTLINE}/>' + shadow(360, 802, 280)
+    lit = ""
+    for u, top, w, h in ((190, 610, 96, 190), (530, 640, 96, 160)):
+        f = teardrop((u - 360) / 100, (450 - top) / 100 + 0.22, 0.36, (450 - top) / 100 + 1.3)
+        fu, fv = svg(*centre_of(f))
+        lit += (f'<circle cx="{fu:.0f}" cy="{fv:.0f}" r="110" fill="{CANDLE}" fill-opacity="0.18"/>'
+                + candle(u, top, w, h) + flame_svg(f))
+    middle = candle(360, round(wick_top[1]) + 22, 120, 800 - round(wick_top[1]) - 22)
+    plate = f'<ellipse cx="360" cy="800" rx="280" ry="26" fill="{STONE_LIGHT}" {OUTLINE}/>'
+    body = sky() + table + plate + lit + middle
+    ghost_body = (f'<path d="M-60 40 L-60 -30 C-60 -110 60 -110 60 -30 L60 40 Q45 20 30 40 Q15 20 0 40 Q-15 20 -30 40 Q-45 20 -60 40 Z" '
+                  f'fill="#f4f0ff" {OUTLINE}/>'
+                  f'<ellipse cx="-20" cy="-30" rx="10" ry="14" fill="{NIGHT}"/><ellipse cx="20" cy="-30" rx="10" ry="14" fill="{NIGHT}"/>'
+                  f'<ellipse cx="0" cy="0" rx="10" ry="12" fill="{NIGHT}"/>'
+                  f'<circle cx="-38" cy="-8" r="8" fill="#ff9fc2" fill-opacity="0.7"/><circle cx="38" cy="-8" r="8" fill="#ff9fc2" fill-opacity="0.7"/>')
+    ghost = Rig("Ghost", (590, 300), [Part("Body", (-70, -110, 140, 160), ghost_body)],
+                idle=[sway("Body", 6, 2.4)], win=[jump("Body", 0.3, 3, 0.5), squash("Body", 0.1, 3, 0.5)])
+    return Level(
+        position=9, halloween=True,
+        idea="a tall candle stands unlit between two burning ones, its wick bare: draw its flame (a teardrop)",
+        background=night("#1f1a40", "#4a3a78", "#ffb35c"),
+        body=body, part=flame_svg(flame),
+        answer=flame,
+        second=from_tip(list(reversed(teardrop(0.02, -0.42, 0.45, 1.4)))),
+        target=Box(0, 0.2, 0.68, 1.5),
+        record=Record(0.3, 0.7),
+        right=(), wrong=("line down",),
+        others={"a round flame": loop(0, 0.3, 0.5, 0.75, start=-90, turns=1.0)},
+        decoys={"a line up from the wick": line((0, -0.45), (0, 1.4)),
+                "round a lit flame": teardrop(-1.7, 0.6, 0.36, 1.7),
+                "a drip down the candle": line((0.55, -0.7), (0.55, -2.6))},
+        word="GLOW!", accent=CANDLE, music="Level3", rig=ghost, hand_side=-30)
+
+
+def from_tip(points):
+    """A closed stroke started from its highest point instead."""
+    k = max(range(len(points)), key=lambda i: points[i][1])
+    return points[k:] + points[1:k + 1]
+
+
+def centre_of(points):
+    xs, ys = [p[0] for p in points], [p[1] for p in points]
+    return (min(xs) + max(xs)) / 2, (min(ys) + max(ys)) / 2
+
+
+STONE_LIGHT = "#c3c9d0"
+
+
+LEVELS = [bat_wing(), broomstick(), cat_tail(), candy_box(), pumpkin_vine(), candle_flame()]
