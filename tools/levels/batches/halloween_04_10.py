@@ -2,6 +2,8 @@
 flame, web)."""
 from art import BARK, CORAL, HONEY, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, SKIN, SLATE, WOOD, eyes, ink, shadow, shine, smile, star, tube
 from batches.halloween_01_03 import CANDLE, MOON, PLUM, PUMPKIN, PUMPKIN_SIDE, night
+import math
+
 from geometry import arc, bezier, chain, line, loop, path_d, spiral, svg
 from judge import Box, Record
 from level import Level
@@ -405,4 +407,73 @@ def centre_of(points):
 STONE_LIGHT = "#c3c9d0"
 
 
-LEVELS = [bat_wing(), broomstick(), cat_tail(), candy_box(), pumpkin_vine(), candle_flame()]
+SILK = "#f4f0ff"
+SPOKES = 8
+
+
+def silk(d, width=7):
+    """A web thread: a pale line on a faint dark edge, so it reads on a night sky."""
+    return (f'<path d="{d}" fill="none" stroke="{NIGHT}" stroke-opacity="0.5" stroke-width="{width + 6}" stroke-linecap="round" stroke-linejoin="round"/>'
+            f'<path d="{d}" fill="none" stroke="{SILK}" stroke-width="{width}" stroke-linecap="round" stroke-linejoin="round"/>')
+
+
+def web_thread(cx, cy, r_out, r_in, turns, start):
+    """The sticky spiral as a spider lays it: straight from spoke to spoke, clockwise from the outside in."""
+    steps = round(turns * SPOKES)
+    pts = []
+    for k in range(steps + 1):
+        a = math.radians(start - 360 * k / SPOKES)
+        r = r_out + (r_in - r_out) * k / steps
+        pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
+    return line(*pts)
+
+
+def spider_web():
+    start = 112.5
+    thread = web_thread(0, 0, 1.8, 0.35, 3.25, start)
+    fence = (f'<rect x="90" y="120" width="40" height="720" rx="10" fill="{BARK}" {OUTLINE}/>'
+             f'<rect x="590" y="120" width="40" height="720" rx="10" fill="{BARK}" {OUTLINE}/>'
+             f'<rect x="60" y="130" width="600" height="36" rx="10" fill="{WOOD}" {OUTLINE}/>')
+    spokes = ""
+    for k in range(SPOKES):
+        a = math.radians(start + 22.5 + 360 * k / SPOKES)
+        # Each spoke runs from the middle to the fence or rail it hangs from.
+        far = min(t for t in (((130 - 360) / math.cos(a)) / 100 if math.cos(a) < -1e-6 else 9,
+                              ((590 - 360) / math.cos(a)) / 100 if math.cos(a) > 1e-6 else 9,
+                              ((450 - 166) / math.sin(a)) / 100 if math.sin(a) > 1e-6 else 9,
+                              ((450 - 800) / math.sin(a)) / 100 if math.sin(a) < -1e-6 else 9) if t > 0)
+        end = svg(far * math.cos(a), far * math.sin(a))
+        spokes += f"M360 450 L{end[0]:.0f} {end[1]:.0f} "
+    # A little finished web in the top corner shows what the big one lacks.
+    corner = silk("M130 166 L270 166 M130 166 L130 306 M130 166 L235 271 M130 166 L256 222 M130 166 L186 292", 5)
+    corner += silk("M250 166 L246 214 L228 228 L178 246 L130 250 M210 166 L208 197 L197 206 L163 220 L130 222 "
+                   "M170 166 L168 180 L163 188 L150 193 L130 194", 5)
+    ground_line = f'<path d="M-400 800 C0 780 400 820 1120 790 L1120 1400 L-400 1400 Z" fill="#2f4a3a" {OUTLINE}/>'
+    body = sky(560, 66, 48) + ground_line + fence + silk(spokes) + corner + pumpkin(520, 770, 70, 54)
+    legs = "".join(f'<path d="M{s * 14} {dy} Q{s * 44} {dy - 22} {s * 56} {dy + 8}" fill="none" {ink(6)}/>'
+                   for s in (-1, 1) for dy in (-10, 0, 10, 20))
+    spider_art = (legs + f'<ellipse cx="0" cy="12" rx="28" ry="30" fill="{PLUM}" {OUTLINE}/>'
+                  f'<circle cx="0" cy="-22" r="22" fill="{PLUM}" {OUTLINE}/>'
+                  f'<circle cx="-9" cy="-24" r="8" fill="#ffffff"/><circle cx="9" cy="-24" r="8" fill="#ffffff"/>'
+                  f'<circle cx="-8" cy="-23" r="4" fill="{NIGHT}"/><circle cx="10" cy="-23" r="4" fill="{NIGHT}"/>'
+                  f'<path d="M-7 -10 Q0 -5 7 -10" fill="none" stroke="#ffffff" stroke-width="3" stroke-linecap="round"/>')
+    spider = Rig("Spider", (360, 456), [Part("Body", (-64, -48, 128, 96), spider_art)],
+                 idle=[sway("Body", 6, 1.8)], win=[squash("Body", 0.16, 4, 0.35), nod("Body", 12, 4, 0.35)])
+    return Level(
+        position=10, halloween=True,
+        idea="a spider sits in the middle of bare spokes beside a little finished web: draw the web's spiral round it (a spiral)",
+        background=night("#1a1f3e", "#3a3564", "#b9a6ff"),
+        body=body, part=silk(path_d(thread)),
+        answer=thread,
+        second=list(reversed(spiral(0.02, -0.02, 1.72, 0.3, 2.8, start=200, clockwise=False))),
+        target=Box(0, 0, 2.1, 2.1),
+        record=Record(0.3, 0.4),
+        right=("spiral",), wrong=("line across", "line down", "diagonal /"),
+        others={"a round spiral from the outside in": spiral(0, 0, 1.8, 0.35, 3.0, start=90)},
+        decoys={"round the little web": loop(-1.8, 3.4, 0.6, 0.6),
+                "a line along the rail": line((-2.3, 2.9), (2.3, 2.9)),
+                "a spoke": line((0, 0), (1.6, 1.6))},
+        word="STICKY!", accent=SILK, music="Starry", rig=spider, hand_side=60)
+
+
+LEVELS = [bat_wing(), broomstick(), cat_tail(), candy_box(), pumpkin_vine(), candle_flame(), spider_web()]
