@@ -329,6 +329,7 @@ def pumpkin_vine():
 
 
 WAX = "#fff1d6"
+STONE_LIGHT = "#c3c9d0"  # the candle plate, a tint of STONE
 
 
 def teardrop(cx, bottom, half, tip):
@@ -342,9 +343,8 @@ def teardrop(cx, bottom, half, tip):
 
 def flame_svg(points):
     u, v = svg(*points[0])
-    inner = [(x, y) for x, y in points]
     return (f'<path d="{path_d(points, closed=True)}" fill="{CANDLE}" {OUTLINE}/>'
-            f'<ellipse cx="{u:.0f}" cy="{v - 40:.0f}" rx="{20 * len(inner) / len(inner):.0f}" ry="34" fill="{PUMPKIN}" fill-opacity="0.8"/>')
+            f'<ellipse cx="{u:.0f}" cy="{v - 40:.0f}" rx="20" ry="34" fill="{PUMPKIN}" fill-opacity="0.8"/>')
 
 
 def candle(u, top, w, h):
@@ -402,9 +402,6 @@ def from_tip(points):
 def centre_of(points):
     xs, ys = [p[0] for p in points], [p[1] for p in points]
     return (min(xs) + max(xs)) / 2, (min(ys) + max(ys)) / 2
-
-
-STONE_LIGHT = "#c3c9d0"
 
 
 SILK = "#f4f0ff"
