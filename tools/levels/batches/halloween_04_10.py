@@ -59,7 +59,12 @@ def bat_wing():
             f'<ellipse cx="575" cy="700" rx="70" ry="56" fill="{PUMPKIN}" {OUTLINE}/>'
             f'<path d="M545 660 Q575 690 545 750 M605 660 Q575 690 605 750" fill="none" {ink(5)}/>'
             + tube("M575 646 C572 628 580 618 592 612", "#7cc66b", 8, 6) + shadow(575, 758, 80))
-    body = sky() + hill + left + bones + bat
+    # A little bat far off spreads both whole wings.
+    k = 0.42
+    whole = (membrane + bones + f'<g transform="translate({2 * body_u:.0f} 0) scale(-1 1)">{membrane}{bones}</g>' + bat)
+    little = (f'<g transform="translate(480 230) scale({k}) translate({-body_u:.0f} {-body_v:.0f})">'
+              + whole.replace('stroke-width="8"', f'stroke-width="{8 / k:.1f}"') + '</g>')
+    body = sky() + hill + little + left + bones + bat
     part = membrane
     return Level(
         position=4, halloween=True,
