@@ -62,7 +62,7 @@ def bat_wing():
     # A little bat far off spreads both whole wings.
     k = 0.42
     whole = (membrane + bones + f'<g transform="translate({2 * body_u:.0f} 0) scale(-1 1)">{membrane}{bones}</g>' + bat)
-    little = (f'<g transform="translate(480 230) scale({k}) translate({-body_u:.0f} {-body_v:.0f})">'
+    little = (f'<g transform="translate(566 290) scale({k}) translate({-body_u:.0f} {-body_v:.0f})">'
               + whole.replace('stroke-width="8"', f'stroke-width="{8 / k:.1f}"') + '</g>')
     body = sky() + hill + little + left + bones + bat
     part = membrane
