@@ -318,7 +318,7 @@ def pumpkin_vine():
             + tube(f"M{big_u} {big_v - 130} C{big_u - 4} {big_v - 170} {big_u + 4} {big_v - 200} {big_u + 14} {big_v - 214}", BARK, 22) + leaf)
     return Level(
         position=8, halloween=True,
-        idea="the little pumpkins' stems have curly vines, the big one's has a bare stub: draw its curly vine (a spiral)",
+        idea="a little pumpkin's stem has a curly vine, the big one's only a bare stub: draw its curly vine (a spiral)",
         background=night("#1a2340", "#3d3a6a", "#ffd9a0"),
         body=body, part=tendril(coil),
         answer=coil,
