@@ -103,7 +103,7 @@ public sealed class LevelListTests : IDisposable
         screen = new ScreenHost(7, levelHw: 2, halloween: true);
         Open();
 
-        Assert.Equal(3, List.numberLevel);
+        Assert.Equal(ScreenHost.ShippedHalloweenLevels, List.numberLevel);
         Assert.Equal(["hw open", "hw current", "hw locked"], Enumerable.Range(1, 3).Select(l => Look(Item(l))));
         var look = screen.Ui.uiSelectLevel!.GetBehaviour<LevelListLook>()!;
         Assert.Equal("Halloween levels", look.title!.Content);

@@ -43,6 +43,10 @@ internal sealed class ScreenHost : IDisposable
         Host.Step(3);
     }
 
+    /// <summary>How many Halloween levels the game ships, counted in its catalogue.</summary>
+    public static int ShippedHalloweenLevels { get; } = System.Text.Json.JsonDocument.Parse(File.ReadAllText(
+        Path.Combine(AppContext.BaseDirectory, "assets", "Levels", "Halloween", "DataLevelsHW.json"))).RootElement.GetProperty("levels").GetArrayLength();
+
     public HeadlessHost Host => game.Host;
     public GameEngine Engine => game.Engine;
     public GameServices Services => game.Services;

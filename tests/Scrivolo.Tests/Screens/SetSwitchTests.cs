@@ -57,7 +57,7 @@ public sealed class SetSwitchTests : IDisposable
     [Fact]
     public void After_the_last_classic_level_the_halloween_set_can_still_be_played_and_its_own_end_shows_the_panel()
     {
-        screen = new ScreenHost(new GameplaySettings().LevelMax + 1, levelHw: 3);
+        screen = new ScreenHost(new GameplaySettings().LevelMax + 1, levelHw: ScreenHost.ShippedHalloweenLevels);
         Assert.True(screen.Ui.comingSoon.ActiveSelf);
         Assert.True(screen.Ui.buttonHalloween!.ActiveSelf);
 
