@@ -12,14 +12,17 @@ internal static class CommandLineParser
     /// <summary>Most frames a screenshot run may ask for: about half an hour of play at 60 frames a second.</summary>
     public const int MaxFrames = 100_000;
 
+    /// <summary>Most levels an autoplay run may play.</summary>
+    public const int MaxAutoplayLevels = 1000;
+
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         if (args.Contains("--help") || args.Contains("-h"))
             return new LaunchOptions { ShowHelp = true };
         var (command, first) = CommandOf(args);
-        string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null, templates = null, packageId = null;
+        string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null, templates = null, packageId = null, frameLog = null;
         string? sheet = null, levels = null;
-        int? frames = null;
+        int? frames = null, autoplay = null;
         var tool = false;
         var large = false;
         for (var i = first; i < args.Count; i++)
@@ -75,6 +78,14 @@ internal static class CommandLineParser
                         throw Twice(arg);
                     frames = FrameCount(Value(args, ref i, "a number of frames"));
                     break;
+                case "--frame-log":
+                    Set(ref frameLog, arg, Value(args, ref i, "a file name"));
+                    break;
+                case "--autoplay":
+                    if (autoplay is not null)
+                        throw Twice(arg);
+                    autoplay = LevelCount(Value(args, ref i, "a number of levels"));
+                    break;
                 case "":
                     throw new UsageException("An empty argument was given; see --help.");
                 case ['-', ..]:
@@ -109,11 +120,24 @@ internal static class CommandLineParser
             SheetPath = sheet,
             SheetLevels = levels is null ? null : CheckedLevels(levels),
             SheetLarge = large,
+            FrameLog = frameLog,
+            Autoplay = autoplay,
         };
         var windowOptionGiven = screenshot is not null || script is not null || frames is not null || scene is not null || ads is not null || remote is not null || tool
-            || packageId is not null;
+            || packageId is not null || frameLog is not null || autoplay is not null;
         if (command != LaunchCommand.Play && windowOptionGiven)
             throw new UsageException($"\"{string.Join(' ', args.Take(first))}\" takes no window options; see --help.");
+        if (autoplay is not null)
+        {
+            if (screenshot is not null)
+                throw new UsageException("--autoplay plays in the window at its own pace; it does not go with --screenshot.");
+            if (dataDir is not null)
+                throw new UsageException("--autoplay always plays from a fresh temporary data folder; leave out --data-dir.");
+            if (scene is not null)
+                throw new UsageException("--autoplay plays the game scene; leave out --scene.");
+            if (tool)
+                throw new UsageException("--autoplay plays the game, not the design tool; leave out --tool.");
+        }
         if (screenshot is null)
         {
             if (frames is not null)
@@ -199,6 +223,13 @@ internal static class CommandLineParser
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > MaxFrames)
             throw new UsageException($"--frames needs a whole number from 1 to {MaxFrames}, not \"{text}\".");
         return frames;
+    }
+
+    private static int LevelCount(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels is < 1 or > MaxAutoplayLevels)
+            throw new UsageException($"--autoplay needs a whole number of levels from 1 to {MaxAutoplayLevels}, not \"{text}\".");
+        return levels;
     }
 
     private static string ReadScript(string path)

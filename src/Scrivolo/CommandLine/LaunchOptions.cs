@@ -42,6 +42,12 @@ internal sealed record LaunchOptions
     /// </summary>
     public string DataFolder => DataDir ?? (Game.Tool is null ? DataFolders.Default() : DataFolders.Default() + "-tool");
 
+    /// <summary>Where to write the timing of every frame when the window closes, given with --frame-log.</summary>
+    public string? FrameLog { get; init; }
+
+    /// <summary>How many levels the game plays by itself (with their stored solutions), given with --autoplay.</summary>
+    public int? Autoplay { get; init; }
+
     /// <summary>Run a fixed number of frames and save the canvas instead of playing.</summary>
     public ScreenshotRequest? Screenshot { get; init; }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Scrivolo.Desktop.Window;
@@ -30,6 +31,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<ClipRect> clips = [];
     private double now;
     private double lastEviction;
+    private long drawStart;
 
     public RaylibRenderer(ResourceStore resources, CanvasSize canvas)
     {
@@ -42,6 +44,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The canvas as last drawn. Like every raylib render texture, it is stored upside down.</summary>
     public RenderTexture2D Target { get; }
 
+    /// <summary>How long the last frame took to draw, in <see cref="Stopwatch"/> ticks.</summary>
+    public long DrawTicks { get; private set; }
+
     /// <summary>Skia's first picture and first text cost a noticeable pause: pay it before the first frame.</summary>
     public void WarmUp()
     {
@@ -53,6 +58,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        drawStart = Stopwatch.GetTimestamp();
         now = Raylib.GetTime();
         if (now - lastEviction > 1)
         {
@@ -165,6 +171,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        DrawTicks = Stopwatch.GetTimestamp() - drawStart;
     }
 
     public void Dispose()

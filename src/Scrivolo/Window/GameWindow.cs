@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Scrivolo.Desktop.Audio;
 using Scrivolo.Desktop.CommandLine;
+using Scrivolo.Desktop.Diagnostics;
 using Scrivolo.Desktop.Platform;
 using Scrivolo.Desktop.Rendering;
 using Scrivolo.Engine;
@@ -45,9 +47,9 @@ internal static class GameWindow
             quit.Cancel();
         });
         // A screenshot is the same picture every time only on data of its own: without --data-dir it never sees (or
-        // changes) the player's progress.
-        var scratch = options.DataDir is null && options.Screenshot is not null
-            ? Directory.CreateTempSubdirectory("scrivolo-screenshot-").FullName
+        // changes) the player's progress; autoplay plays from fresh progress and must never touch the player's own.
+        var scratch = options.DataDir is null && (options.Screenshot is not null || options.Autoplay is not null)
+            ? Directory.CreateTempSubdirectory(options.Autoplay is null ? "scrivolo-screenshot-" : "scrivolo-autoplay-").FullName
             : null;
         try
         {
@@ -130,39 +132,66 @@ internal static class GameWindow
 
         var shot = options.Screenshot;
         var scripted = shot is null ? null : new ScriptedPointer(shot.Script);
+        var autoplay = options.Autoplay is { } levels ? new Autoplay(levels) : null;
         var input = new WindowInput();
+        var frameLog = options.FrameLog is { } logPath ? new FrameLog(logPath) : null;
+        using var marks = frameLog is null ? null : new GameMarks();
+        var launched = ProcessClock.SecondsSinceStart(clock);
         if (shot is null)
             Log.Info($"Scrivolo is running; its data folder is {dataFolder}.");
+        var started = Stopwatch.GetTimestamp();
         for (var frame = 1; !Raylib.WindowShouldClose() && !quit.IsCancellationRequested && !engine.QuitRequested; frame++)
         {
+            var frameStart = Stopwatch.GetTimestamp();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Canvas);
-            if (scripted is null)
-            {
-                input.ReadKeys();
-                if (input.FullscreenToggled())
-                    Raylib.ToggleBorderlessWindowed();
-                input.Feed(engine.Input, box);
-                engine.SetFocus(Raylib.IsWindowFocused());
-                engine.Frame(Raylib.GetFrameTime());
-            }
-            else
+            if (scripted is not null)
             {
                 scripted.Advance(frame);
                 engine.Input.Feed(scripted.Position, scripted.Down);
                 engine.Frame(FixedFrameDelta);
             }
+            else
+            {
+                input.ReadKeys();
+                if (input.FullscreenToggled())
+                    Raylib.ToggleBorderlessWindowed();
+                if (autoplay is null)
+                    input.Feed(engine.Input, box);
+                else
+                    autoplay.BeforeFrame(engine);
+                engine.SetFocus(Raylib.IsWindowFocused());
+                engine.Frame(Raylib.GetFrameTime());
+            }
+            var updated = Stopwatch.GetTimestamp();
             Present(renderer.Target, box);
+            var presented = Stopwatch.GetTimestamp();
+            if (frameLog is not null)
+            {
+                var draw = Milliseconds(renderer.DrawTicks);
+                frameLog.Add(new FrameRecord(frame, launched + Stopwatch.GetElapsedTime(started, frameStart).TotalSeconds,
+                    Milliseconds(updated - frameStart) - draw, draw, Milliseconds(presented - updated), 0f, marks!.Take(engine.Input)));
+            }
             if (shot is not null && frame == shot.Frames)
             {
                 GameBoot.Shutdown(engine);
+                SaveFrameLog(frameLog);
                 return SaveScreenshot(renderer, shot.OutputPath);
             }
         }
         GameBoot.Shutdown(engine);
+        SaveFrameLog(frameLog);
         if (shot is null)
             return 0;
         Console.Error.WriteLine($"The window was closed before frame {shot.Frames}; no screenshot was saved.");
         return 1;
+    }
+
+    private static float Milliseconds(long ticks) => (float)(ticks * 1000.0 / Stopwatch.Frequency);
+
+    private static void SaveFrameLog(FrameLog? frameLog)
+    {
+        if (frameLog?.Save(Process.GetCurrentProcess().PeakWorkingSet64) is { } error)
+            Console.Error.WriteLine(error);
     }
 
     private static void RemoveScratch(string folder)
@@ -173,7 +202,7 @@ internal static class GameWindow
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Only a temporary folder is left behind; the screenshot itself is done.
+            // Only a temporary folder is left behind; the screenshot or the play itself is done.
         }
     }
 
