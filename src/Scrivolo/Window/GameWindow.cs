@@ -33,6 +33,9 @@ internal static class GameWindow
     public const float FixedFrameDelta = 1f / 60f;
 
 
+    /// <summary>How often the pacer asks which display the window is on.</summary>
+    private const int DisplayCheckFrames = 60;
+
     private static readonly RlColor BarColor = new(28, 22, 18, 255);
 
     /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
@@ -139,6 +142,8 @@ internal static class GameWindow
         var launched = ProcessClock.SecondsSinceStart(clock);
         if (shot is null)
             Log.Info($"Scrivolo is running; its data folder is {dataFolder}.");
+        // Screenshot runs step fixed frames as fast as they can; play is held to the display.
+        var pacer = shot is null ? new FramePacer(DisplayRate()) : null;
         var started = Stopwatch.GetTimestamp();
         for (var frame = 1; !Raylib.WindowShouldClose() && !quit.IsCancellationRequested && !engine.QuitRequested; frame++)
         {
@@ -165,11 +170,14 @@ internal static class GameWindow
             var updated = Stopwatch.GetTimestamp();
             Present(renderer.Target, box);
             var presented = Stopwatch.GetTimestamp();
+            if (pacer is not null && frame % DisplayCheckFrames == 0)
+                pacer.SetDisplayRate(DisplayRate());
+            var waited = pacer?.Wait() ?? 0;
             if (frameLog is not null)
             {
                 var draw = Milliseconds(renderer.DrawTicks);
                 frameLog.Add(new FrameRecord(frame, launched + Stopwatch.GetElapsedTime(started, frameStart).TotalSeconds,
-                    Milliseconds(updated - frameStart) - draw, draw, Milliseconds(presented - updated), 0f, marks!.Take(engine.Input)));
+                    Milliseconds(updated - frameStart) - draw, draw, Milliseconds(presented - updated), Milliseconds(waited), marks!.Take(engine.Input)));
             }
             if (shot is not null && frame == shot.Frames)
             {
@@ -185,6 +193,9 @@ internal static class GameWindow
         Console.Error.WriteLine($"The window was closed before frame {shot.Frames}; no screenshot was saved.");
         return 1;
     }
+
+    // The window may have moved to a display with another rate.
+    private static int DisplayRate() => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 
     private static float Milliseconds(long ticks) => (float)(ticks * 1000.0 / Stopwatch.Frequency);
 
