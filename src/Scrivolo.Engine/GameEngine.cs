@@ -199,16 +199,27 @@ public sealed class GameEngine
 
     /// <summary>
     /// Builds a node tree from a scene document resource ("Levels/Level3") under <paramref name="parent"/>,
-    /// or as a root of the active scene. Parsed documents are kept, so a second copy reads nothing.
+    /// or as a root of the active scene. Parsed documents are kept, so a second copy reads nothing. The tree holds
+    /// the document's pictures for as long as it lives.
     /// </summary>
     public Node Instantiate(string resourceName, Node? parent = null)
     {
-        var document = documents.GetOrAdd(resourceName, name => SceneDocument.Load(Resources, name));
-        return document.Build(Resources, Scenes.Active, parent);
+        var document = Document(resourceName);
+        var root = document.Build(Resources, Scenes.Active, parent);
+        root.Own(Renderer.Hold(document.Pictures(Resources)));
+        return root;
     }
 
     /// <summary>Reads and parses a document ahead of time (safe off the main thread), so instantiating it later is quick.</summary>
-    public void Preload(string resourceName) =>
+    public void Preload(string resourceName) => Document(resourceName);
+
+    /// <summary>
+    /// Gets every picture a document uses ready before its first copy is made (the next level, while the win of
+    /// this one plays), and keeps them until the hold is released. Main thread only.
+    /// </summary>
+    public IPictureHold PreparePictures(string resourceName) => Renderer.Hold(Document(resourceName).Pictures(Resources));
+
+    private SceneDocument Document(string resourceName) =>
         documents.GetOrAdd(resourceName, name => SceneDocument.Load(Resources, name));
 
     /// <summary>Whether a document has been read and parsed already, so instantiating it reads nothing.</summary>

@@ -14,6 +14,7 @@ public sealed class Node
     private readonly List<Behaviour> behaviours = [];
     private Node? parent;
     private bool activeSelf = true;
+    private List<IDisposable>? owned;
 
     /// <summary>Creates a root node in <paramref name="scene"/>, or a detached node when it is null.</summary>
     public Node(string name = "", Scene? scene = null)
@@ -294,9 +295,18 @@ public sealed class Node
 
     internal void RemoveBehaviour(Behaviour behaviour) => behaviours.Remove(behaviour);
 
+    /// <summary>Ties <paramref name="resource"/> to this node's lifetime: it is released when the node is destroyed.</summary>
+    public void Own(IDisposable resource) => (owned ??= []).Add(resource);
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        if (owned is not null)
+        {
+            foreach (var resource in owned)
+                resource.Dispose();
+            owned = null;
+        }
         foreach (var child in children)
             child.MarkDestroyed();
     }

@@ -17,14 +17,16 @@ public sealed class Camera : Behaviour
     /// <summary>Canvas pixels per world unit.</summary>
     public float PixelsPerUnit => Engine.Canvas.Height / (2f * OrthographicSize);
 
-    /// <summary>Maps a world point to canvas pixels (origin bottom-left).</summary>
-    public Vector2 WorldToCanvas(Vector3 world)
+    /// <summary>
+    /// The map from world x, y to canvas pixels (origin bottom-left) as one matrix: finding the camera's place walks
+    /// its node's ancestors, which is worth doing once per drawing rather than once per point.
+    /// </summary>
+    public Matrix3x2 WorldToCanvasMatrix()
     {
         var eye = Node.Position;
         var ppu = PixelsPerUnit;
-        return new Vector2(
-            (world.X - eye.X) * ppu + Engine.Canvas.Width * 0.5f,
-            (world.Y - eye.Y) * ppu + Engine.Canvas.Height * 0.5f);
+        var canvas = Engine.Canvas;
+        return new Matrix3x2(ppu, 0f, 0f, ppu, canvas.Width * 0.5f - eye.X * ppu, canvas.Height * 0.5f - eye.Y * ppu);
     }
 
     /// <summary>Maps a canvas point (x, y) and a depth in front of the camera (z) to a world point.</summary>

@@ -8,6 +8,9 @@ namespace Scrivolo.Engine.Rendering;
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>Starts getting <paramref name="pictures"/> ready to draw and keeps them until the hold is released.</summary>
+    IPictureHold Hold(IReadOnlyCollection<Sprite> pictures);
+
     void BeginFrame(Color clear);
 
     /// <summary>Draws a picture into <paramref name="quad"/>; <paramref name="fillAmount"/> below 1 shows only its left part.</summary>

@@ -70,8 +70,9 @@ public sealed class LineRenderer : Behaviour, IWorldDrawable
     {
         if (positionCount == 0)
             return;
+        var toCanvas = camera.WorldToCanvasMatrix();
         for (var i = 0; i < positionCount; i++)
-            canvasPoints[i] = camera.WorldToCanvas(positions[i]);
+            canvasPoints[i] = Vector2.Transform(new Vector2(positions[i].X, positions[i].Y), toCanvas);
         var points = canvasPoints.AsSpan(0, positionCount);
         var width = Width * camera.PixelsPerUnit;
         if (Glow is { } glow)

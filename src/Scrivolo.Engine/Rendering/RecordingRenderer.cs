@@ -10,6 +10,7 @@ public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<DrawCall> calls = [];
     private readonly List<ClipRect> clips = [];
+    private readonly Dictionary<string, int> held = new(StringComparer.Ordinal);
 
     /// <summary>The requests of the last frame drawn, in order.</summary>
     public IReadOnlyList<DrawCall> Calls => calls;
@@ -19,6 +20,23 @@ public sealed class RecordingRenderer : IRenderer
     public int FramesDrawn { get; private set; }
 
     private ClipRect? Clip => clips.Count > 0 ? clips[^1] : null;
+
+    /// <summary>The pictures held now, by resource name, with how many holds each has.</summary>
+    public IReadOnlyDictionary<string, int> HeldPictures => held;
+
+    /// <summary>Every picture ever asked to be held, in order, for tests that look at when preparation starts.</summary>
+    public List<string> HoldRequests { get; } = [];
+
+    public IPictureHold Hold(IReadOnlyCollection<Sprite> pictures)
+    {
+        var names = pictures.Select(p => p.ResourceName).ToArray();
+        foreach (var name in names)
+        {
+            held[name] = held.GetValueOrDefault(name) + 1;
+            HoldRequests.Add(name);
+        }
+        return new RecordedPictureHold(names, Release);
+    }
 
     public void BeginFrame(Color clear)
     {
@@ -62,5 +80,13 @@ public sealed class RecordingRenderer : IRenderer
         if (clips.Count > 0)
             throw new InvalidOperationException($"The frame ended with {clips.Count} clip(s) still pushed.");
         FramesDrawn++;
+    }
+
+    private void Release(string name)
+    {
+        if (held[name] == 1)
+            held.Remove(name);
+        else
+            held[name]--;
     }
 }

@@ -37,9 +37,10 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
         if (color.A <= 0f)
             return;
         var corners = WorldCorners();
-        var origin = camera.WorldToCanvas(new Vector3(corners.A, 0f));
-        var right = camera.WorldToCanvas(new Vector3(corners.B, 0f));
-        var top = camera.WorldToCanvas(new Vector3(corners.D, 0f));
+        var toCanvas = camera.WorldToCanvasMatrix();
+        var origin = Vector2.Transform(corners.A, toCanvas);
+        var right = Vector2.Transform(corners.B, toCanvas);
+        var top = Vector2.Transform(corners.D, toCanvas);
         var quad = new Quad(origin, right - origin, top - origin);
         if (Sprite is null)
             renderer.DrawRect(quad, color);

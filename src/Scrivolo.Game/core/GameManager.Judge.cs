@@ -129,6 +129,8 @@ public sealed partial class GameManager
             RemoteConfigManager.Instance.LogEvent("level_win_" + playerData.level);
         }
         IsHidePen = true;
+        // The next button moves on to the next position: its pictures get ready while this win plays.
+        PrepareLevelShownNext(currentLevel + 1);
         AudioManager.Instance.Sfx_Win.Play();
         VibrateIfAllowed();
         countLevelWin += 1;

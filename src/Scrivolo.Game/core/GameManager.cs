@@ -101,6 +101,7 @@ public sealed partial class GameManager : Behaviour
         Release?.SetActive(!IsTool);
         currentLevel = IsHalloween ? playerData.levelHw : playerData.level;
         StartDesignLevel();
+        PrepareLevelShownNext(currentLevel);
     }
 
     protected override void OnEnable() => OnClickButtonDlg += HandleStateClickButton;
@@ -134,8 +135,7 @@ public sealed partial class GameManager : Behaviour
             Log.Error($"Play position {level} cannot be loaded: the play order has {ListLevels.Count} positions.");
             return;
         }
-        var number = ListLevels[level - 1];
-        var name = IsHalloween ? $"Levels/Halloween/LevelHW{number}" : $"Levels/Level{number}";
+        var name = LevelResourceName(ListLevels, level, IsHalloween)!;
         // Every level is judged by its own record, a Halloween level picked from the list as much as any other.
         var key = currentLevel;
         var record = (IsHalloween ? dataLevelsHW : dataLevels).Find(key);
@@ -159,6 +159,8 @@ public sealed partial class GameManager : Behaviour
             Log.Error($"Play position {level} cannot be loaded: {e.Message}");
             return;
         }
+        // The level now holds its own pictures.
+        ReleasePreparedLevel();
         var handler = created.GetBehaviourInChildren<LevelHandler>();
         if (handler?.spr is null)
         {

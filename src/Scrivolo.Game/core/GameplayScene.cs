@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Audio;
 using Scrivolo.Engine.Nodes;
@@ -6,6 +7,7 @@ using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Scenes.Documents;
+using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Screens;
 using Scrivolo.Settings;
@@ -41,6 +43,36 @@ public static class GameplayScene
             var halloween = LoadCatalogue(engine.Resources, DataLevels.HalloweenResource);
             return scene => Build(scene, engine.Resources, settings, normal, halloween);
         });
+    }
+
+    /// <summary>
+    /// For the loading screen: starts getting the pictures of the level the game scene will open on ready while the
+    /// scene loads, so its first frame draws them at once. Call it on the main thread when loading starts, keep the
+    /// hold until the game scene has replaced the loading scene (its <see cref="IPictureHold.IsReady"/> can hold the
+    /// activation back), then release it; the level holds its own pictures from then on. Null when no level will show.
+    /// </summary>
+    public static IPictureHold? PrepareFirstLevel(GameEngine engine, GameplaySettings? settings = null)
+    {
+        settings ??= new GameplaySettings();
+        var progress = SavedProgress(engine.Preferences);
+        if (progress.level > settings.LevelMax)
+            return null;
+        var position = settings.IsHalloween ? progress.levelHw : progress.level;
+        return GameManager.PrepareLevel(engine, GameManager.DefaultPlayOrder(), position, settings.IsHalloween);
+    }
+
+    // Only a look ahead: the controller reads the progress for real (and deals with a damaged entry) when it starts.
+    private static PlayerData SavedProgress(PreferenceStore preferences)
+    {
+        var text = preferences.GetString(GameManager.SAVEDPLAYERDATA);
+        try
+        {
+            return string.IsNullOrEmpty(text) ? new PlayerData() : JsonSerializer.Deserialize(text, CoreJsonContext.Default.PlayerData) ?? new PlayerData();
+        }
+        catch (JsonException)
+        {
+            return new PlayerData();
+        }
     }
 
     private static void Build(Scene scene, ResourceStore resources, GameplaySettings settings, DataLevels normal, DataLevels halloween)

@@ -7,8 +7,11 @@ internal static class Usage
         Scrivolo: a draw-one-stroke puzzle game.
 
         Usage:
-          Scrivolo [--data-dir DIR] [--scene NAME] [--ads SETTINGS] [--remote-config URL] [--package-id ID]
+          Scrivolo [--data-dir DIR] [--scene NAME] [--ads SETTINGS] [--remote-config URL] [--package-id ID] [--frame-log FILE]
               Play in a window, starting on the loading screen.
+          Scrivolo --autoplay N [--frame-log FILE]
+              Let the game play N levels by itself (from fresh progress in a temporary folder), then stay on the
+              last win until the window is closed: for measuring frames.
           Scrivolo --tool [--templates DIR] [--data-dir DIR]
               The level design tool: draw, judge and record gesture templates.
           Scrivolo --screenshot FILE --frames N [--script FILE] [play options]
@@ -40,6 +43,8 @@ internal static class Usage
                             (default: remote-config.json in the data folder, if there is one).
           --package-id ID   The game's package identifier, which names its store page
                             (default: com.scrivolo.game).
+          --frame-log FILE  When the window closes, write the timing of every frame to FILE, one line each:
+                            update, draw, present and wait in milliseconds, and what happened (see README).
           --screenshot FILE The PNG to write.
           --frames N        How many frames to run before saving, 1 to 100000.
           --out FILE        With levels sheet: the PNG to write.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Engine.Rendering;
 using Scrivolo.Presentation;
 
 namespace Scrivolo.Desktop.Diagnostics;
@@ -10,7 +11,8 @@ namespace Scrivolo.Desktop.Diagnostics;
 /// Plays levels by itself so their cost can be measured in the real window: it looks at each level for a moment,
 /// draws the level's stored solution one point per frame, and once the win has played for as long as the next
 /// button waits (plus a player's pause) moves on as the next button does. After the last level of a set it goes on
-/// with the other set, and after the Halloween set it starts the normal set again from its first level. After
+/// with the other set, and after the Halloween set it starts the normal set again from its first level; like any
+/// control that knows what it will show, it gets that level's pictures ready while the win plays. After
 /// <see cref="Levels"/> wins it stays on the last win screen and says so once on the log.
 /// </summary>
 internal sealed class Autoplay(int levels)
@@ -24,6 +26,7 @@ internal sealed class Autoplay(int levels)
     private double phaseStart = -1;
     private int point;
     private int won;
+    private IPictureHold? otherSet;
 
     private enum Phase
     {
@@ -82,8 +85,13 @@ internal sealed class Autoplay(int levels)
                     break;
                 }
                 NextLevel(game);
+                otherSet?.Dispose();
+                otherSet = null;
                 phase = Phase.Look;
                 phaseStart = now;
+                break;
+            case Phase.Celebrate when otherSet is null && LastOfSet(game) && won + 1 < Levels:
+                otherSet = GameManager.PrepareLevel(engine, game.ListLevels, game.IsHalloween ? game.playerData.level : game.playerData.levelHw, !game.IsHalloween);
                 break;
         }
         input.Feed(input.Position, down: false);
@@ -97,13 +105,13 @@ internal sealed class Autoplay(int levels)
 
     private static float WinSeconds(Engine.Nodes.Node level) => level.GetBehaviourInChildren<LevelHandler>()?.timeWin ?? 1f;
 
+    private static bool LastOfSet(GameManager game) =>
+        game.IsHalloween ? game.dataLevelsHW.Find(game.playerData.levelHw) is null : game.currentLevel >= game.LevelMax;
+
     // What the next button does, and where a set ends, what a player would pick next.
     private static void NextLevel(GameManager game)
     {
-        var lastOfSet = game.IsHalloween
-            ? game.dataLevelsHW.Find(game.playerData.levelHw) is null
-            : game.currentLevel >= game.LevelMax;
-        if (!lastOfSet)
+        if (!LastOfSet(game))
         {
             game.ResetDataLevel();
             return;

@@ -84,6 +84,7 @@ internal static class GameWindow
             Console.Error.WriteLine(DesktopDisplay.Missing);
             return 1;
         }
+        _ = RaylibRenderer.WarmUp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -122,7 +123,6 @@ internal static class GameWindow
             PackageId = options.PackageId,
             UrlOpener = opener,
         });
-        renderer.WarmUp();
         GameBoot.Configure(engine, options.Game);
         var first = options.Scene ?? GameBoot.FirstScene(options.Game);
         if (!engine.Scenes.IsRegistered(first))
@@ -145,9 +145,13 @@ internal static class GameWindow
         // Screenshot runs step fixed frames as fast as they can; play is held to the display.
         var pacer = shot is null ? new FramePacer(DisplayRate()) : null;
         var started = Stopwatch.GetTimestamp();
+        var lastStart = started;
+        var shown = new WindowShow();
         for (var frame = 1; !Raylib.WindowShouldClose() && !quit.IsCancellationRequested && !engine.QuitRequested; frame++)
         {
             var frameStart = Stopwatch.GetTimestamp();
+            var delta = frame == 1 ? 0f : (float)Stopwatch.GetElapsedTime(lastStart, frameStart).TotalSeconds;
+            lastStart = frameStart;
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Canvas);
             if (scripted is not null)
             {
@@ -165,10 +169,14 @@ internal static class GameWindow
                 else
                     autoplay.BeforeFrame(engine);
                 engine.SetFocus(Raylib.IsWindowFocused());
-                engine.Frame(Raylib.GetFrameTime());
+                engine.Frame(delta);
             }
             var updated = Stopwatch.GetTimestamp();
-            Present(renderer.Target, box);
+            renderer.Submit();
+            if (shown.NeedsPresent(renderer.CanvasChanged, box))
+                Present(renderer.Target, box);
+            else
+                Raylib.PollInputEvents();
             var presented = Stopwatch.GetTimestamp();
             if (pacer is not null && frame % DisplayCheckFrames == 0)
                 pacer.SetDisplayRate(DisplayRate());

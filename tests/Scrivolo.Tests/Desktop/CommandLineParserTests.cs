@@ -72,6 +72,17 @@ public sealed class CommandLineParserTests : IDisposable
         Assert.Null(CommandLineParser.Parse([]).Game.Tool);
     }
 
+    [Fact]
+    public void Measuring_options_are_kept_for_play_and_screenshots()
+    {
+        var play = CommandLineParser.Parse(["--autoplay", "21", "--frame-log", "frames.log"]);
+        Assert.Equal((21, "frames.log"), (play.Autoplay, play.FrameLog));
+
+        var shot = CommandLineParser.Parse(["--screenshot", "a.png", "--frames", "3", "--frame-log", "frames.log"]);
+        Assert.Equal("frames.log", shot.FrameLog);
+        Assert.Null(shot.Autoplay);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("--frames", "oops", "-h")]
@@ -113,6 +124,14 @@ public sealed class CommandLineParserTests : IDisposable
     [InlineData("not \"2.5\"", "--screenshot", "a.png", "--frames", "2.5")]
     [InlineData("not \"100001\"", "--screenshot", "a.png", "--frames", "100001")]
     [InlineData("The pointer script \"/no/such/script.txt\" could not be read", "--screenshot", "a.png", "--frames", "3", "--script", "/no/such/script.txt")]
+    [InlineData("--frame-log needs a file name", "--frame-log")]
+    [InlineData("--autoplay needs a whole number of levels from 1 to 1000, not \"0\"", "--autoplay", "0")]
+    [InlineData("not \"lots\"", "--autoplay", "lots")]
+    [InlineData("--autoplay is given more than once", "--autoplay", "2", "--autoplay", "3")]
+    [InlineData("it does not go with --screenshot", "--autoplay", "2", "--screenshot", "a.png", "--frames", "3")]
+    [InlineData("leave out --data-dir", "--autoplay", "2", "--data-dir", "/tmp/d")]
+    [InlineData("leave out --scene", "--autoplay", "2", "--scene", "StackDemo")]
+    [InlineData("\"levels verify\" takes no window options", "levels", "verify", "--frame-log", "f.log")]
     public void Mistakes_are_one_sentence_naming_the_problem(string expected, params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => CommandLineParser.Parse(args));

@@ -118,6 +118,25 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(temp, "scrivolo-screenshot-*"));
     }
 
+    [DisplayFact]
+    public void Autoplay_wins_levels_in_a_throwaway_folder_and_the_frame_log_shows_each_win_and_level_in_a_paced_window()
+    {
+        var log = Path.Combine(folder, "frames.log");
+
+        var run = ProgramRun.StartThenTerminate(["--autoplay", "2", "--frame-log", log], "Autoplay finished");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
+        Assert.Contains("Autoplay finished: 2 levels won.", run.Error, StringComparison.Ordinal);
+        var data = run.ErrorLines.Single(l => l.StartsWith("Scrivolo is running", StringComparison.Ordinal)).Split(" is ")[^1].TrimEnd('.');
+        Assert.False(Directory.Exists(data), $"the autoplay data folder {data} was left behind");
+        var frames = File.ReadAllLines(log).Where(l => !l.StartsWith('#')).Select(l => l.Split(' ')).ToArray();
+        Assert.Equal(2, frames.Count(f => f[6].Split(',').Contains("win")));
+        Assert.Equal(1, frames.Count(f => f[6].Split(',').Contains("level")));
+        Assert.Equal("first", frames[0][6]);
+        var seconds = double.Parse(frames[^1][1], System.Globalization.CultureInfo.InvariantCulture) - double.Parse(frames[0][1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(frames.Length / seconds < 63, $"{frames.Length} frames in {seconds:0.0} s: the window is not paced");
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(":4711")]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 
 namespace Scrivolo.Engine.Scenes.Documents;
@@ -17,6 +18,7 @@ namespace Scrivolo.Engine.Scenes.Documents;
 public sealed class SceneDocument
 {
     private readonly JsonObject root;
+    private IReadOnlyCollection<Sprite>? pictures;
 
     private SceneDocument(string name, JsonObject root)
     {
@@ -51,6 +53,12 @@ public sealed class SceneDocument
             ? new SceneDocument(name, obj)
             : throw new SceneDocumentException($"The scene document \"{name}\" must be a JSON object describing a node.");
     }
+
+    /// <summary>
+    /// The pictures the document's behaviours are given, on every node, shown or not. Pictures that are missing
+    /// or unreadable are left out; building the document reports them.
+    /// </summary>
+    public IReadOnlyCollection<Sprite> Pictures(ResourceStore resources) => pictures ??= PictureReferences.Of(root, resources);
 
     /// <summary>Builds the tree under <paramref name="parent"/> (or as a root of <paramref name="scene"/>) without activating it.</summary>
     public Node Build(ResourceStore resources, Scene? scene, Node? parent) =>

@@ -94,7 +94,8 @@ internal sealed class SceneDocumentBuilder(SceneDocument document, ResourceStore
         }
     }
 
-    private static MemberInfo? FindMember(Type type, string name)
+    /// <summary>The field or property a document sets by <paramref name="name"/> on a behaviour of <paramref name="type"/>.</summary>
+    internal static MemberInfo? FindMember(Type type, string name)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)

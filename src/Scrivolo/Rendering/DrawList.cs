@@ -1,0 +1,142 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Scrivolo.Desktop.Rendering;
+
+/// <summary>
+/// A frame's draws, recorded rather than sent at once, so that a frame drawing exactly what the last one drew can
+/// leave the canvas as it is. Its buffers grow to the busiest frame and are then reused.
+/// </summary>
+internal sealed class DrawList
+{
+    private DrawCommand[] commands = new DrawCommand[256];
+    private Vector2[] points = new Vector2[1024];
+    private int count;
+    private int pointCount;
+
+    public RlColor Clear { get; private set; }
+
+    public void Begin(RlColor clear)
+    {
+        Clear = clear;
+        count = 0;
+        pointCount = 0;
+    }
+
+    public void Add(in DrawCommand command)
+    {
+        if (count == commands.Length)
+            Array.Resize(ref commands, count * 2);
+        commands[count++] = command;
+    }
+
+    /// <summary>From here on, draws only inside <paramref name="area"/> (window pixels), or everywhere again when null.</summary>
+    public void AddScissor(Rectangle? area) =>
+        Add(area is { } a ? new DrawCommand { Kind = CommandKind.Scissor, Destination = a } : new DrawCommand { Kind = CommandKind.EndScissor });
+
+    /// <summary>Adds a polyline, given in canvas pixels (origin bottom-left), turned the way raylib draws (y down).</summary>
+    public void AddLine(ReadOnlySpan<Vector2> line, float width, RlColor color, float canvasHeight)
+    {
+        if (pointCount + line.Length > points.Length)
+            Array.Resize(ref points, Math.Max(points.Length * 2, pointCount + line.Length));
+        var into = points.AsSpan(pointCount, line.Length);
+        for (var i = 0; i < line.Length; i++)
+            into[i] = new Vector2(line[i].X, canvasHeight - line[i].Y);
+        Add(new DrawCommand { Kind = CommandKind.Line, Width = width, Color = color, FirstPoint = pointCount, PointCount = line.Length });
+        pointCount += line.Length;
+    }
+
+    public bool SameAs(DrawList other)
+    {
+        if (count != other.count || pointCount != other.pointCount || !SameColor(Clear, other.Clear))
+            return false;
+        for (var i = 0; i < count; i++)
+            if (!commands[i].SameAs(other.commands[i]))
+                return false;
+        return points.AsSpan(0, pointCount).SequenceEqual(other.points.AsSpan(0, pointCount));
+    }
+
+    /// <summary>Sends the draws to raylib, into whatever target is bound.</summary>
+    public void Replay()
+    {
+        Raylib.ClearBackground(Clear);
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case CommandKind.Texture:
+                    Raylib.DrawTexturePro(c.Texture, c.Source, c.Destination, c.Origin, c.Rotation, c.Color);
+                    break;
+                case CommandKind.Rectangle:
+                    Raylib.DrawRectanglePro(c.Destination, c.Origin, c.Rotation, c.Color);
+                    break;
+                case CommandKind.Line:
+                    DrawPolyline(points.AsSpan(c.FirstPoint, c.PointCount), c.Width, c.Color);
+                    break;
+                case CommandKind.Scissor:
+                    Raylib.BeginScissorMode((int)c.Destination.X, (int)c.Destination.Y, (int)c.Destination.Width, (int)c.Destination.Height);
+                    break;
+                case CommandKind.EndScissor:
+                    Raylib.EndScissorMode();
+                    break;
+            }
+        }
+    }
+
+    // Round caps, and joins that look round: where the line turns only a little (nearly always, for a stroke sampled
+    // every frame) a bevel triangle fills the gap, which a round join would bulge past by a fraction of a pixel; only
+    // sharper turns get a disc. A disc is many triangles, and under a software driver each triangle costs the frame.
+    private static void DrawPolyline(ReadOnlySpan<Vector2> line, float width, RlColor color)
+    {
+        var radius = width * 0.5f;
+        var segments = Math.Clamp((int)(radius * 1.5f), 8, 36);
+        var previous = line[0];
+        Raylib.DrawCircleSector(previous, radius, 0f, 360f, segments, color);
+        var direction = Vector2.Zero;
+        for (var i = 1; i < line.Length; i++)
+        {
+            var point = line[i];
+            var step = point - previous;
+            var length = step.Length();
+            // A pointer held still repeats its point: nothing to draw, and no direction to join.
+            if (length < 1e-3f)
+                continue;
+            var next = step / length;
+            if (direction != Vector2.Zero)
+                Join(previous, direction, next, radius, segments, color);
+            Raylib.DrawLineEx(previous, point, width, color);
+            direction = next;
+            previous = point;
+        }
+        if (direction != Vector2.Zero)
+            Raylib.DrawCircleSector(previous, radius, 0f, 360f, segments, color);
+    }
+
+    private static void Join(Vector2 at, Vector2 incoming, Vector2 outgoing, float radius, int segments, RlColor color)
+    {
+        if (Vector2.Dot(incoming, outgoing) < BevelBelow)
+        {
+            Raylib.DrawCircleSector(at, radius, 0f, 360f, segments, color);
+            return;
+        }
+        var turn = Cross(incoming, outgoing);
+        // The gap opens on the outside of the turn.
+        var side = turn > 0f ? -radius : radius;
+        var a = at + new Vector2(-incoming.Y, incoming.X) * side;
+        var b = at + new Vector2(-outgoing.Y, outgoing.X) * side;
+        // raylib culls triangles that are not counter-clockwise on screen (y down).
+        if (Cross(a - at, b - at) < 0f)
+            Raylib.DrawTriangle(at, a, b, color);
+        else
+            Raylib.DrawTriangle(at, b, a, color);
+    }
+
+    /// <summary>Cosine of the sharpest turn still joined with a bevel: 25 degrees.</summary>
+    private const float BevelBelow = 0.906f;
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static bool SameColor(RlColor a, RlColor b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+}
