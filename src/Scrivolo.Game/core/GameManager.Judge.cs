@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Recognizer;
 using Scrivolo.Services;
@@ -39,7 +40,7 @@ public sealed partial class GameManager
             if (bounds.Contains(vertices[i]))
                 CheckPointLine(vertices[i], item.percentDifficult);
         if (IsTool && txtNameCharTool is not null)
-            txtNameCharTool.Content = Classify();
+            txtNameCharTool.Content = Caption(Classify());
         var share = index / (float)line.PositionCount;
         ValidateEdge();
         var first = line.GetPosition(0);
@@ -111,7 +112,7 @@ public sealed partial class GameManager
         var raisesProgress = WinRaisesProgress;
         recognized = true;
         if (!IsTool)
-            txtScoreDone.Content = Classify();
+            txtScoreDone.Content = Caption(Classify());
         OnUpdateStateGameWin();
         IsNotShowAdsAuto = true;
         if (IsHalloween)
@@ -152,11 +153,11 @@ public sealed partial class GameManager
         RemoteConfigManager.Instance.LogEvent("level_lose_" + playerData.level);
     }
 
-    private string Classify()
-    {
-        gestureResult = PointCloudRecognizer.Classify(new Gesture([.. points]), [.. trainingSet]);
-        return gestureResult.GestureClass + " " + gestureResult.Score.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>Classifies the attempt's points against the template library, where they lie: nothing is copied.</summary>
+    internal Result Classify() =>
+        gestureResult = PointCloudRecognizer.Classify(CollectionsMarshal.AsSpan(points), CollectionsMarshal.AsSpan(trainingSet));
+
+    private static string Caption(Result result) => result.GestureClass + " " + result.Score.ToString(CultureInfo.InvariantCulture);
 
     private void VibrateIfAllowed()
     {

@@ -1,17 +1,45 @@
 namespace Scrivolo.Recognizer;
 
-/// <summary>The steps that turn raw stroke points into a gesture cloud; each returns a new array.</summary>
+/// <summary>
+/// The steps that turn raw stroke points into a gesture cloud. Each step writes into a destination it is given,
+/// so a gesture can own new arrays and the game's own classification can use scratch space instead; both get the
+/// same values to the bit.
+/// </summary>
 internal static class Normalisation
 {
-    /// <summary>Scale, translate to the centroid, resample; null when the input cannot be normalised.</summary>
+    /// <summary>Scale, translate to the centroid, resample into new arrays; null when the input cannot be normalised.</summary>
     internal static Point[]? Normalise(Point[] points, int n)
     {
-        Point[]? scaled = Scale(points);
-        return scaled is null ? null : Resample(TranslateTo(scaled, Centroid(scaled)), n);
+        var work = new Point[points.Length];
+        var cloud = new Point[n];
+        return TryNormalise(points, work, cloud) ? cloud : null;
     }
 
-    /// <summary>Uniform scale into the unit box; null without a finite, non-zero extent.</summary>
+    /// <summary>
+    /// Scale, translate to the centroid and resample <paramref name="points"/> into <paramref name="cloud"/>,
+    /// using <paramref name="work"/> (at least as long as the input) for the steps between; false when the input
+    /// cannot be normalised.
+    /// </summary>
+    internal static bool TryNormalise(ReadOnlySpan<Point> points, Span<Point> work, Span<Point> cloud)
+    {
+        work = work[..points.Length];
+        if (!TryScale(points, work))
+        {
+            return false;
+        }
+
+        TranslateTo(work, Centroid(work), work);
+        return TryResample(work, cloud);
+    }
+
+    /// <summary>Uniform scale into the unit box, as a new array; null without a finite, non-zero extent.</summary>
     internal static Point[]? Scale(Point[] points)
+    {
+        var result = new Point[points.Length];
+        return TryScale(points, result) ? result : null;
+    }
+
+    internal static bool TryScale(ReadOnlySpan<Point> points, Span<Point> result)
     {
         float minX = float.MaxValue, minY = float.MaxValue;
         float maxX = -float.MaxValue, maxY = -float.MaxValue;
@@ -19,7 +47,7 @@ internal static class Normalisation
         {
             if (!float.IsFinite(p.X) || !float.IsFinite(p.Y))
             {
-                return null;
+                return false;
             }
 
             if (minX > p.X) minX = p.X;
@@ -32,19 +60,18 @@ internal static class Normalisation
         // Also false for an empty list (size is then negative infinity) and for an extent that overflows.
         if (!(size > 0f) || !float.IsFinite(size))
         {
-            return null;
+            return false;
         }
 
-        var result = new Point[points.Length];
         for (int i = 0; i < points.Length; i++)
         {
             result[i] = new Point((points[i].X - minX) / size, (points[i].Y - minY) / size, points[i].StrokeID);
         }
 
-        return result;
+        return true;
     }
 
-    internal static Point Centroid(Point[] points)
+    internal static Point Centroid(ReadOnlySpan<Point> points)
     {
         float sumX = 0f, sumY = 0f;
         foreach (Point p in points)
@@ -56,19 +83,17 @@ internal static class Normalisation
         return new Point(sumX / points.Length, sumY / points.Length, 0);
     }
 
-    internal static Point[] TranslateTo(Point[] points, Point p)
+    /// <summary>Moves every point by −<paramref name="p"/>; <paramref name="result"/> may be the input itself.</summary>
+    internal static void TranslateTo(ReadOnlySpan<Point> points, Point p, Span<Point> result)
     {
-        var result = new Point[points.Length];
         for (int i = 0; i < points.Length; i++)
         {
             result[i] = new Point(points[i].X - p.X, points[i].Y - p.Y, points[i].StrokeID);
         }
-
-        return result;
     }
 
     /// <summary>Length along the strokes; the jumps between strokes add nothing.</summary>
-    internal static float PathLength(Point[] points)
+    internal static float PathLength(ReadOnlySpan<Point> points)
     {
         float length = 0f;
         for (int i = 1; i < points.Length; i++)
@@ -82,17 +107,17 @@ internal static class Normalisation
         return length;
     }
 
-    /// <summary>n points evenly spaced along the strokes; null when the strokes have no length.</summary>
-    internal static Point[]? Resample(Point[] points, int n)
+    /// <summary>result.Length points evenly spaced along the strokes; false when the strokes have no length.</summary>
+    internal static bool TryResample(ReadOnlySpan<Point> points, Span<Point> result)
     {
+        int n = result.Length;
         float interval = PathLength(points) / (n - 1);
         // Taps in separate strokes have extent but no length; a zero interval would never advance.
         if (!(interval > 0f))
         {
-            return null;
+            return false;
         }
 
-        var result = new Point[n];
         result[0] = points[0];
         int count = 1;
         float walked = 0f;
@@ -135,6 +160,6 @@ internal static class Normalisation
             result[count] = points[^1];
         }
 
-        return result;
+        return true;
     }
 }

@@ -1,8 +1,13 @@
+using System.Buffers;
+
 namespace Scrivolo.Recognizer;
 
 /// <summary>Classifies a gesture by greedy point-cloud matching against a set of templates.</summary>
 public static class PointCloudRecognizer
 {
+    // Strokes this long are normalised on the stack; longer ones borrow a pooled array.
+    private const int StackPoints = 512;
+
     /// <summary>
     /// The template with the smallest cloud distance (the earlier one on a tie) and the score 1 − distance ÷ 2,
     /// floored at 0. An empty candidate cloud, an empty set, or a best template without a name gives "No match".
@@ -12,29 +17,50 @@ public static class PointCloudRecognizer
     {
         ArgumentNullException.ThrowIfNull(candidate);
         ArgumentNullException.ThrowIfNull(trainingSet);
-        if (candidate.IsEmpty)
+        return candidate.IsEmpty ? Result.NoMatch : ClassifyCloud(candidate.CloudX, candidate.CloudY, trainingSet);
+    }
+
+    /// <summary>
+    /// The same result as <see cref="Classify(Gesture, Gesture[])"/> for a gesture made of <paramref name="points"/>,
+    /// without making one: the cloud is normalised in scratch space and the set is read where it lies, so a
+    /// classification allocates nothing.
+    /// </summary>
+    public static Result Classify(ReadOnlySpan<Point> points, ReadOnlySpan<Gesture> trainingSet)
+    {
+        Point[]? rented = null;
+        Span<Point> work = points.Length <= StackPoints ? stackalloc Point[StackPoints] : (rented = ArrayPool<Point>.Shared.Rent(points.Length));
+        Span<Point> cloud = stackalloc Point[Gesture.SAMPLING_RESOLUTION];
+        bool normalised = Normalisation.TryNormalise(points, work, cloud);
+        if (rented is not null)
+        {
+            ArrayPool<Point>.Shared.Return(rented);
+        }
+
+        if (!normalised)
         {
             return Result.NoMatch;
         }
 
-        float best = float.MaxValue;
-        string gestureClass = "";
-        foreach (Gesture template in trainingSet)
+        Span<float> x = stackalloc float[Gesture.SAMPLING_RESOLUTION];
+        Span<float> y = stackalloc float[Gesture.SAMPLING_RESOLUTION];
+        for (int i = 0; i < cloud.Length; i++)
         {
-            if (template.IsEmpty)
-            {
-                continue;
-            }
-
-            float d = FastCloudMatch.GreedyCloudMatch(candidate, template, best);
-            if (d < best)
-            {
-                best = d;
-                gestureClass = template.Name;
-            }
+            x[i] = cloud[i].X;
+            y[i] = cloud[i].Y;
         }
 
-        return gestureClass.Length == 0 ? Result.NoMatch : new Result(gestureClass, Math.Max((best - 2f) / -2f, 0f));
+        return ClassifyCloud(x, y, trainingSet);
+    }
+
+    private static Result ClassifyCloud(ReadOnlySpan<float> x, ReadOnlySpan<float> y, ReadOnlySpan<Gesture> trainingSet)
+    {
+        int best = FastCloudMatch.FindBest(x, y, trainingSet, out float distance);
+        if (best < 0 || trainingSet[best].Name.Length == 0)
+        {
+            return Result.NoMatch;
+        }
+
+        return new Result(trainingSet[best].Name, Math.Max((distance - 2f) / -2f, 0f));
     }
 
     /// <summary>Smallest weighted cloud distance over the starting points 0, √n, 2√n, … in both directions.</summary>

@@ -64,6 +64,46 @@ public sealed class OracleComparisonTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Classifying_raw_points_where_they_lie_equals_the_oracle(int seed)
+    {
+        Point[][] raws = ShapeCorpus.Generate(seed, 120);
+        Gesture[] templates = [.. raws.Take(90).Select((raw, i) => new Gesture(raw, $"t{i % 30}")), .. raws.Take(10).Select((raw, i) => new Gesture(raw, $"copy{i}"))];
+        // Past the stack's share, a long stroke is normalised in borrowed space; a tap and nothing cannot be.
+        Point[] longStroke = [.. Enumerable.Range(0, 1500).Select(i => new Point(MathF.Cos(i * 0.01f) * 300f, MathF.Sin(i * 0.013f) * 200f, 0))];
+        Point[][] inputs = [.. raws.Skip(90), .. raws.Take(10), longStroke, [new Point(4f, 4f, 0)], []];
+        foreach (Point[] raw in inputs)
+        {
+            Bits.Equal(StraightforwardRecognizer.Classify(new Gesture(raw), templates), PointCloudRecognizer.Classify(raw, templates), $"seed {seed}, {raw.Length} points");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_lower_bound_never_exceeds_the_cloud_distance_and_tells_far_clouds_apart(int seed)
+    {
+        Gesture[] gestures = [.. ShapeCorpus.Generate(seed, 60).Select(raw => new Gesture(raw))];
+        int informative = 0;
+        for (int a = 0; a < gestures.Length; a++)
+        {
+            for (int b = 0; b < gestures.Length; b += 7)
+            {
+                Gesture g = gestures[a], h = gestures[b];
+                float exact = StraightforwardRecognizer.GreedyCloudMatch(g.Points, h.Points);
+                float bound = FastCloudMatch.LowerBound(g.CloudX, g.CloudY, h.CloudX, h.CloudY);
+                Assert.True(bound <= exact, $"pair {a}, {b}: bound {bound:R} above the distance {exact:R}");
+                if (bound > exact / 4)
+                {
+                    informative++;
+                }
+            }
+        }
+
+        // A bound that is always tiny would be correct and useless: the search relies on it to pass templates over.
+        Assert.True(informative > gestures.Length * 9 / 2 / 2, $"only {informative} bounds reach a quarter of their distance");
+    }
+
     [Fact]
     public void Fast_cloud_distance_breaks_ties_like_the_oracle_on_grid_clouds()
     {
