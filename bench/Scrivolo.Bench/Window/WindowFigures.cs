@@ -14,7 +14,7 @@ internal static class WindowFigures
     private const string Usage = """
         Usage: window [--program NAME=FOLDER]... [--runs N] [--levels N]
           --program NAME=FOLDER  a build of the desktop program (the folder holding Scrivolo.dll); may be repeated.
-                                 Without it, this repository's program is built in Release and measured.
+                                 Without it, this repository's program is published (as it ships) and measured.
           --runs N               measurement runs per build (default 3); the figures are medians.
           --levels N             level changes per run (default 20).
         Needs a display (DISPLAY) and Linux's /proc.
@@ -50,9 +50,9 @@ internal static class WindowFigures
                     return 2;
             }
         }
-        if (programs.Count == 0)
-            programs.Add(("this build", BuildThisProgram()));
         var logs = Directory.CreateTempSubdirectory("scrivolo-window-figures-").FullName;
+        if (programs.Count == 0)
+            programs.Add(("this build", PublishThisProgram(Path.Combine(logs, "program"))));
         var results = programs.ToDictionary(p => p.Name, _ => new List<WindowRun>());
         for (var run = 1; run <= runs; run++)
         {
@@ -169,7 +169,7 @@ internal static class WindowFigures
 
     private static string Slug(string name) => string.Concat(name.Select(ch => char.IsLetterOrDigit(ch) ? ch : '-'));
 
-    private static string BuildThisProgram()
+    private static string PublishThisProgram(string folder)
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root is not null && !File.Exists(Path.Combine(root.FullName, "Scrivolo.slnx")))
@@ -177,10 +177,10 @@ internal static class WindowFigures
         if (root is null)
             throw new InvalidOperationException("The repository (Scrivolo.slnx) was not found above the benchmark's folder; give --program NAME=FOLDER.");
         var project = Path.Combine(root.FullName, "src", "Scrivolo");
-        var build = Process.Start(new ProcessStartInfo("dotnet", ["build", project, "-c", "Release", "-nologo", "-v", "q"]))!;
-        build.WaitForExit();
-        if (build.ExitCode != 0)
-            throw new InvalidOperationException("The desktop program did not build.");
-        return Path.Combine(project, "bin", "Release", "net10.0");
+        var publish = Process.Start(new ProcessStartInfo("dotnet", ["publish", project, "-c", "Release", "-o", folder, "-nologo", "-v", "q"]))!;
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
+            throw new InvalidOperationException("The desktop program could not be published.");
+        return folder;
     }
 }

@@ -84,6 +84,7 @@ internal static class GameWindow
             Console.Error.WriteLine(DesktopDisplay.Missing);
             return 1;
         }
+        NativeHeap.ReturnLargeBlocks();
         _ = RaylibRenderer.WarmUp();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
