@@ -120,6 +120,13 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// Writes a sample document to nowhere, so the first real save does not pay for setting the writer up (over ten
+    /// milliseconds, a dropped frame if it falls on a win). Safe on any thread.
+    /// </summary>
+    public static void WarmUpWriter() =>
+        JsonSerializer.Serialize(new PreferenceFile(new() { ["a"] = 1 }, new() { ["b"] = 0.5f }, new() { ["c"] = "\"d\"" }), PreferenceJsonContext.File.PreferenceFile);
+
     private string Serialize() =>
         JsonSerializer.Serialize(new PreferenceFile(ints, floats, strings), PreferenceJsonContext.File.PreferenceFile);
 }

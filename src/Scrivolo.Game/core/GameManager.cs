@@ -116,6 +116,7 @@ public sealed partial class GameManager : Behaviour
         drawArea = new System.Drawing.RectangleF(0f, 0f, width, IsTool ? height - height / 3 : height);
         mainCamera = Engine.MainCamera;
         LoadTemplates();
+        WarmUpWinPath();
         if (!IsSetFinished)
             LoadLevel(currentLevel);
     }

@@ -116,7 +116,9 @@ internal static class GameWindow
         var clock = new SystemClock();
         var resources = new ResourceStore(ResourceStore.DefaultRoot);
         using var renderer = new RaylibRenderer(resources, CanvasSize.Portrait);
-        var preferences = new PreferenceStore(new FilePreferenceStorage(Path.Combine(dataFolder, FilePreferenceStorage.FileName), clock));
+        // Saves go to disk off the frame; the last one is flushed when the window closes.
+        using var preferenceFile = new BackgroundPreferenceStorage(new FilePreferenceStorage(Path.Combine(dataFolder, FilePreferenceStorage.FileName), clock));
+        var preferences = new PreferenceStore(preferenceFile);
         // A screenshot run never opens anything outside the game.
         IUrlOpener opener = options.Screenshot is null ? new DesktopUrlOpener() : new RecordingUrlOpener();
         var engine = new GameEngine(new EngineServices(clock, preferences, resources, renderer, audio, dataFolder)
