@@ -2,7 +2,8 @@ namespace Scrivolo.Bench.Window;
 
 /// <summary>
 /// What the frames of the first stroke cost the game (update and draw, not the GPU's present): the median, the
-/// worst, and how much each added point adds (least-squares slope over the stroke, in microseconds per point).
+/// worst, and how much each added point adds, in microseconds per point: the median of the slopes between every two
+/// frames, which a few frames that also uploaded a picture do not sway.
 /// </summary>
 internal readonly record struct StrokeStats(double MedianMs, double WorstMs, double MicrosecondsPerPoint, int Points)
 {
@@ -12,14 +13,11 @@ internal readonly record struct StrokeStats(double MedianMs, double WorstMs, dou
             return default;
         var costs = stroke.Select(f => f.Update + f.Draw).ToArray();
         var sorted = costs.Order().ToArray();
-        var meanX = (costs.Length - 1) / 2.0;
-        var meanY = costs.Average();
-        double sxy = 0, sxx = 0;
+        var slopes = new List<double>();
         for (var i = 0; i < costs.Length; i++)
-        {
-            sxy += (i - meanX) * (costs[i] - meanY);
-            sxx += (i - meanX) * (i - meanX);
-        }
-        return new StrokeStats(sorted[sorted.Length / 2], sorted[^1], sxy / sxx * 1000, costs.Length);
+            for (var j = i + 1; j < costs.Length; j++)
+                slopes.Add((costs[j] - costs[i]) / (j - i));
+        slopes.Sort();
+        return new StrokeStats(sorted[sorted.Length / 2], sorted[^1], slopes[slopes.Count / 2] * 1000, costs.Length);
     }
 }
