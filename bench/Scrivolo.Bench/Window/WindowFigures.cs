@@ -25,6 +25,9 @@ internal static class WindowFigures
     private const double WinSeconds = 1.0;
     private const double LevelSeconds = 0.5;
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+
+    // Ads are left out: an interstitial between two levels is not a level change, and a banner is not idle.
+    private static readonly string[] NoAds = ["--ads", "fill=0"];
     private static readonly TimeSpan Sample = TimeSpan.FromSeconds(10);
 
     public static int Run(string[] args, TextWriter output)
@@ -74,7 +77,7 @@ internal static class WindowFigures
         {
             var idleLog = logPrefix + "-idle.log";
             double idleLevel;
-            using (var idle = RunningProgram.Start(program, ["--data-dir", data, "--frame-log", idleLog]))
+            using (var idle = RunningProgram.Start(program, ["--data-dir", data, "--frame-log", idleLog, .. NoAds]))
             {
                 idle.WaitFor(Running, TimeSpan.FromMinutes(1));
                 Thread.Sleep(Settle);
@@ -84,7 +87,7 @@ internal static class WindowFigures
             var cycleLog = logPrefix + "-levels.log";
             double idleWin;
             long peak;
-            using (var cycle = RunningProgram.Start(program, ["--autoplay", (levels + 1).ToString(CultureInfo.InvariantCulture), "--frame-log", cycleLog]))
+            using (var cycle = RunningProgram.Start(program, ["--autoplay", (levels + 1).ToString(CultureInfo.InvariantCulture), "--frame-log", cycleLog, .. NoAds]))
             {
                 cycle.WaitFor(AutoplayFinished, TimeSpan.FromMinutes(10));
                 Thread.Sleep(TimeSpan.FromSeconds(1));

@@ -33,7 +33,7 @@ public sealed partial class GameManager
     private void PrepareLevelShownNext(int position)
     {
         ReleasePreparedLevel();
-        if (playerData.level <= LevelMax)
+        if (!IsSetFinished)
             preparedLevel = PrepareLevel(Engine, ListLevels, position, IsHalloween);
     }
 

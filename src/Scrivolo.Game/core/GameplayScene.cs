@@ -46,20 +46,29 @@ public static class GameplayScene
     }
 
     /// <summary>
-    /// For the loading screen: starts getting the pictures of the level the game scene will open on ready while the
-    /// scene loads, so its first frame draws them at once. Call it on the main thread when loading starts, keep the
-    /// hold until the game scene has replaced the loading scene (its <see cref="IPictureHold.IsReady"/> can hold the
-    /// activation back), then release it; the level holds its own pictures from then on. Null when no level will show.
+    /// The level document the game scene will open on, as far as the saved progress tells (the controller reads it
+    /// for real when it starts); null when no level will show.
     /// </summary>
-    public static IPictureHold? PrepareFirstLevel(GameEngine engine, GameplaySettings? settings = null)
+    public static string? FirstLevelName(GameEngine engine, GameplaySettings? settings = null)
     {
         settings ??= new GameplaySettings();
         var progress = SavedProgress(engine.Preferences);
-        if (progress.level > settings.LevelMax)
+        if (!settings.IsHalloween && progress.level > settings.LevelMax)
             return null;
         var position = settings.IsHalloween ? progress.levelHw : progress.level;
-        return GameManager.PrepareLevel(engine, GameManager.DefaultPlayOrder(), position, settings.IsHalloween);
+        return GameManager.LevelResourceName(GameManager.DefaultPlayOrder(), position, settings.IsHalloween) is { } name && engine.Resources.Exists(name)
+            ? name
+            : null;
     }
+
+    /// <summary>
+    /// For the loading screen: starts getting the pictures of the level the game scene will open on ready while the
+    /// scene loads, so its first frame draws them at once. Call it on the main thread, keep the hold until the game
+    /// scene has replaced the loading scene (its <see cref="IPictureHold.IsReady"/> can hold the activation back), then
+    /// release it; the level holds its own pictures from then on. Null when no level will show.
+    /// </summary>
+    public static IPictureHold? PrepareFirstLevel(GameEngine engine, GameplaySettings? settings = null) =>
+        FirstLevelName(engine, settings) is { } name ? engine.PreparePictures(name) : null;
 
     // Only a look ahead: the controller reads the progress for real (and deals with a damaged entry) when it starts.
     private static PlayerData SavedProgress(PreferenceStore preferences)

@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Text.Json;
 using Scrivolo.Core;
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Routines;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Scenes.Documents;
@@ -44,6 +44,7 @@ public sealed class UILoading : Behaviour
     private SceneLoadOperation? _asyncOperation;
     private bool released;
     private Task? firstLevelArt;
+    private IPictureHold? firstLevelPictures;
 
     /// <summary>The pending load of the game scene; a retry replaces it.</summary>
     internal SceneLoadOperation? AsyncOperation => _asyncOperation;
@@ -88,42 +89,27 @@ public sealed class UILoading : Behaviour
         PrepareFirstLevel();
     }
 
-    // The one place the first level's art is made ready while the bar fills: today its document is read and parsed
-    // on a worker, so building the level in the game scene's first frame parses nothing.
+    // The one place the first level's art is made ready while the bar fills: its document is read and parsed on a
+    // worker, then its pictures are held, which rasterises them on the renderer's workers; the game scene's first
+    // frame parses and rasterises nothing. The hold goes with this screen, once the level holds its own.
     private void PrepareFirstLevel()
     {
-        if (firstLevelArt is not null || FirstLevelName() is not { } name)
+        if (firstLevelArt is not null || GameplayScene.FirstLevelName(Engine, gameplay) is not { } name)
             return;
         var engine = Engine;
         firstLevelArt = Task.Run(() => engine.Preload(name));
+        StartRoutine(HoldFirstLevelPictures(name));
     }
 
-    private string? FirstLevelName()
+    private IEnumerator HoldFirstLevelPictures(string name)
     {
-        var progress = SavedProgress();
-        if (progress.level > gameplay.LevelMax)
-            return null;
-        var order = GameManager.DefaultPlayOrder();
-        var position = gameplay.IsHalloween ? progress.levelHw : progress.level;
-        if (position < 1 || position > order.Count)
-            return null;
-        var name = gameplay.IsHalloween ? $"Levels/Halloween/LevelHW{order[position - 1]}" : $"Levels/Level{order[position - 1]}";
-        return Engine.Resources.Exists(name) ? name : null;
+        yield return new WaitUntil(() => firstLevelArt!.IsCompleted);
+        // A document that cannot be read fails the game scene's load, which says so.
+        if (firstLevelArt!.IsCompletedSuccessfully)
+            firstLevelPictures = Engine.PreparePictures(name);
     }
 
-    // Only a look ahead: the controller reads the progress for real, and deals with a damaged entry, when it starts.
-    private PlayerData SavedProgress()
-    {
-        var text = Engine.Preferences.GetString(GameManager.SAVEDPLAYERDATA);
-        try
-        {
-            return string.IsNullOrEmpty(text) ? new PlayerData() : JsonSerializer.Deserialize(text, CoreJsonContext.Default.PlayerData) ?? new PlayerData();
-        }
-        catch (JsonException)
-        {
-            return new PlayerData();
-        }
-    }
+    protected override void OnDestroy() => firstLevelPictures?.Dispose();
 
     private IEnumerator FillAmountBG()
     {

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Scrivolo.Tests.Core;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ClassifyAllocationTests
 {
     [Theory]

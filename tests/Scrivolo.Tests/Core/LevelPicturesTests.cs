@@ -4,6 +4,7 @@ using Xunit;
 namespace Scrivolo.Tests.Core;
 
 /// <summary>A level's pictures are ready before it shows and let go when it goes; test level 1 shows Art/dot, level 2 Art/ring and Art/star.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class LevelPicturesTests
 {
     [Fact]

@@ -131,7 +131,8 @@ public sealed class WindowTests : IDisposable
         Assert.False(Directory.Exists(data), $"the autoplay data folder {data} was left behind");
         var frames = File.ReadAllLines(log).Where(l => !l.StartsWith('#')).Select(l => l.Split(' ')).ToArray();
         Assert.Equal(2, frames.Count(f => f[6].Split(',').Contains("win")));
-        Assert.Equal(1, frames.Count(f => f[6].Split(',').Contains("level")));
+        // The first level, when the game scene takes over from the loading screen, and the one after the next button.
+        Assert.Equal(2, frames.Count(f => f[6].Split(',').Contains("level")));
         Assert.Equal("first", frames[0][6]);
         var seconds = double.Parse(frames[^1][1], System.Globalization.CultureInfo.InvariantCulture) - double.Parse(frames[0][1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(frames.Length / seconds < 63, $"{frames.Length} frames in {seconds:0.0} s: the window is not paced");

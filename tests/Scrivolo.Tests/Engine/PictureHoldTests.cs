@@ -6,6 +6,7 @@ using Xunit;
 namespace Scrivolo.Tests.Engine;
 
 /// <summary>Pictures are held by what shows them: a document's copy for as long as it lives, or a preparation ahead of it.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class PictureHoldTests : IDisposable
 {
     private readonly HeadlessHost host;

@@ -340,15 +340,25 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public async Task The_first_level_document_is_read_while_the_bar_fills()
+    public async Task The_first_level_document_is_read_and_its_pictures_held_while_the_bar_fills_until_the_level_holds_them()
     {
+        const string background = "Art/Levels/Level1/bg";
         var screen = Open();
         WaitForPreparation(screen);
 
         Assert.NotNull(screen.FirstLevelArt);
         await screen.FirstLevelArt!.WaitAsync(IoWait);
         Assert.True(Engine.HasDocument("Levels/Level1"));
+        Host.Step();
+        var held = Host.Renderer.HeldPictures;
+        Assert.Equal(1, held.GetValueOrDefault(background));
         Assert.False(screen.IsReleased);
+
+        SecondsUntil(() => InGameplay);
+        Host.Step();
+        // The level shown holds its own pictures; the loading screen's hold went with it.
+        Assert.Equal(1, held.GetValueOrDefault(background));
+        Assert.NotNull(GameManager.Instance!.objlevel);
     }
 
     private static void SlowGameplay(GameEngine engine, ManualResetEventSlim ready)
