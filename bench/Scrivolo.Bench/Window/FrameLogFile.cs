@@ -39,19 +39,18 @@ internal sealed class FrameLogFile
         return new FrameLogFile(frames, first);
     }
 
-    /// <summary>Frames from each frame with <paramref name="mark"/> until <paramref name="seconds"/> after it began.</summary>
-    public List<LoggedFrame> After(string mark, double seconds)
+    /// <summary>For each frame with <paramref name="mark"/>: it and the frames until <paramref name="seconds"/> after it began.</summary>
+    public List<List<LoggedFrame>> Windows(string mark, double seconds)
     {
-        var picked = new List<LoggedFrame>();
-        double until = double.NegativeInfinity;
-        foreach (var frame in Frames)
+        var windows = new List<List<LoggedFrame>>();
+        for (var i = 0; i < Frames.Count; i++)
         {
-            if (frame.Has(mark))
-                until = frame.At + seconds;
-            if (frame.At <= until)
-                picked.Add(frame);
+            if (!Frames[i].Has(mark))
+                continue;
+            var until = Frames[i].At + seconds;
+            windows.Add([.. Frames.Skip(i).TakeWhile(f => f.At <= until)]);
         }
-        return picked;
+        return windows;
     }
 
     /// <summary>How many frames carry <paramref name="mark"/>.</summary>

@@ -97,13 +97,16 @@ internal static class WindowFigures
             }
             var first = FrameLogFile.Read(idleLog);
             var played = FrameLogFile.Read(cycleLog);
+            var shown = played.Windows("level", LevelSeconds);
             return new WindowRun(
                 first.FirstFrameSeconds ?? double.NaN,
+                FrameStats.Of([.. shown.Take(1).SelectMany(w => w).Select(f => f.Work)]).Worst,
                 idleLevel,
                 idleWin,
                 peak / (1024.0 * 1024.0),
-                FrameStats.Of([.. played.After("win", WinSeconds).Select(f => f.Work)]),
-                FrameStats.Of([.. played.After("level", LevelSeconds).Select(f => f.Work)]),
+                FrameStats.Of([.. played.Windows("win", WinSeconds).SelectMany(w => w).Select(f => f.Work)]),
+                // The first level comes with the game scene taking over from the loading screen: counted on its own.
+                FrameStats.Of([.. shown.Skip(1).SelectMany(w => w).Select(f => f.Work)]),
                 StrokeStats.Of(first.FirstStroke() is { Count: > 0 } stroke ? stroke : played.FirstStroke()),
                 played.Count("win"),
                 played.Count("level"));
@@ -126,10 +129,12 @@ internal static class WindowFigures
     {
         output.WriteLine();
         output.WriteLine($"Scrivolo in its window: medians of {runs} run(s), lowest to highest in brackets; {levels} level changes per run.");
-        output.WriteLine($"Frame = update + draw + present; \"at the win\" is the win frame and the {WinSeconds:0.0} s after it, \"at a level change\" the first {LevelSeconds:0.0} s of the new level.");
+        output.WriteLine($"Frame = update + draw + present; \"at the win\" is the win frame and the {WinSeconds:0.0} s after it, \"at a level change\" the first {LevelSeconds:0.0} s of the new level;");
+        output.WriteLine($"the first level, which comes with the game scene taking over from the loading screen, is the \"game scene opening\" ({LevelSeconds:0.0} s).");
         var rows = new (string Label, Func<WindowRun, double> Value, string Format)[]
         {
             ("start-up to first frame (s)", r => r.FirstFrameSeconds, "0.00"),
+            ("game scene opening: worst frame (ms)", r => r.SceneOpeningMs, "0.0"),
             ("idle CPU on level 1, 10 s (cores)", r => r.IdleLevelCores, "0.00"),
             ("idle CPU on a win screen, 10 s (cores)", r => r.IdleWinCores, "0.00"),
             ("peak resident memory (MB)", r => r.PeakResidentMb, "0"),
@@ -142,7 +147,7 @@ internal static class WindowFigures
             ("first stroke: median update+draw (ms)", r => r.FirstStroke.MedianMs, "0.000"),
             ("first stroke: worst update+draw (ms)", r => r.FirstStroke.WorstMs, "0.000"),
             ("first stroke: growth per point (µs)", r => r.FirstStroke.MicrosecondsPerPoint, "0.00"),
-            ("wins / level changes seen", r => r.Wins * 1000 + r.LevelChanges, "wins"),
+            ("wins / level changes seen", r => r.Wins * 1000 + r.LevelChanges - 1, "wins"),
         };
         const int labelWidth = 42, cellWidth = 26;
         output.Write(new string(' ', labelWidth));

@@ -4,7 +4,9 @@ using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Scenes.Documents;
+using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Foundation;
 using Scrivolo.Presentation;
@@ -81,6 +83,9 @@ public sealed partial class GameManager : Behaviour
     public float timeDraw;
 
     private Camera? mainCamera;
+
+    /// <summary>The template library read while the scene loaded; added to <see cref="trainingSet"/> at start.</summary>
+    internal List<Gesture>? preparedTemplates;
 
     /// <summary>The default play order: templates 1–5, then 83, then 6–82, then 84–150.</summary>
     public static List<int> DefaultPlayOrder()
@@ -237,28 +242,41 @@ public sealed partial class GameManager : Behaviour
     // Built-in templates first, then the player's own files; an unreadable one is skipped with a log line.
     private void LoadTemplates()
     {
-        foreach (var (name, text) in Engine.Resources.LoadAllText("GestureSet/Templates/"))
+        trainingSet.AddRange(preparedTemplates ?? ReadTemplates(Engine.Resources, Engine.Files));
+        preparedTemplates = null;
+    }
+
+    /// <summary>
+    /// The template library as the controller loads it at start: the built-in templates in resource order, then the
+    /// player's own files in the data folder; one that cannot be read is skipped with a log line. Safe off the main
+    /// thread, so the game scene reads it while the loading screen shows.
+    /// </summary>
+    public static List<Gesture> ReadTemplates(ResourceStore resources, DataFiles files)
+    {
+        var templates = new List<Gesture>();
+        foreach (var (name, text) in resources.LoadAllText("GestureSet/Templates/"))
         {
             try
             {
-                trainingSet.Add(GestureIO.ReadGestureFromXML(text));
+                templates.Add(GestureIO.ReadGestureFromXML(text));
             }
             catch (GestureFileException e)
             {
                 Log.Warning($"Gesture template \"{name}\" skipped: {e.Message}");
             }
         }
-        foreach (var name in Engine.Files.Names("*.xml"))
+        foreach (var name in files.Names("*.xml"))
         {
-            var file = Engine.Files.PathOf(name);
+            var file = files.PathOf(name);
             try
             {
-                trainingSet.Add(GestureIO.ReadGestureFromFile(file));
+                templates.Add(GestureIO.ReadGestureFromFile(file));
             }
             catch (Exception e) when (e is GestureFileException or IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Gesture file \"{file}\" skipped: {e.Message}");
             }
         }
+        return templates;
     }
 }

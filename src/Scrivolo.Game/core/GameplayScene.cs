@@ -9,6 +9,7 @@ using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Scenes.Documents;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Recognizer;
 using Scrivolo.Screens;
 using Scrivolo.Settings;
 using Scrivolo.Settings.Sounds;
@@ -41,7 +42,9 @@ public static class GameplayScene
             // Read while the loading screen shows: a catalogue that cannot be read fails the load, not the first frame.
             var normal = LoadCatalogue(engine.Resources, DataLevels.NormalResource);
             var halloween = LoadCatalogue(engine.Resources, DataLevels.HalloweenResource);
-            return scene => Build(scene, engine.Resources, settings, normal, halloween);
+            // So is the template library, which would otherwise hold up the scene's first frame.
+            var templates = GameManager.ReadTemplates(engine.Resources, engine.Files);
+            return scene => Build(scene, engine.Resources, settings, normal, halloween, templates);
         });
     }
 
@@ -84,7 +87,7 @@ public static class GameplayScene
         }
     }
 
-    private static void Build(Scene scene, ResourceStore resources, GameplaySettings settings, DataLevels normal, DataLevels halloween)
+    private static void Build(Scene scene, ResourceStore resources, GameplaySettings settings, DataLevels normal, DataLevels halloween, List<Gesture> templates)
     {
         var camera = new Node("Main Camera", scene) { LocalPosition = new Vector3(0f, 0f, -100f) };
         camera.AddBehaviour<Camera>();
@@ -122,6 +125,7 @@ public static class GameplayScene
         controller.PenIconDraw = pen;
         controller.dataLevels = normal;
         controller.dataLevelsHW = halloween;
+        controller.preparedTemplates = templates;
         if (settings.IsTool)
             DesignToolScreen.Build(canvas, controller, settings.ToolFolders ?? DesignToolFolders.InWorkingDirectory());
         if (settings.GameScreen && !settings.IsTool)

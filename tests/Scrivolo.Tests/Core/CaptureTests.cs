@@ -94,6 +94,30 @@ public sealed class CaptureTests
     }
 
     [Fact]
+    public void The_template_library_is_read_while_the_scene_loads_and_joins_the_controller_at_start_in_order()
+    {
+        using var play = new PlayHost(beforeLoad: host =>
+        {
+            Scrivolo.Recognizer.GestureIO.WriteGesture([new(0, 0, 0), new(10, 10, 0)], "line", Path.Combine(host.DataFolder, "b-line.xml"));
+            Scrivolo.Recognizer.GestureIO.WriteGesture([new(0, 0, 0), new(10, 0, 0), new(10, 10, 0)], "corner", Path.Combine(host.DataFolder, "a-corner.xml"));
+        });
+        var engine = play.Host.Engine;
+        var operation = engine.Scenes.LoadAsync(Scrivolo.Core.GameplayScene.Name);
+        operation.AllowSceneActivation = false;
+        Assert.True(SpinWait.SpinUntil(() => operation.Preparation.IsCompleted, TimeSpan.FromSeconds(30)), "the game scene's preparation did not end");
+        play.Host.Step();
+        Assert.Equal(0.9f, operation.Progress);
+        // Files gone after the load read them do not matter: the library came with the scene.
+        foreach (var file in Directory.GetFiles(play.Host.DataFolder, "*.xml"))
+            File.Delete(file);
+        operation.AllowSceneActivation = true;
+        play.Host.Step(2);
+
+        Assert.Equal(["corner", "line"], play.Game.trainingSet.Select(g => g.Name));
+        Assert.Null(play.Game.preparedTemplates);
+    }
+
+    [Fact]
     public void With_progress_beyond_level_max_the_templates_load_but_no_level_shows_and_nothing_is_drawn()
     {
         using var play = new PlayHost(levelMax: 3, savedProgress: """{"level":4}""",
