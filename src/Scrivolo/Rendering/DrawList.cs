@@ -85,11 +85,18 @@ internal sealed class DrawList
         }
     }
 
-    // Round caps, and joins that look round: where the line turns only a little (nearly always, for a stroke sampled
-    // every frame) a bevel triangle fills the gap, which a round join would bulge past by a fraction of a pixel; only
-    // sharper turns get a disc. A disc is many triangles, and under a software driver each triangle costs the frame.
+    // Round caps, and joins that look round: where an opaque line turns only a little (nearly always, for a stroke
+    // sampled every frame) a bevel triangle fills the gap, which a round join would bulge past by a fraction of a
+    // pixel; only sharper turns get a disc. A disc is many triangles, and under a software driver each triangle costs
+    // the frame. A see-through line (a glowing ink's halo) keeps a disc at every point: its look is the way those
+    // overlaps add up.
     private static void DrawPolyline(ReadOnlySpan<Vector2> line, float width, RlColor color)
     {
+        if (color.A < 255)
+        {
+            DrawWithDiscs(line, width, color);
+            return;
+        }
         var radius = width * 0.5f;
         var segments = Math.Clamp((int)(radius * 1.5f), 8, 36);
         var previous = line[0];
@@ -112,6 +119,20 @@ internal sealed class DrawList
         }
         if (direction != Vector2.Zero)
             Raylib.DrawCircleSector(previous, radius, 0f, 360f, segments, color);
+    }
+
+    private static void DrawWithDiscs(ReadOnlySpan<Vector2> line, float width, RlColor color)
+    {
+        var radius = width * 0.5f;
+        var previous = line[0];
+        Raylib.DrawCircleV(previous, radius, color);
+        for (var i = 1; i < line.Length; i++)
+        {
+            var point = line[i];
+            Raylib.DrawLineEx(previous, point, width, color);
+            Raylib.DrawCircleV(point, radius, color);
+            previous = point;
+        }
     }
 
     private static void Join(Vector2 at, Vector2 incoming, Vector2 outgoing, float radius, int segments, RlColor color)

@@ -23,6 +23,9 @@ public sealed class DrawListTests
         Assert.False(Frame(lineEnd: new Vector2(301, 400)).SameAs(last));
         Assert.False(Frame(extraPoint: true).SameAs(last));
         Assert.False(Frame(clear: new RlColor(0, 0, 0, 255)).SameAs(last));
+        Assert.False(Frame(clip: new Rectangle(60, 240, 600, 800)).SameAs(last));
+        Assert.True(Frame(clip: new Rectangle(60, 240, 600, 800)).SameAs(Frame(clip: new Rectangle(60, 240, 600, 800))));
+        Assert.False(Frame(clip: new Rectangle(60, 240, 600, 801)).SameAs(Frame(clip: new Rectangle(60, 240, 600, 800))));
     }
 
     [Fact]
@@ -36,10 +39,17 @@ public sealed class DrawListTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private static DrawList Frame(uint texture = 7, float x = 100f, byte alpha = 255, Vector2? lineEnd = null, bool extraPoint = false, RlColor? clear = null)
+    private static DrawList Frame(uint texture = 7, float x = 100f, byte alpha = 255, Vector2? lineEnd = null, bool extraPoint = false, RlColor? clear = null,
+        Rectangle? clip = null)
     {
         var list = new DrawList();
         Record(list, texture, x, alpha, lineEnd ?? new Vector2(300, 400), extraPoint, clear ?? new RlColor(245, 237, 224, 255));
+        if (clip is { } area)
+        {
+            list.AddScissor(area);
+            list.AddLine([new(120, 120), new(130, 140)], 8f, Ink, 1280f);
+            list.AddScissor(null);
+        }
         return list;
     }
 
