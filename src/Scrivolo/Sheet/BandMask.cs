@@ -35,8 +35,9 @@ internal static class BandMask
     /// <summary>The target region in canvas pixels, top-down.</summary>
     public static SKRect Outline(Camera camera, Bounds target, CanvasSize canvas)
     {
-        var low = camera.WorldToCanvas(target.Min);
-        var high = camera.WorldToCanvas(target.Max);
+        var toCanvas = camera.WorldToCanvasMatrix();
+        var low = Vector2.Transform(new Vector2(target.Min.X, target.Min.Y), toCanvas);
+        var high = Vector2.Transform(new Vector2(target.Max.X, target.Max.Y), toCanvas);
         return new SKRect(low.X, canvas.Height - high.Y, high.X, canvas.Height - low.Y);
     }
 }

@@ -61,7 +61,6 @@ internal static class ContactSheet
         {
             var resources = new ResourceStore(root);
             using var renderer = new RaylibRenderer(resources, CanvasSize.Portrait);
-            renderer.WarmUp();
             foreach (var position in positions)
             {
                 var shot = LevelCamera.Take(renderer, resources, levelMax, position, step);
