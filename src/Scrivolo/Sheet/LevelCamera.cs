@@ -38,17 +38,17 @@ internal static class LevelCamera
         {
             stage = LevelStage.Open(engine, levelMax, position);
             var game = stage.Game;
-            Run(engine, clock, SettleFrames, default, false);
+            Run(renderer, engine, clock, SettleFrames, default, false);
             var before = CanvasCapture.Take(renderer.Target, step);
             var handler = game.objlevel?.GetBehaviourInChildren<LevelHandler>();
             handler?.hand?.SetActive(true);
             GameManager.OnUpdateStateGameHint();
-            Run(engine, clock, 1, default, false);
+            Run(renderer, engine, clock, 1, default, false);
             var hint = CanvasCapture.Take(renderer.Target, step);
             handler?.hand?.SetActive(false);
             handler?.hintNode?.SetActive(false);
-            var problem = Play(engine, clock, game, log);
-            Run(engine, clock, WinFrames, default, false);
+            var problem = Play(renderer, engine, clock, game, log);
+            Run(renderer, engine, clock, WinFrames, default, false);
             var after = CanvasCapture.Take(renderer.Target, step);
             var camera = engine.MainCamera;
             SKRect? outline = null;
@@ -69,7 +69,7 @@ internal static class LevelCamera
     }
 
     // Drags the stored solution; returns what went wrong.
-    private static string? Play(GameEngine engine, ManualClock clock, GameManager game, RecordingLogSink log)
+    private static string? Play(RaylibRenderer renderer, GameEngine engine, ManualClock clock, GameManager game, RecordingLogSink log)
     {
         if (game.objlevel is null)
             return log.Lines.Count > 0 ? log.Lines[^1] : "it did not load";
@@ -77,17 +77,18 @@ internal static class LevelCamera
         if (stroke is not { Count: > 0 })
             return "it carries no solution stroke";
         foreach (var point in stroke)
-            Run(engine, clock, 1, point, true);
-        Run(engine, clock, 1, stroke[^1], false);
+            Run(renderer, engine, clock, 1, point, true);
+        Run(renderer, engine, clock, 1, stroke[^1], false);
         return game.IsWin ? null : "its solution does not win";
     }
 
-    private static void Run(GameEngine engine, ManualClock clock, int frames, Vector2 pointer, bool down)
+    private static void Run(RaylibRenderer renderer, GameEngine engine, ManualClock clock, int frames, Vector2 pointer, bool down)
     {
         for (var i = 0; i < frames; i++)
         {
             engine.Input.Feed(pointer, down);
             engine.Frame(GameWindow.FixedFrameDelta);
+            renderer.Submit();
             clock.Advance(TimeSpan.FromSeconds(GameWindow.FixedFrameDelta));
         }
     }
