@@ -19,6 +19,12 @@ internal sealed class PictureEntry(Sprite sprite, string path)
 
     public Texture2D Texture { get; set; }
 
+    /// <summary>What part of the picture <see cref="Texture"/> holds.</summary>
+    public PictureCrop Crop { get; set; }
+
+    /// <summary>The size of the whole raster the texture was cut from.</summary>
+    public (int Width, int Height) RasterSize { get; set; }
+
     /// <summary>The raster being made while the state is <see cref="PictureState.Rasterising"/>.</summary>
     public RasterJob? Job { get; set; }
 }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
+using SkiaSharp;
 
 namespace Scrivolo.Desktop.Rendering;
 
@@ -70,9 +71,13 @@ internal sealed class PictureTextures(ResourceStore resources) : IDisposable
             Sweep();
     }
 
-    /// <summary>The texture to draw <paramref name="sprite"/> with at this size, made now if it is not ready; null when it cannot be read.</summary>
-    public Texture2D? Get(Sprite sprite, float width, float height)
+    /// <summary>
+    /// The texture to draw <paramref name="sprite"/> with at this size, made now if it is not ready, and the part of
+    /// the picture it holds; null when it cannot be read.
+    /// </summary>
+    public Texture2D? Get(Sprite sprite, float width, float height, out PictureCrop crop)
     {
+        crop = PictureCrop.Nothing;
         var entry = Entry(sprite);
         entry.LastDrawnFrame = frame;
         if (entry.State == PictureState.Empty)
@@ -92,9 +97,10 @@ internal sealed class PictureTextures(ResourceStore resources) : IDisposable
         }
         if (entry.State != PictureState.Uploaded)
             return null;
-        var texture = entry.Texture;
-        if (width > texture.Width * Slack || height > texture.Height * Slack)
+        var (rasterWidth, rasterHeight) = entry.RasterSize;
+        if (width > rasterWidth * Slack || height > rasterHeight * Slack)
             Grow(entry, width, height);
+        crop = entry.Crop;
         return entry.Texture;
     }
 
@@ -201,9 +207,8 @@ internal sealed class PictureTextures(ResourceStore resources) : IDisposable
                 entries.Remove(entry.Sprite.ResourceName);
                 return;
             }
-            entry.Texture = TextureUpload.From(bitmap);
+            Upload(entry, job, bitmap);
             entry.State = PictureState.Uploaded;
-            changed = true;
         }
     }
 
@@ -217,9 +222,16 @@ internal sealed class PictureTextures(ResourceStore resources) : IDisposable
         using (bitmap)
         {
             retired.Add(entry.Texture);
-            entry.Texture = TextureUpload.From(bitmap);
-            changed = true;
+            Upload(entry, job, bitmap);
         }
+    }
+
+    private void Upload(PictureEntry entry, RasterJob job, SKBitmap bitmap)
+    {
+        entry.Texture = TextureUpload.From(bitmap);
+        entry.Crop = job.Crop;
+        entry.RasterSize = (job.Width, job.Height);
+        changed = true;
     }
 
     private void Sweep()

@@ -20,7 +20,11 @@ internal sealed class RasterJob(string path, float naturalWidth, float naturalHe
 
     public bool IsDone => done;
 
+    /// <summary>The painted part of the raster (see <see cref="Crop"/>).</summary>
     public SKBitmap? Bitmap { get; private set; }
+
+    /// <summary>What part of the picture <see cref="Bitmap"/> holds.</summary>
+    public PictureCrop Crop { get; private set; }
 
     /// <summary>Why there is no bitmap, once done.</summary>
     public string? Error { get; private set; }
@@ -43,7 +47,10 @@ internal sealed class RasterJob(string path, float naturalWidth, float naturalHe
 
     private void Make()
     {
-        (Bitmap, Error) = SvgRasterizer.RenderFile(path, naturalWidth, naturalHeight, Width, Height);
+        var (raster, error) = SvgRasterizer.RenderFile(path, naturalWidth, naturalHeight, Width, Height);
+        if (raster is not null)
+            (raster, Crop) = OpaqueBounds.Trim(raster);
+        (Bitmap, Error) = (raster, error);
         done = true;
     }
 }

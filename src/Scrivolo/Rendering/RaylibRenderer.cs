@@ -78,18 +78,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var place = QuadPlacement.From(quad, canvas.Height);
         if (place.Width < 0.5f || place.Height < 0.5f || fillAmount <= 0f || tint.A <= 0f)
             return;
-        if (pictures.Get(sprite, place.Width, place.Height) is not { } texture)
+        if (pictures.Get(sprite, place.Width, place.Height, out var crop) is not { } texture)
             return;
-        var fill = MathF.Min(fillAmount, 1f);
-        current.Add(new DrawCommand
-        {
-            Kind = CommandKind.Texture,
-            Texture = texture,
-            Source = new Rectangle(0, 0, texture.Width * fill, place.Mirrored ? -texture.Height : texture.Height),
-            Destination = new Rectangle(place.Anchor.X, place.Anchor.Y, place.Width * fill, place.Height),
-            Rotation = place.RotationDegrees,
-            Color = RaylibColors.Premultiplied(tint),
-        });
+        if (SpriteCommand.TryPlace(place, texture, crop, MathF.Min(fillAmount, 1f), RaylibColors.Premultiplied(tint), out var command))
+            current.Add(command);
     }
 
     public void DrawRect(in Quad quad, Color color)
