@@ -44,6 +44,9 @@ public static class GameScreenBuilder
         ui.popupInternet = PopupBuilder.Internet(parts, scene);
         ui.popupRate = PopupBuilder.Rate(parts, scene);
         ui.popupLanguage = PopupBuilder.Language(parts, scene);
+        // Buttons, gems and popups first show at a win or a tap, where rasterising them would cost the frame: they
+        // are made ready on the renderer's workers now, while the loading screen still shows, and kept with the screen.
+        root.Own(scene.Engine.Renderer.Hold(parts.ArtUsed));
         return root;
     }
 

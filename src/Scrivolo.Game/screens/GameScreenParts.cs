@@ -21,7 +21,17 @@ internal sealed class GameScreenParts(ResourceStore resources)
     /// <summary>The paper halo around words that sit on a picture.</summary>
     public static readonly Color Halo = Color.Parse("#fff8ecd8");
 
-    public Sprite Art(string name) => resources.LoadSprite(ArtFolder + name);
+    private readonly HashSet<Sprite> art = [];
+
+    /// <summary>Every picture handed out so far: what the screen can show, to be made ready before it does.</summary>
+    public IReadOnlyCollection<Sprite> ArtUsed => art;
+
+    public Sprite Art(string name)
+    {
+        var sprite = resources.LoadSprite(ArtFolder + name);
+        art.Add(sprite);
+        return sprite;
+    }
 
     /// <summary>A root of <paramref name="scene"/> with a canvas of its own, drawn by <paramref name="sortOrder"/>.</summary>
     public static Node Layer(Scene scene, string name, int sortOrder)
