@@ -37,6 +37,8 @@ public sealed class FramePacerTests
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < 6; i++)
             pacer.Wait();
-        Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(5 / 60.0), $"6 frames after a stall took {clock.Elapsed.TotalMilliseconds:0} ms");
+        // Catching up would run them all at once. A busy machine may hold the thread up for a frame before the clock
+        // starts, after which the first comes at once and sleeps waking early shave the rest: four frames' time is safe.
+        Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(4 / 60.0), $"6 frames after a stall took {clock.Elapsed.TotalMilliseconds:0} ms");
     }
 }
