@@ -116,7 +116,7 @@ def pig_body(u, v, s, tail=True):
     """A pig facing left standing on (u, v), without its head, at scale s; its tail stub at (u + 168 s, v - 160 s)."""
     legs = "".join(f'<rect x="{x}" y="-70" width="34" height="70" rx="10" fill="{PINK}" {ink(8 / s)}/>' for x in (-120, -60, 50, 110))
     body = f'<ellipse cx="0" cy="-130" rx="175" ry="105" fill="{PINK}" {ink(8 / s)}/>'
-    curl = f'<path d="M170 -160 C220 -190 240 -130 210 -125 C185 -122 190 -160 215 -170" fill="none" {ink(10 / s)}/>' if tail else ""
+    curl = tube("M170 -160 C220 -190 240 -130 210 -125 C185 -122 190 -160 215 -170", PINK, 24, 12) if tail else ""
     return f'<g transform="translate({u} {v}) scale({s})">{legs}{body}{curl}</g>'
 
 
@@ -130,17 +130,18 @@ def pig_head_svg(s=1.0):
 
 
 def pig_tail():
-    stub = (384, 530)
+    # The pig is small enough that, with its tail in the middle of the screen, its snout stays on it.
+    stub = (354, 561)
     body = (ground(LEAF, 660, 0.3) + cloud(130, 130, 0.9) + cloud(600, 180, 0.7)
             + f'<path d="M-400 590 L60 590 M-400 620 L60 620 M560 590 L1120 590 M560 620 L1120 620" fill="none" {ink(10)}/>'
             + "".join(f'<rect x="{x}" y="560" width="16" height="100" rx="6" fill="{WOOD}" {ink(6)}/>' for x in (-60, 40, 580, 680))
             + f'<ellipse cx="560" cy="760" rx="100" ry="24" fill="{BARK}" fill-opacity="0.7" {ink(6)}/>'
-            + shadow(250, 660, 150)
-            + pig_body(250, 660, 0.8, tail=False)
-            + f'<path d="M378 532 L392 526" fill="none" {ink(10)}/>'
+            + shadow(250, 660, 120)
+            + pig_body(250, 660, 0.62, tail=False)
+            + f'<path d="M348 563 L362 557" fill="none" {ink(10)}/>'
             # A piglet in the mud shows its curly tail.
             + pig_body(560, 770, 0.34) + f'<g transform="translate(502 730) scale(0.34)">{pig_head_svg(0.34)}</g>')
-    head = Rig("Pig", (130, 560), [Part("Head", (-100, -140, 190, 210), pig_head_svg(), joint=(10, 40))],
+    head = Rig("Pig", (169, 581), [Part("Head", (-80, -112, 152, 168), f'<g transform="scale(0.8)">{pig_head_svg(0.8)}</g>', joint=(8, 32))],
                idle=[sway("Head", 3, 2.4)], win=[nod("Head", 14, 3, 0.4)])
     c = _pt(stub[0] + 58, stub[1] - 8)
     answer = chain(line(_pt(*stub), (c[0] - 0.49, c[1] + 0.09)), spiral(c[0], c[1], 0.5, 0.26, 1.4, start=170, clockwise=True, n=120))
