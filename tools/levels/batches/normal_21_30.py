@@ -3,15 +3,10 @@ import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKY, SLATE, STONE,
                  SUN, TEAL, WHITE, WOOD, background, cloud, floor, ground, ink, shadow, shine, star, tube)
-from geometry import arc, chain, curve, line, loop, path_d, quad, spiral, svg, wave, world
+from geometry import arc, chain, curve, line, loop, path_d, quad, spiral, svg, world
 from judge import Box, Record
 from level import Level
-from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
-
-
-def _pt(u, v):
-    """Frame pixels as a picture world point."""
-    return world(u, v)
+from rig import Part, Rig, flap, nod, squash, sway
 
 
 # 21: the umbrella's hook.
@@ -29,7 +24,7 @@ def furled_umbrella(u, top, colour, length=330):
 
 def hook_path(peg, radius, drop=140, tip=34):
     """Up the shaft from its top, over the peg and a little way down the other side, picture world units."""
-    cx, cy = _pt(*peg)
+    cx, cy = world(*peg)
     r = radius / 100
     return chain(line((cx - r, cy - drop / 100), (cx - r, cy)), arc(cx, cy, r, r, 180, 0, 60),
                  line((cx + r, cy), (cx + r, cy - tip / 100)))
@@ -54,7 +49,7 @@ def umbrella_hook():
             + f'<path d="M300 836 q8 -14 16 0 M330 850 q8 -14 16 0" fill="none" stroke="{SKY}" stroke-width="6" stroke-linecap="round"/>')
     answer = hook_path((360, 300), 55)
     part = tube(path_d(answer), SLATE, 12, 7)
-    peg = _pt(360, 300)
+    peg = world(360, 300)
     return Level(
         position=21, idea="a red umbrella floats under an empty coat peg, its shaft bare at the top: draw its hook over the peg (a J curve)",
         background=background("#ffe9d6", "#ffd9c4", "#fff7ea"),
@@ -94,7 +89,7 @@ def lollipop_stick():
     body = (floor("#f3c9a0", 780, WOOD) + sticks + lollipop(255, 330, 62, TEAL) + lollipop(475, 322, 62, HONEY) + jar
             + lollipop(372, 190, 78, PINK) + shadow(360, 786, 150)
             + "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((110, 140, 14), (620, 150, 12), (600, 480, 10))))
-    top, bottom = _pt(370, 272), _pt(360, 560)
+    top, bottom = world(370, 272), world(360, 560)
     part = tube(f"M360 560 L370 262", CREAM, 12, 6)
     return Level(
         position=22, idea="two lollipops stand in a jar, the pink one floats above it with no stick: draw its stick down into the jar (a line)",
@@ -143,8 +138,8 @@ def pig_tail():
             + pig_body(560, 770, 0.34) + f'<g transform="translate(502 730) scale(0.34)">{pig_head_svg(0.34)}</g>')
     head = Rig("Pig", (169, 581), [Part("Head", (-80, -112, 152, 168), f'<g transform="scale(0.8)">{pig_head_svg(0.8)}</g>', joint=(8, 32))],
                idle=[sway("Head", 3, 2.4)], win=[nod("Head", 14, 3, 0.4)])
-    c = _pt(stub[0] + 58, stub[1] - 8)
-    answer = chain(line(_pt(*stub), (c[0] - 0.49, c[1] + 0.09)), spiral(c[0], c[1], 0.5, 0.26, 1.4, start=170, clockwise=True, n=120))
+    c = world(stub[0] + 58, stub[1] - 8)
+    answer = chain(line(world(*stub), (c[0] - 0.49, c[1] + 0.09)), spiral(c[0], c[1], 0.5, 0.26, 1.4, start=170, clockwise=True, n=120))
     part = tube(path_d(answer), PINK, 14, 7)
     return Level(
         position=23, idea="a pig has only a stub where its tail goes, and the piglet beside has a curly one: draw the pig's curly tail (a curl)",
@@ -152,11 +147,11 @@ def pig_tail():
         body=body, part=part,
         answer=answer,
         second=list(reversed(spiral(c[0] + 0.02, c[1] - 0.02, 0.48, 0.3, 1.25, start=180, clockwise=True, n=120))),
-        others={"a single loop": chain(line(_pt(*stub), (c[0] - 0.45, c[1])), loop(c[0], c[1], 0.45, 0.45, start=180, turns=1.1))},
+        others={"a single loop": chain(line(world(*stub), (c[0] - 0.45, c[1])), loop(c[0], c[1], 0.45, 0.45, start=180, turns=1.1))},
         target=Box(c[0], c[1], 0.8, 0.8),
         record=Record(0.25, 0.6),
         right=("circle",), wrong=("line across", "line down"),
-        decoys={"a straight tail": line(_pt(*stub), (c[0] + 0.45, c[1] + 0.1)),
+        decoys={"a straight tail": line(world(*stub), (c[0] + 0.45, c[1] + 0.1)),
                 "a curl on the piglet": loop(-2.2, -3.1, 0.15, 0.15)},
         word="OINK!", accent=PINK, music="Breeze", rig=head, hand_side=-150)
 
@@ -271,7 +266,7 @@ def boat_sail():
     body = (cloud(130, 140, 0.9) + cloud(580, 250, 0.7) + f'<circle cx="610" cy="110" r="44" fill="{SUN}" {OUTLINE}/>'
             + far_boat(110, 560, 0.55) + far_boat(620, 555, 0.4) + sea + mast + boom + hull
             + f'<path d="M90 320 q14 -14 28 0 q14 -14 28 0 M600 380 q10 -10 20 0 q10 -10 20 0" fill="none" {ink(6)}/>')
-    top, clew, tack = _pt(342, 190), _pt(515, 545), _pt(342, 545)
+    top, clew, tack = world(342, 190), world(515, 545), world(342, 545)
     answer = line(top, clew, tack, top)
     part = (f'<path d="{path_d(answer, closed=True)}" fill="{WHITE}" {OUTLINE}/>'
             f'<path d="M370 420 L470 420 M360 330 L420 330" fill="none" stroke="{SKY}" stroke-width="10" stroke-linecap="round"/>')
@@ -306,17 +301,24 @@ def house(u, v, w, h, wall, roof, window=True):
     return out
 
 
-def crescent(cx, cy, start_outer=53.9, n=80):
+# The moon's outline: an outer circle with a smaller one cut out of its right side.
+MOON_R, MOON_CUT_R, MOON_CUT_AT = 0.95, 0.78, 0.42
+MOON_TIP = ((MOON_R ** 2 - MOON_CUT_R ** 2 + MOON_CUT_AT ** 2) / (2 * MOON_CUT_AT),
+            math.sqrt(MOON_R ** 2 - ((MOON_R ** 2 - MOON_CUT_R ** 2 + MOON_CUT_AT ** 2) / (2 * MOON_CUT_AT)) ** 2))
+
+
+def crescent(cx, cy, n=80):
     """The crescent's outline as one stroke: the outer arc from the top tip round the back, the inner arc back up."""
-    R, r, d = 0.95, 0.78, 0.42
-    tip = math.degrees(math.atan2(0.767, 0.56))
-    inner = math.degrees(math.atan2(0.767, 0.14))
-    return chain(arc(cx, cy, R, R, tip, 360 - tip, n), arc(cx + d, cy, r, r, 360 - inner, inner, n))
+    tx, ty = MOON_TIP
+    outer = math.degrees(math.atan2(ty, tx))
+    inner = math.degrees(math.atan2(ty, tx - MOON_CUT_AT))
+    return chain(arc(cx, cy, MOON_R, MOON_R, outer, 360 - outer, n),
+                 arc(cx + MOON_CUT_AT, cy, MOON_CUT_R, MOON_CUT_R, 360 - inner, inner, n))
 
 
 def crescent_moon():
     m = (300, 330)
-    c = _pt(*m)
+    c = world(*m)
     town = (house(40, 690, 120, 110, "#6a5a9c", "#4b3a78") + house(200, 690, 140, 150, "#7b68b0", "#5a4690")
             + house(390, 690, 110, 100, "#6a5a9c", "#4b3a78") + house(540, 690, 140, 130, "#7b68b0", "#5a4690")
             + f'<rect x="300" y="470" width="20" height="50" rx="4" fill="#4b3a78" {ink(6)}/>')
@@ -338,7 +340,7 @@ def crescent_moon():
     body = stars + water + reflection + town + cat
     answer = crescent(*c)
     part = f'<path d="{path_d(answer, closed=True)}" fill="#fff1b8" {OUTLINE}/>' + f'<circle cx="{m[0] - 50}" cy="{m[1] + 10}" r="8" fill="{INK}"/>'
-    tip = (c[0] + 0.56, c[1])
+    tip = (c[0] + MOON_TIP[0], c[1])
     return Level(
         position=27, idea="a sleeping town under the stars, the moon's crescent shining in the river but not in the sky: draw the crescent moon (a C)",
         background=background("#2b1d4a", "#6a4a8c", "#fff1b8", glow_at=(304, 640)),
@@ -388,13 +390,12 @@ def leash_dog():
             f'<ellipse cx="-36" cy="12" rx="22" ry="16" fill="#ffe0b0" {ink(5)}/><circle cx="-54" cy="8" r="8" fill="{INK}"/>'
             f'<circle cx="-14" cy="-12" r="6" fill="{INK}"/><path d="M14 -40 C40 -50 50 -10 30 10 Z" fill="{BARK}" {ink(6)}/>'
             f'<path d="M-40 26 Q-30 34 -20 26" fill="none" {ink(5)}/>')
-    tail = f'<path d="M0 0 C20 -20 30 -40 24 -60" fill="none" {ink(12)}/>'
+    # The tail sits on the rump, 120 px right of and 64 px below the rig's origin at the dog's neck.
+    tail = f'<path d="M120 64 C140 44 150 24 144 4" fill="none" {ink(12)}/>'
     dog = Rig("Dog", (490, 540), [Part("Head", (-70, -52, 124, 104), head, joint=(20, 30)),
-                                  Part("Tail", (-8, -70, 44, 78), tail, joint=(0, 0))],
+                                  Part("Tail", (112, -10, 44, 78), tail, joint=(120, 64))],
               idle=[sway("Tail", 12, 1.0)], win=[flap("Tail", 40, 10, 0.16), nod("Head", 10, 3, 0.4)])
-    # The dog's tail is drawn on its rump, which the rig places: move its joint there.
-    dog.parts[1] = Part("Tail", (112, -10, 44, 78), f'<g transform="translate(120 64)">{tail}</g>', joint=(120, 64))
-    h, k = _pt(hand[0] + 6, hand[1] + 4), _pt(*collar)
+    h, k = world(hand[0] + 6, hand[1] + 4), world(*collar)
     sag = quad(h, ((h[0] + k[0]) / 2, min(h[1], k[1]) - 1.0), k)
     part = tube(path_d(sag), RED, 8, 6)
     return Level(
@@ -440,9 +441,9 @@ def spider_thread():
     flowers = "".join(f'<path d="M{u} 780 L{u} {v}" fill="none" {ink(8)}/><circle cx="{u}" cy="{v}" r="24" fill="{c}" {OUTLINE}/>'
                       f'<circle cx="{u}" cy="{v}" r="9" fill="{SUN}" {ink(4)}/>' for u, v, c in ((110, 690, PINK), (600, 700, CORAL), (650, 740, SUN)))
     body = ground(GRASS, 790, 0.3) + cloud(600, 380, 0.7) + cloud(110, 520, 0.6) + flowers + branch + small
-    top, bottom = _pt(430, 200), _pt(430, 560)
+    top, bottom = world(430, 200), world(430, 560)
     spider = Rig("Spider", (430, 556), [Part("Body", (-110, -10, 220, 120), spider_svg(), joint=(0, 4))],
-                 idle=[sway("Body", 3, 2.0)], win=[sway("Body", 16, 0.8), jump("Body", 0.0, 1, 0.8)])
+                 idle=[sway("Body", 3, 2.0)], win=[sway("Body", 16, 0.8), squash("Body", 0.1, 2, 0.4)])
     part = (f'<path d="M430 200 L430 562" fill="none" stroke="{INK}" stroke-width="10" stroke-linecap="round"/>'
             f'<path d="M430 200 L430 562" fill="none" stroke="{WHITE}" stroke-width="4" stroke-linecap="round"/>')
     return Level(
@@ -472,8 +473,8 @@ def rainbow_band():
             + arcs + clouds
             + f'<path d="M300 760 q10 -16 20 0 M420 770 q10 -16 20 0" fill="none" {ink(6)}/>')
     r = 1.95
-    c = _pt(cx, cy)
-    feet = _pt(cx, cy - 10)
+    c = world(cx, cy)
+    feet = world(cx, cy - 10)
     answer = arc(c[0], c[1], r, r, 180, 0, 160)
     part = (f'<path d="M{cx - 195} {cy} A195 195 0 0 1 {cx + 195} {cy}" fill="none" stroke="{INK}" stroke-width="43"/>'
             f'<path d="M{cx - 195} {cy} A195 195 0 0 1 {cx + 195} {cy}" fill="none" stroke="{LEAF}" stroke-width="35"/>'
