@@ -377,7 +377,7 @@ def child_reaching(u, v, shirt, hair=BARK):
 def leash_dog():
     hand = (212, 602)
     collar = (470, 574)
-    body = (ground(GRASS, 700, 0.3) + cloud(140, 140, 0.9) + cloud(580, 110, 0.7)
+    body = (ground(GRASS, 700, 0.3) + cloud(140, 250, 0.9) + cloud(580, 220, 0.7)
             + f'<path d="M-400 760 L1120 760" fill="none" stroke="{CREAM}" stroke-width="40"/>'
             + shadow(150, 704, 70) + shadow(520, 704, 110)
             + child_reaching(150, 700, CORAL)
@@ -469,7 +469,9 @@ def rainbow_band():
                    f'<path d="M{cx - r} {cy} A{r} {r} 0 0 1 {cx + r} {cy}" fill="none" stroke="{c}" stroke-width="35"/>'
                    for r, c in bands)
     clouds = cloud(150, 712, 1.4) + cloud(570, 712, 1.4)
-    body = (ground(GRASS, 780, 0.4) + cloud(130, 140, 0.7) + f'<circle cx="600" cy="130" r="50" fill="{SUN}" {OUTLINE}/>'
+    # The picture moves up by two units to put the band's feet on the world origin: the sun and the little cloud
+    # sit low enough to stay clear of the game's buttons at the top.
+    body = (ground(GRASS, 780, 0.4) + cloud(110, 300, 0.7) + f'<circle cx="620" cy="290" r="50" fill="{SUN}" {OUTLINE}/>'
             + arcs + clouds
             + f'<path d="M300 760 q10 -16 20 0 M420 770 q10 -16 20 0" fill="none" {ink(6)}/>')
     r = 1.95
@@ -491,7 +493,7 @@ def rainbow_band():
         record=Record(0.55, 0.7, corners="LT RT"),
         right=("arch",), wrong=("line across",),
         decoys={"a lid between the clouds": line((c[0] - 1.9, c[1] + 0.05), (c[0] + 1.9, c[1] + 0.05)),
-                "round the sun": loop(2.4, 3.2, 0.55, 0.55)},
+                "round the sun": loop(2.6, 1.6, 0.55, 0.55)},
         word="SO BRIGHT!", accent=LEAF, music="Breeze", hand_side=-100)
 
 
