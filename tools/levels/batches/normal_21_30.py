@@ -148,7 +148,7 @@ def pig_tail():
         answer=answer,
         second=list(reversed(spiral(c[0] + 0.02, c[1] - 0.02, 0.48, 0.3, 1.25, start=180, clockwise=True, n=120))),
         others={"a single loop": chain(line(world(*stub), (c[0] - 0.45, c[1])), loop(c[0], c[1], 0.45, 0.45, start=180, turns=1.1))},
-        target=Box(c[0], c[1], 0.8, 0.8),
+        target=Box(c[0], c[1], 0.8, 0.64),
         record=Record(0.25, 0.6),
         right=("circle",), wrong=("line across", "line down"),
         decoys={"a straight tail": line(world(*stub), (c[0] + 0.45, c[1] + 0.1)),
