@@ -22,51 +22,58 @@ def furled_umbrella(u, top, colour, length=330):
     return tube(f"M{u} {top} L{u} {v0 + 6}", SLATE, 10, 7) + canopy + tube(f"M{u} {v0 + length - 22} L{u} {v0 + length + 10}", STONE, 10, 7)
 
 
-def hook_path(peg, radius, drop=140, tip=34):
-    """Up the shaft from its top, over the peg and a little way down the other side, picture world units."""
-    cx, cy = world(*peg)
-    r = radius / 100
-    return chain(line((cx - r, cy - drop / 100), (cx - r, cy)), arc(cx, cy, r, r, 180, 0, 60),
-                 line((cx + r, cy), (cx + r, cy - tip / 100)))
+def j_handle(stub, radius, drop, side=-1):
+    """Down from the shaft's end at `stub` and round into a J whose tip points up on `side` (-1 left), world units."""
+    x, y = stub
+    cx = x + side * radius
+    bottom = y - drop
+    start, end = (0, -180) if side < 0 else (180, 360)
+    return chain(line((x, y), (x, bottom)), arc(cx, bottom, radius, radius, start, end, 60),
+                 line((cx + side * radius, bottom), (cx + side * radius, bottom + 0.12)))
 
 
 def umbrella_hook():
-    pegs = [(170, 300), (360, 300), (550, 300)]
-    rail = (f'<rect x="70" y="170" width="580" height="44" rx="14" fill="{WOOD}" {OUTLINE}/>'
-            + "".join(f'<rect x="{u - 9}" y="208" width="18" height="{v - 208}" rx="6" fill="{BARK}" {ink(6)}/>'
-                      f'<circle cx="{u}" cy="{v}" r="22" fill="{HONEY}" {OUTLINE}/>' for u, v in pegs))
-    coat = (f'<path d="M170 300 L110 360 L90 640 L250 640 L230 360 Z" fill="{SUN}" {OUTLINE}/>'
-            f'<path d="M170 322 L170 640" fill="none" {ink(6)}/>'
-            + "".join(f'<circle cx="186" cy="{v}" r="8" fill="{WOOD}" {ink(4)}/>' for v in (420, 500, 580))
-            + f'<path d="M110 360 L70 560 L100 566 L120 420" fill="{SUN}" {OUTLINE}/>')
-    # The teal umbrella on the right peg shows how an umbrella hangs.
-    teal = furled_umbrella(495, 440, TEAL) + tube(path_d(hook_path((550, 300), 55)), SLATE, 12, 7)
-    red = furled_umbrella(305, 440, RED)
-    boots = (f'<path d="M420 700 L420 780 L480 780 L480 760 L450 750 L450 700 Z" fill="{SUN}" {OUTLINE}/>'
-             f'<path d="M500 700 L500 780 L560 780 L560 760 L530 750 L530 700 Z" fill="{SUN}" {OUTLINE}/>')
-    puddle = f'<ellipse cx="310" cy="800" rx="70" ry="12" fill="{SKY}" {ink(5)}/>'
-    body = (floor("#e8c39a", 780, WOOD) + rail + coat + red + teal + boots + puddle
-            + f'<path d="M300 836 q8 -14 16 0 M330 850 q8 -14 16 0" fill="none" stroke="{SKY}" stroke-width="6" stroke-linecap="round"/>')
-    answer = hook_path((360, 300), 55)
+    # An open umbrella floats in the rain with its shaft ending in a bare stub; a closed one by the door shows
+    # the curved handle every umbrella has.
+    canopy = (f'<path d="M140 330 C150 160 570 160 580 330 C545 305 510 305 475 330 C440 305 400 305 360 330 '
+              f'C320 305 280 305 245 330 C210 305 175 305 140 330 Z" fill="{RED}" {OUTLINE}/>'
+              f'<path d="M360 190 C320 230 300 290 300 318 M360 190 C400 230 420 290 420 318" fill="none" {ink(6)}/>'
+              f'<path d="M360 190 L360 150" fill="none" {ink(10)}/><circle cx="360" cy="146" r="9" fill="{HONEY}" {ink(5)}/>'
+              + shine("M190 280 Q210 220 270 196", 12))
+    # A short shaft keeps the canopy clear of the game's top buttons once the bend is moved to the world origin.
+    shaft = tube("M360 326 L360 500", SLATE, 12, 7)
+    rain = "".join(f'<path d="M{u} {v} l-8 22" fill="none" stroke="#7fbfe8" stroke-width="7" stroke-linecap="round"/>'
+                   for u, v in ((90, 120), (200, 90), (320, 60), (470, 100), (620, 80), (660, 200), (70, 260), (120, 420),
+                                (600, 420), (660, 520), (80, 560), (230, 470), (520, 480)))
+    door = (f'<rect x="520" y="560" width="150" height="230" rx="10" fill="{TEAL}" {OUTLINE}/>'
+            f'<circle cx="545" cy="680" r="9" fill="{HONEY}" {ink(5)}/>')
+    closed = (furled_umbrella(480, 600, LILAC, 170)
+              + tube("M480 600 L480 570 C480 530 530 530 530 570 L530 580", SLATE, 12, 7))
+    puddle = f'<ellipse cx="330" cy="800" rx="120" ry="16" fill="{SKY}" {ink(5)}/>'
+    body = (ground(GRASS, 800, 0.3) + rain + door + closed + puddle + shaft + canopy
+            + f'<path d="M300 836 q8 -14 16 0 M340 850 q8 -14 16 0" fill="none" stroke="{SKY}" stroke-width="6" stroke-linecap="round"/>')
+    stub = world(360, 500)
+    answer = j_handle(stub, 0.5, 0.7)
     part = tube(path_d(answer), SLATE, 12, 7)
-    peg = world(360, 300)
+    anchor = (stub[0], stub[1] - 0.7)
     return Level(
-        position=21, idea="a red umbrella floats under an empty coat peg, its shaft bare at the top: draw its hook over the peg (a J curve)",
-        background=background("#ffe9d6", "#ffd9c4", "#fff7ea"),
+        position=21, idea="an open umbrella in the rain has a bare stub where its handle goes, and the closed one by the door has its curve: draw the handle (a J curve)",
+        background=background("#cfe6f5", "#eef6f8", "#ffffff"),
         body=body, part=part,
         answer=answer,
-        second=chain(arc(peg[0], peg[1], 0.58, 0.56, -20, 180, 60), line((peg[0] - 0.58, peg[1]), (peg[0] - 0.56, peg[1] - 1.36))),
-        others={"a rounder hook that ends level": chain(line((peg[0] - 0.55, peg[1] - 1.4), (peg[0] - 0.55, peg[1] - 0.1)),
-                                                         arc(peg[0], peg[1] - 0.1, 0.55, 0.65, 180, 0, 60))},
-        # The box reaches up past the hook, so the peg sits low in it and a stick up to the peg stays short.
-        target=Box(peg[0], peg[1] - 0.11, 0.85, 1.25),
-        anchor=(peg[0], peg[1] - 0.5),
-        record=Record(0.4, 0.55, corners="LB LT RT"),
-        right=(), wrong=("line down", "line across"),
-        decoys={"a stick straight up to the peg": line((peg[0] - 0.55, peg[1] - 1.4), (peg[0] - 0.05, peg[1] - 0.1)),
-                "a hook away from the peg": chain(line((peg[0] - 0.55, peg[1] - 1.4), (peg[0] - 0.55, peg[1])),
-                                                  arc(peg[0] - 1.1, peg[1], 0.55, 0.55, 0, 180, 60))},
-        word="HOOKED!", accent=SLATE, music="Level3", hand_side=-120)
+        second=list(reversed(j_handle((stub[0] + 0.02, stub[1] - 0.04), 0.46, 0.62))),
+        others={"a handle that curls to the right": j_handle(stub, 0.5, 0.7, side=1),
+                "a shorter handle": j_handle(stub, 0.42, 0.4)},
+        # The world origin sits on the shaft at the handle's bend and the box is far taller than anything drawn, so
+        # no height counts: only the bend swinging out to a side does, and a straight shaft fails whichever way
+        # the handle curls.
+        target=Box(anchor[0], anchor[1], 1.05, 3.4),
+        anchor=anchor,
+        record=Record(0.33, 0.2, lineLength=0.6, IsLine=True),
+        right=(), wrong=(),
+        decoys={"a straight shaft": line(stub, (stub[0] + 0.02, stub[1] - 1.2)),
+                "a handle on top of the canopy": j_handle(world(360, 140), 0.3, 0.3)},
+        word="DRY!", accent=SLATE, music="Level3", hand_side=-30)
 
 
 # 22: the lollipop's stick.
