@@ -353,13 +353,13 @@ def crescent_moon():
         background=background("#2b1d4a", "#6a4a8c", "#fff1b8", glow_at=(304, 640)),
         body=body, part=part,
         answer=answer,
-        second=list(reversed(arc(c[0] + 0.02, c[1] - 0.02, 0.92, 0.92, 60, 300, 80))),
+        second=list(reversed(arc(c[0] + 0.02, c[1] - 0.02, 0.94, 0.94, 56, 304, 80))),
         others={"only the C": arc(c[0], c[1], 0.95, 0.95, 55, 305, 80)},
         # The world origin sits between the crescent's tips and the box hugs its back: only the outer curve
         # reaches far enough, so a small moon or a line down its middle fails.
-        target=Box(c[0] - 0.2, c[1], 0.95, 1.1),
+        target=Box(c[0] - 0.3, c[1], 1.05, 1.2),
         anchor=tip,
-        record=Record(0.7, 0.35),
+        record=Record(0.65, 0.35),
         right=("letter c",), wrong=("line down",),
         decoys={"a moon in the river": loop(1.2, -3.5, 0.4, 0.2),
                 "a star in the sky": line((-2.2, 3.1), (-1.9, 3.6), (-1.6, 3.1), (-2.3, 3.4), (-1.5, 3.4), (-2.2, 3.1))},
