@@ -7,7 +7,7 @@ from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORAN
 from geometry import arc, bezier, chain, line, loop, path_d, quad, rotated, scaled, svg, world
 from judge import Box, Record
 from level import Level
-from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
+from rig import Part, Rig, flap, jump, nod, spin, squash, sway, wave as wave_arm
 
 
 def flame(u, v, s=1.0):
@@ -88,32 +88,42 @@ def cake_candle():
         word="HAPPY!", accent=TEAL, music="Level3", rig=party_kid((640, 758)), hand_side=-60)
 
 
-def racket(u, v, s, angle, colour):
+def racket(u, v, colour):
     """A tennis racket's strung head, centred on (u, v), its frame in `colour` (racket_handle draws the rest)."""
     rx, ry = 130, 170
     grid = ""
-    for k in range(-4, 5):
-        x = 26 * k
+    for k in range(-3, 4):
+        x = 42 * k
         h = ry * math.sqrt(max(0.0, 1 - (x / rx) ** 2)) - 10
-        grid += f'<path d="M{x:.0f} {-h:.0f} L{x:.0f} {h:.0f}" fill="none" stroke="{WHITE}" stroke-width="5"/>'
-    for k in range(-5, 6):
-        y = 28 * k
+        grid += f'<path d="M{x:.0f} {-h:.0f} L{x:.0f} {h:.0f}" fill="none" stroke="{WHITE}" stroke-width="8"/>'
+    for k in range(-3, 4):
+        y = 46 * k
         w = rx * math.sqrt(max(0.0, 1 - (y / ry) ** 2)) - 10
-        grid += f'<path d="M{-w:.0f} {y:.0f} L{w:.0f} {y:.0f}" fill="none" stroke="{WHITE}" stroke-width="5"/>'
+        grid += f'<path d="M{-w:.0f} {y:.0f} L{w:.0f} {y:.0f}" fill="none" stroke="{WHITE}" stroke-width="8"/>'
     head = (f'<ellipse cx="0" cy="0" rx="{rx}" ry="{ry}" fill="{SKY}" fill-opacity="0.35"/>' + grid
             + f'<ellipse cx="0" cy="0" rx="{rx}" ry="{ry}" fill="none" stroke="{INK}" stroke-width="36"/>'
             f'<ellipse cx="0" cy="0" rx="{rx}" ry="{ry}" fill="none" stroke="{colour}" stroke-width="20"/>'
-            + shine(f"M{-rx + 24} -40 Q{-rx + 34} {-ry + 50} -40 {-ry + 20}", 8))
-    return f'<g transform="translate({u} {v}) rotate({angle}) scale({s})">{head}</g>'
+            + shine(f"M{-rx + 24} -40 Q{-rx + 34} {-ry + 50} -40 {-ry + 20}", 10))
+    return f'<g transform="translate({u} {v})">{head}</g>'
 
 
-def racket_handle(u, v, s, angle, colour):
-    """The throat and grip of a racket whose head would be centred on (u, v)."""
+# The bottom of a racket's frame, where the throat meets it: the bridge across the throat and a little of the
+# frame on either side, cut off square where the rest of the head would go on.
+RACKET_BRIDGE = "M-74 140 Q0 206 74 140"
+
+
+def racket_handle(u, v, colour, bridge=False):
+    """The throat and grip of a racket whose head would be centred on (u, v); with `bridge` the frame's bottom too."""
     throat = tube("M-42 161 L0 270 L42 161", colour, 18)
-    grip = (f'<rect x="-22" y="262" width="44" height="190" rx="14" fill="{WOOD}" {OUTLINE}/>'
-            + "".join(f'<path d="M-20 {y} L20 {y + 20}" fill="none" {ink(5)}/>' for y in range(290, 430, 34))
-            + f'<rect x="-26" y="440" width="52" height="22" rx="8" fill="{colour}" {OUTLINE}/>')
-    return f'<g transform="translate({u} {v}) rotate({angle}) scale({s})">{throat}{grip}</g>'
+    tape = "".join(f'<path d="M-20 {y} L20 {y + 22}" fill="none" stroke="{colour}" stroke-width="8" stroke-linecap="round"/>'
+                   for y in range(296, 420, 36))
+    grip = (f'<rect x="-24" y="262" width="48" height="190" rx="16" fill="{WHITE}" {OUTLINE}/>' + tape
+            + f'<rect x="-30" y="438" width="60" height="26" rx="10" fill="{colour}" {OUTLINE}/>')
+    frame = ""
+    if bridge:
+        frame = (f'<path d="{RACKET_BRIDGE}" fill="none" stroke="{INK}" stroke-width="36"/>'
+                 f'<path d="{RACKET_BRIDGE}" fill="none" stroke="{colour}" stroke-width="20"/>')
+    return f'<g transform="translate({u} {v})">{throat}{grip}{frame}</g>'
 
 
 def tennis_ball(u, v, r=34):
@@ -124,28 +134,40 @@ def tennis_ball(u, v, r=34):
 
 
 def racket_head():
-    # The grip and throat stand on the court with nothing above them; a second racket lies complete on the grass.
-    c = (360, 400)
-    court = (ground(GRASS, 700, 0.3)
-             + f'<path d="M-400 770 L1120 770" fill="none" stroke="{WHITE}" stroke-width="10" stroke-linecap="round"/>')
-    body = (court + cloud(130, 160, 0.9) + cloud(620, 420, 0.6)
-            + racket(140, 700, 0.36, -70, LILAC) + racket_handle(140, 700, 0.36, -70, LILAC)
-            + shadow(360, 866, 60) + racket_handle(*c, 1, 0, CORAL)
-            + tennis_ball(585, 250) + f'<path d="M520 290 l-50 30 M530 320 l-40 22" fill="none" {ink(6)}/>')
-    part = racket(*c, 1, 0, CORAL)
+    # Two rackets stand side by side on the court, the same size: the left one whole, the right one only its grip,
+    # throat and the bottom of its frame. The whole one shows how big the missing head is.
+    s = 0.65
+    c, whole = (360, 400), (128, 400)
+    butt = c[1] + 464 * s
+    court = (ground(GRASS, butt - 4, 0.3)
+             + f'<path d="M-400 {butt + 70:.0f} L1120 {butt + 70:.0f}" fill="none" stroke="{WHITE}" stroke-width="10" stroke-linecap="round"/>')
+    body = (court + cloud(560, 150, 0.9) + cloud(620, 420, 0.6)
+            + shadow(whole[0], butt, 44) + zoomed(racket(*whole, LILAC) + racket_handle(*whole, LILAC), s, *whole)
+            + shadow(c[0], butt, 44) + zoomed(racket_handle(*c, CORAL, bridge=True), s, *c)
+            + shadow(585, butt + 30, 40) + tennis_ball(585, butt, 30))
+    part = zoomed(racket(*c, CORAL) + racket_handle(*c, CORAL, bridge=True), s, *c)
     x, y = world(*c)
+    rx, ry = 1.3 * s, 1.7 * s
+    tips = world(0, c[1] + 161 * s)[1]
     return Level(
-        position=42, idea="a tennis racket's grip and throat stand with nothing on top, a ball flying by: draw its head (an oval)",
+        position=42, idea="a racket's grip and throat stand beside a whole racket of the same size: draw its head (an oval)",
         background=background("#bfe6ff", "#f3fbe9", "#ffffff"),
         body=body, part=part,
-        answer=loop(x, y, 1.3, 1.7, start=-90, turns=1.04),
-        second=loop(x + 0.03, y + 0.04, 1.26, 1.64, start=90, turns=1.0, clockwise=False),
-        target=Box(x, y, 1.65, 2.1),
-        record=Record(0.4, 0.6),
-        right=("circle",), wrong=("line across", "line down", "diagonal /"),
-        others={"a round head on the throat": loop(x, y - 0.38, 1.33, 1.33, start=-90, turns=1.04)},
-        decoys={"round the ball": loop(2.25, 2.0, 0.45, 0.45),
-                "down the grip": line((0.0, -2.2), (0.0, -4.2))},
+        answer=loop(x, y, rx, ry, start=-90, turns=1.04),
+        second=loop(x + 0.03, y + 0.04, rx * 0.97, ry * 0.97, start=90, turns=1.0, clockwise=False),
+        target=Box(x, y, 1.5, 1.7),
+        record=Record(0.3, 0.925),
+        right=("circle",), wrong=("triangle", "line across", "line down", "diagonal /"),
+        # A blind tester's two ovals, each standing on the throat's tips, and a round head there.
+        others={"a narrow oval on the tips": loop(x, tips + 1.05, 0.72, 1.05, start=-90, turns=1.04),
+                "a wide oval on the tips": loop(x, tips + 1.3, 0.95, 1.3, start=-90, turns=1.04),
+                "a round head on the tips": loop(x, tips + 0.85, 0.85, 0.85, start=-90, turns=1.04)},
+        # A triangle as big as the whole racket's head, pointing down to the throat or not, is not a head.
+        decoys={"a triangle down to the tips": line((x - rx, tips + 2.1), (x + rx, tips + 2.1), (x, tips), (x - rx, tips + 2.1)),
+                "a triangle over the head's place": line((x - rx, y + ry), (x + rx, y + ry), (x, y - ry), (x - rx, y + ry)),
+                "a W over the head's place": line((x - 1.5, y + 1.4), (x - 0.75, y - 1.1), (x, y + 0.9), (x + 0.75, y - 1.1), (x + 1.5, y + 1.4)),
+                "round the ball": loop(*world(585, butt), 0.4, 0.4),
+                "down the grip": line(world(c[0], c[1] + 280 * s), world(c[0], butt))},
         word="ACE!", accent=CORAL, music="Breeze", hand_side=-40)
 
 
@@ -313,60 +335,74 @@ def sandcastle_flag():
 
 def key(u, v, s, colour, teeth=True):
     """A key lying flat, its bow's centre at (u, v), the blade to the right; its teeth hang from the blade's lower edge."""
-    bow = (f'<circle cx="0" cy="0" r="72" fill="{colour}" {OUTLINE}/><circle cx="-12" cy="0" r="24" fill="{WOOD}" {OUTLINE}/>'
-           + shine("M-50 -26 Q-40 -52 -12 -58", 10))
-    blade = f'<rect x="60" y="-22" width="370" height="40" rx="10" fill="{colour}" {OUTLINE}/>'
+    bow = (f'<circle cx="{u}" cy="{v}" r="72" fill="{colour}" {OUTLINE}/><circle cx="{u - 12}" cy="{v}" r="24" fill="{WOOD}" {OUTLINE}/>'
+           + shine(f"M{u - 50} {v - 26} Q{u - 40} {v - 52} {u - 12} {v - 58}", 10))
+    blade = f'<rect x="{u + 60}" y="{v - 22}" width="370" height="40" rx="10" fill="{colour}" {OUTLINE}/>'
     bits = ""
     if teeth:
-        bits = f'<path d="{KEY_TEETH_D}" fill="{colour}" {OUTLINE}/>'
-    return f'<g transform="translate({u} {v}) scale({s})">{bits}{blade}{bow}</g>'
+        bits = f'<path d="M{" L".join(f"{u + x} {v + y}" for x, y in KEY_TEETH)} Z" fill="{colour}" {OUTLINE}/>'
+    return zoomed(bits + blade + bow, s, u, v)
 
 
 # The teeth in the key's own pixels (the bow's centre at 0 0): a zigzag under the blade from x 110 to 390.
 KEY_TEETH = [(110, 14), (145, 94), (180, 28), (215, 100), (250, 28), (285, 92), (320, 28), (355, 98), (390, 14)]
-KEY_TEETH_D = "M" + " L".join(f"{x} {y}" for x, y in KEY_TEETH) + " Z"
+KEY_SIZE = 0.7  # both keys: the spare's teeth show the size of the missing ones
+
+
+def padlock(at):
+    """The padlock the key opens: its shackle swings up out of the case at the win and stays open."""
+    shackle_d = "M-60 -150 L-60 -210 C-60 -290 60 -290 60 -210 L60 -150"
+    shackle = (f'<path d="{shackle_d}" fill="none" stroke="{INK}" stroke-width="34" stroke-linecap="round"/>'
+               f'<path d="{shackle_d}" fill="none" stroke="{STONE}" stroke-width="18" stroke-linecap="round"/>')
+    case = (f'<rect x="-100" y="-160" width="200" height="160" rx="24" fill="{CORAL}" {OUTLINE}/>'
+            f'<circle cx="0" cy="-95" r="20" fill="{INK}"/><path d="M0 -90 L0 -50" fill="none" stroke="{INK}" stroke-width="18" stroke-linecap="round"/>'
+            + shine("M-78 -130 L-78 -40", 12))
+    # The shackle turns about the foot of its right leg, hidden in the case, so its left leg lifts clear.
+    return Rig("Padlock", at, [
+        Part("Shackle", (-80, -292, 160, 162), shackle, joint=(60, -150)),
+        Part("Case", (-106, -166, 212, 172), case),
+    ], win=[spin("Shackle", turns=-1 / 12, seconds=0.35)], loop_win=False)
 
 
 def key_teeth():
-    # A key on the table has a smooth blade; the spare on the key ring shows its teeth.
-    at = (110, 450)
+    # A key on the table has a smooth blade; the spare on the key ring, the same size, shows its teeth.
+    s, at = KEY_SIZE, (238, 450)
     table = f'<rect x="-400" y="-400" width="1520" height="1800" fill="#e8c59a"/>' + "".join(
         f'<path d="M-400 {v} L1120 {v + 30}" fill="none" stroke="#d9ad7c" stroke-width="10" stroke-linecap="round"/>' for v in range(40, 900, 130))
-    ring = (f'<circle cx="200" cy="720" r="60" fill="none" stroke="{INK}" stroke-width="22"/>'
-            f'<circle cx="200" cy="720" r="60" fill="none" stroke="{STONE}" stroke-width="8"/>')
-    tag = f'<rect x="100" y="750" width="70" height="100" rx="18" fill="{TEAL}" {OUTLINE}/><circle cx="135" cy="774" r="10" fill="#e8c59a" {ink(5)}/>'
-    padlock = (f'<path d="M470 250 L470 190 C470 110 590 110 590 190 L590 250" fill="none" stroke="{INK}" stroke-width="34" stroke-linecap="round"/>'
-               f'<path d="M470 250 L470 190 C470 110 590 110 590 190 L590 250" fill="none" stroke="{STONE}" stroke-width="18" stroke-linecap="round"/>'
-               f'<rect x="430" y="240" width="200" height="160" rx="24" fill="{CORAL}" {OUTLINE}/>'
-               f'<circle cx="530" cy="305" r="20" fill="{INK}"/><path d="M530 310 L530 350" fill="none" stroke="{INK}" stroke-width="18" stroke-linecap="round"/>'
-               + shine("M452 270 L452 360", 12))
-    body = (table + padlock + shadow(400, 492, 260, 22) + ring + tag + key(268, 730, 0.6, LILAC)
-            + key(*at, 1, HONEY, teeth=False))
-    pts = [world(at[0] + x, at[1] + y) for x, y in KEY_TEETH]
-    part = key(*at, 1, HONEY)
-    edge = world(0, at[1] + 18)[1]
-    anchor = ((pts[0][0] + pts[-1][0]) / 2, edge)
+    ring = (f'<circle cx="182" cy="720" r="60" fill="none" stroke="{INK}" stroke-width="22"/>'
+            f'<circle cx="182" cy="720" r="60" fill="none" stroke="{STONE}" stroke-width="8"/>')
+    tag = f'<rect x="86" y="752" width="70" height="100" rx="18" fill="{TEAL}" {OUTLINE}/><circle cx="121" cy="776" r="10" fill="#e8c59a" {ink(5)}/>'
+    body = (table + shadow(at[0] + 150, at[1] + 34, 200, 18) + ring + tag + key(250, 730, s, LILAC)
+            + key(*at, s, HONEY, teeth=False))
+    pts = [world(at[0] + s * x, at[1] + s * y) for x, y in KEY_TEETH]
+    part = key(*at, s, HONEY)
+    edge = world(0, at[1] + 18 * s)[1]
     depth = edge - min(y for _, y in pts)
     x0, x1 = pts[0][0], pts[-1][0]
-    square = line((x0, edge), (x0, edge - depth), (x0 + 0.55, edge - depth), (x0 + 0.55, edge - 0.3), (x0 + 1.0, edge - 0.3),
-                  (x0 + 1.0, edge - depth), (x0 + 1.6, edge - depth), (x0 + 1.6, edge - 0.25), (x0 + 2.1, edge - 0.25),
-                  (x0 + 2.1, edge - depth + 0.05), (x1, edge - depth + 0.05), (x1, edge))
+    w = x1 - x0
+
+    def tester(left, right, deep):
+        # A blind tester's row of four teeth hung from the blade's edge, canvas x from `left` to `right`.
+        return line(*[((left + (right - left) * k / 8 - 360) / 100, edge - (deep / 100 if k % 2 else 0)) for k in range(9)])
+    square = line((x0, edge), (x0, edge - depth), (x0 + 0.2 * w, edge - depth), (x0 + 0.2 * w, edge - 0.2), (x0 + 0.36 * w, edge - 0.2),
+                  (x0 + 0.36 * w, edge - depth), (x0 + 0.57 * w, edge - depth), (x0 + 0.57 * w, edge - 0.18), (x0 + 0.75 * w, edge - 0.18),
+                  (x0 + 0.75 * w, edge - depth + 0.03), (x1, edge - depth + 0.03), (x1, edge))
     return Level(
-        position=46, idea="a key for the padlock has a smooth blade while the spare on the ring has teeth: draw its teeth (a zigzag)",
+        position=46, idea="a key for the padlock has a smooth blade while the same-sized spare on the ring has teeth: draw its teeth (a zigzag)",
         background=background("#f3d3ac", "#e8c59a", "#fff3dc"),
         body=body, part=part,
         answer=line(*pts),
-        second=line(*[(x + 0.03 * ((k % 2) * 2 - 1), y - 0.04) for k, (x, y) in enumerate(reversed(pts))]),
+        second=line(*[(x + 0.03 * ((k % 2) * 2 - 1), y - 0.03) for k, (x, y) in enumerate(reversed(pts))]),
         # The world origin sits on the blade's lower edge and the box reaches far to both sides: only how deep a
         # vertex hangs below the edge counts, so a line along the edge never does and the teeth's tips always do.
-        target=Box(anchor[0], edge, 3.3, 1.0),
-        anchor=anchor,
-        record=Record(0.45, 0.25, corners="LB RB"),
+        target=Box((x0 + x1) / 2, edge, 4.5, 1.2),
+        anchor=(0.0, edge),
+        record=Record(0.225, 0.3, corners="LB RB"),
         right=("zigzag", "wave"), wrong=(),
-        others={"square teeth": square},
+        others={"square teeth": square, "the spare's teeth, copied": tester(335, 495, 50), "a deeper row": tester(300, 530, 75)},
         decoys={"along the blade's edge": line((x0, edge - 0.02), (x1, edge - 0.02)),
-                "teeth on top of the blade": [(x, 2 * edge - y + 0.4) for x, y in line(*pts)]},
-        word="CLICK!", accent=HONEY, music="Level3", hand_side=-120, small_is_right=True)
+                "teeth on top of the blade": [(x, 2 * edge - y + 0.28) for x, y in line(*pts)]},
+        word="CLICK!", accent=HONEY, music="Level3", rig=padlock((530, 400)), hand_side=-120, small_is_right=True)
 
 
 def lamp_cord():
