@@ -4,7 +4,7 @@ from art import BARK, CORAL, HONEY, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, SKIN, S
 from batches.halloween_01_03 import CANDLE, MOON, PLUM, PUMPKIN, PUMPKIN_SIDE, night
 import math
 
-from geometry import arc, bezier, chain, line, loop, path_d, spiral, svg
+from geometry import arc, bezier, chain, line, loop, path_d, spiral, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, jump, nod, squash, sway, wave as wave_arm
@@ -294,42 +294,65 @@ def tendril(points):
     return tube(path_d(points), VINE, 10, 7)
 
 
+def curl(tip, r_out, r_in, turns, rise=0.0, clockwise=True):
+    """A vine's curl from the stem's tip, round a centre `r_out` to its right and `rise` above it, and in (world
+    units). Clockwise, it goes up and over to the right first."""
+    cx, cy = tip[0] + r_out, tip[1] + rise
+    return spiral(cx, cy, math.dist(tip, (cx, cy)), r_in, turns, start=math.degrees(math.atan2(tip[1] - cy, tip[0] - cx)),
+                  clockwise=clockwise)
+
+
+def vine_pumpkin(u, v, rx, ry, tip, vine=""):
+    """A pumpkin whose stem rises to `tip` (frame pixels) and ends in the green bud a vine grows from, with a leaf."""
+    tu, tv = tip
+    top = v - ry + 12
+    stem = tube(f"M{u} {top} C{u - 2} {top - 0.4 * (top - tv):.0f} {tu + 4} {tv + 0.4 * (top - tv):.0f} {tu} {tv}", BARK, rx * 0.13)
+    bud = f'<circle cx="{tu}" cy="{tv}" r="{rx * 0.08:.0f}" fill="{VINE}" {ink(6)}/>'
+    k = rx / 150
+    leaf = (f'<path d="M{u - 6} {top - 4} C{u - 40 * k:.0f} {top - 60 * k:.0f} {u - 110 * k:.0f} {top - 56 * k:.0f} {u - 130 * k:.0f} {top - 20 * k:.0f} '
+            f'C{u - 90 * k:.0f} {top + 4 * k:.0f} {u - 40 * k:.0f} {top + 6 * k:.0f} {u - 6} {top - 4} Z" fill="{LEAF}" {OUTLINE}/>'
+            f'<path d="M{u - 12} {top - 6} L{u - 104 * k:.0f} {top - 24 * k:.0f}" fill="none" {ink(5)}/>')
+    return pumpkin(u, v, rx, ry, stem=False) + stem + leaf + vine + bud
+
+
 def pumpkin_vine():
-    # The big pumpkin's stem has a bare stub: the curl grows from it, out to the right and round into a coil.
-    centre = (0.02, 1.6)
-    coil = spiral(centre[0], centre[1], 0.8, 0.12, 2.2, start=250, clockwise=False)
-    su, sv = svg(*coil[0])
-    grass = (f'<path d="M-400 700 C-100 660 200 690 420 672 C600 660 800 690 1120 680 L1120 1400 L-400 1400 Z" fill="#2f4a3a" {OUTLINE}/>'
+    # Two pumpkins alike but for size: the same stem, bud and leaf, and a curly vine from the little one's bud only.
+    # The big one's curl grows from its bare bud, as big as the little one's or a little bigger.
+    tip, little_tip = world(318, 470), world(606, 584)
+    r, r_little = 0.64, 0.54
+    coil = curl(tip, r, 0.1, 2.3, rise=0.08)
+    example = curl(little_tip, r_little, 0.09, 2.3, rise=0.06)
+    grass = (f'<path d="M-400 736 C-100 706 200 726 420 718 C600 712 800 726 1120 720 L1120 1400 L-400 1400 Z" fill="#2f4a3a" {OUTLINE}/>'
              + "".join(f'<path d="M{u} {v} l-8 -26 M{u} {v} l8 -24" fill="none" stroke="{VINE}" stroke-width="6" stroke-linecap="round"/>'
-                       for u, v in ((60, 760), (190, 860), (470, 880), (650, 770))))
-    # The little pumpkins' coils: the same curl, smaller, as examples.
-    small = [(590, 640, 84, 66, 0.5)]
-    examples = ""
-    for u, v, rx, ry, k in small:
-        tip = svg(*coil[0])
-        c = [((svg(x, y)[0] - tip[0]) * k + u + 18, (svg(x, y)[1] - tip[1]) * k + v - ry - 56) for x, y in coil]
-        examples += pumpkin(u, v, rx, ry) + tube("M" + " L".join(f"{a:.0f} {b:.0f}" for a, b in c), VINE, 8, 6)
-    big_u, big_v = su - 96, sv + 206
-    leaf = (f'<path d="M{big_u - 4} {big_v - 150} C{big_u - 60} {big_v - 190} {big_u - 120} {big_v - 170} {big_u - 140} {big_v - 130} '
-            f'C{big_u - 100} {big_v - 110} {big_u - 50} {big_v - 120} {big_u - 4} {big_v - 150} Z" fill="{LEAF}" {OUTLINE}/>'
-            f'<path d="M{big_u - 10} {big_v - 148} L{big_u - 110} {big_v - 140}" fill="none" {ink(5)}/>')
-    stub = tube(f"M{big_u + 10} {big_v - 196} Q{su - 40:.0f} {sv + 8:.0f} {su:.0f} {sv:.0f}", VINE, 10, 7)
-    body = (sky() + grass + examples + stub + pumpkin(big_u, big_v, 180, 140, stem=False)
-            + tube(f"M{big_u} {big_v - 130} C{big_u - 4} {big_v - 170} {big_u + 4} {big_v - 200} {big_u + 14} {big_v - 214}", BARK, 22) + leaf)
+                       for u, v in ((60, 780), (200, 860), (470, 870), (680, 800))))
+    body = (sky(600, 130) + grass + vine_pumpkin(610, 694, 94, 70, svg(*little_tip), tendril(example))
+            + vine_pumpkin(330, 670, 144, 104, svg(*tip)))
+
+    def tried(clockwise):
+        # A blind tester's first try on the picture before: from the bud, round a point up and to the right of it,
+        # as small as the little pumpkin's curl.
+        k = r_little / 0.48
+        cx, cy = tip[0] + 0.63 * k, tip[1] + 0.28 * k
+        return [tip] + spiral(cx, cy, 0.48 * k, 0.08 * k, 2.5, start=math.degrees(math.atan2(tip[1] - cy, tip[0] - cx)),
+                              clockwise=clockwise)
     return Level(
         position=8, halloween=True,
-        idea="a little pumpkin's stem has a curly vine, the big one's only a bare stub: draw its curly vine (a spiral)",
+        idea="two pumpkins alike but for size; the little one's stem ends in a curly vine, the big one's in a bare bud: draw its curly vine (a spiral)",
         background=night("#1a2340", "#3d3a6a", "#ffd9a0"),
-        body=body, part=tendril(coil),
+        body=body, part=tendril(coil), part_under=True,
         answer=coil,
-        second=list(reversed(spiral(centre[0] + 0.03, centre[1] + 0.02, 0.76, 0.1, 2.0, start=250, clockwise=False))),
-        target=Box(centre[0], centre[1], 0.92, 0.92),
-        record=Record(0.3, 0.4),
+        second=list(reversed(curl((tip[0] + 0.02, tip[1] - 0.02), 0.58, 0.14, 2.0, rise=0.12))),
+        target=Box(tip[0] + r, tip[1] + 0.15, 1.0, 1.0),
+        record=Record(0.2, 0.5),
         right=("spiral",), wrong=("line across", "line down"),
-        others={"a looser coil of two turns": spiral(centre[0], centre[1], 0.82, 0.25, 1.8, start=250, clockwise=False)},
-        decoys={"a straight vine": line(coil[0], (centre[0] + 0.9, centre[1] - 0.75)),
-                "round the big pumpkin": loop(-0.7, -0.5, 1.9, 1.5),
-                "a curl on a little pumpkin": spiral(2.3, 0.5, 0.4, 0.06, 2.0, start=250, clockwise=False)},
+        others={"a curl as small as the little pumpkin's": curl(tip, r_little, 0.09, 2.3),
+                "a curl grown to the big pumpkin's size": curl(tip, 0.85, 0.15, 2.0, rise=0.1),
+                "a loose coil of two turns, the other way round": curl(tip, r, 0.2, 1.8, rise=0.1, clockwise=False),
+                "the tester's first try, little-curl size from the bud": tried(True),
+                "the same the other way round": tried(False)},
+        decoys={"a straight vine": line(tip, (tip[0] + 1.1, tip[1] - 0.3)),
+                "round the big pumpkin": loop(*world(330, 670), 1.75, 1.35),
+                "a curl on the little pumpkin": example},
         word="CURLY!", accent=LEAF, music="Breeze", hand_side=-150)
 
 
