@@ -1,5 +1,5 @@
 """Normal play positions 51-60: adventures, and the harder variants of shapes met before (longer strokes, tighter
-targets, a loop inside a track, a flat ring)."""
+targets, a coaster hill over its tower, a flat ring)."""
 import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
@@ -237,21 +237,36 @@ def octopus_tentacle():
 
 
 def dino_spikes():
-    # A long dinosaur with a bare back; its little one beside it wears a row of spikes.
-    back = [(150, 500), (240, 488), (330, 482), (420, 484), (510, 494)]
+    # A big stegosaurus with a bare back: spikes only at the tip of her tail. Her baby, under that tail, wears the whole
+    # set (a row along its back and two at its tail's tip), so the back is the one place left without them.
+    back = [(206, 548), (276, 500), (360, 482), (444, 496), (514, 540)]
+    spike = ORANGE
+
+    def spikes(tips, base):
+        return "".join(f'<path d="M{u - w} {v} L{tu} {tv} L{u + w} {v} Z" fill="{spike}" {ink(6)}/>' for (u, v, w), (tu, tv) in zip(base, tips))
+    tail = (f'<path d="M214 548 C160 548 100 546 52 556 C40 558 40 572 52 574 C100 584 160 610 200 632 Z" fill="{LEAF}" {OUTLINE}/>'
+            + spikes([(52, 506), (100, 504)], [(74, 553, 13), (118, 551, 13)]))
+    mum = (shadow(370, 768, 200) + tail
+           + "".join(f'<rect x="{u}" y="610" width="54" height="150" rx="20" fill="#68b45a" {OUTLINE}/>' for u in (228, 278, 410, 460))
+           + f'<path d="M206 548 C250 516 300 484 360 482 C420 480 480 500 514 540 C540 560 552 600 540 640 C520 662 480 668 440 668 '
+             f'L260 668 C220 668 190 650 186 610 C184 584 192 562 206 548 Z" fill="{LEAF}" {OUTLINE}/>'
+           # A short neck and a small head held low, as a stegosaurus does.
+           + f'<path d="M512 546 C548 548 576 560 596 574 L600 626 C576 630 554 632 534 630 Z" fill="{LEAF}" {OUTLINE}/>'
+           + f'<ellipse cx="620" cy="596" rx="48" ry="34" fill="{LEAF}" {OUTLINE}/>'
+           + f'<circle cx="636" cy="584" r="7" fill="{INK}"/><path d="M628 610 Q646 618 660 606" fill="none" {ink(5)}/>'
+           + f'<circle cx="610" cy="606" r="8" fill="{BLUSH}"/>'
+           + shine("M244 578 Q290 534 340 522", 12))
+    # The baby faces its mother; its tail points away to the left, under hers and well clear of it.
+    baby = (shadow(118, 764, 80)
+            + spikes([(84, 648), (114, 640), (144, 646)], [(84, 682, 14), (114, 678, 14), (144, 682, 14)])
+            + f'<path d="M66 708 C40 710 22 716 10 726 C22 736 44 736 70 730 Z" fill="{LEAF}" {ink(6)}/>'
+            + spikes([(14, 702), (34, 700)], [(22, 718, 8), (40, 716, 8)])
+            + "".join(f'<rect x="{u}" y="724" width="24" height="38" rx="9" fill="#68b45a" {ink(6)}/>' for u in (80, 132))
+            + f'<ellipse cx="116" cy="710" rx="58" ry="34" fill="{LEAF}" {OUTLINE}/>'
+            + f'<circle cx="186" cy="696" r="26" fill="{LEAF}" {OUTLINE}/><circle cx="194" cy="690" r="5" fill="{INK}"/>'
+            + f'<path d="M190 708 Q198 712 206 706" fill="none" {ink(4)}/>')
     body = (ground(GRASS, 760, 0.3) + f'<circle cx="110" cy="120" r="50" fill="{SUN}" {OUTLINE}/>' + cloud(560, 150, 0.8)
-            + shadow(340, 768, 230)
-            # Tail, legs, body, neck and head.
-            + f'<path d="M160 540 C80 560 30 640 -40 700 C40 680 120 640 190 610 Z" fill="{LEAF}" {OUTLINE}/>'
-            + "".join(f'<rect x="{u}" y="600" width="56" height="160" rx="20" fill="#68b45a" {OUTLINE}/>' for u in (200, 250, 400, 450))
-            + f'<path d="M150 500 C240 484 330 478 420 482 C470 484 510 490 540 510 C570 560 540 640 470 650 L210 650 C150 640 120 580 150 500 Z" fill="{LEAF}" {OUTLINE}/>'
-            f'<path d="M500 520 C540 480 560 420 580 380 C590 360 640 350 660 380 C670 400 650 420 620 420 C600 450 590 520 560 560 Z" fill="{LEAF}" {OUTLINE}/>'
-            f'<circle cx="628" cy="378" r="8" fill="{INK}"/><path d="M640 404 Q652 408 660 400" fill="none" {ink(5)}/>'
-            + shine("M210 560 Q250 530 300 522", 12))
-    baby = ("".join(f'<path d="M{u - 14} 684 L{u} 652 L{u + 14} 684 Z" fill="{ORANGE}" {ink(6)}/>' for u in (62, 90, 118))
-            + f'<ellipse cx="90" cy="708" rx="56" ry="32" fill="{LEAF}" {OUTLINE}/>'
-            f'<path d="M60 730 L56 760 M120 730 L124 760" fill="none" {ink(14)}/>'
-            f'<circle cx="150" cy="676" r="24" fill="{LEAF}" {OUTLINE}/><circle cx="158" cy="670" r="5" fill="{INK}"/>')
+            + mum + baby)
     pts = through(*(world(u, v) for u, v in back))
 
     def on_back(share):
@@ -269,26 +284,29 @@ def dino_spikes():
             (xa, ya), (xb, yb) = on_back(i / count), on_back((i + 1) / count)
             out += arc((xa + xb) / 2, (ya + yb) / 2, (xb - xa) / 2, height, 180, 0, 30)
         return out
-    answer = row(5, 0.85)
-    part = f'<path d="{path_d(answer)} Z" fill="{ORANGE}" {OUTLINE}/>'
-    base_y = min(p[1] for p in pts)
+    answer = row(5, 0.8)
+    part = f'<path d="{path_d(answer)} Z" fill="{spike}" {OUTLINE}/>'
+    top_y = max(p[1] for p in pts)
     middle = sum(p[0] for p in pts) / len(pts)
     return Level(
-        position=55, idea="a long dinosaur with a bare back beside a little one with spikes: draw the row of spikes "
-                          "along its back (a long zigzag)",
+        position=55, idea="a stegosaurus with a bare back and spikes only on her tail, her baby wearing a row along its "
+                          "back: draw the row of spikes along her back (a long zigzag)",
         background=background("#c7ecff", "#fff1d6", "#fff4c0"),
-        body=body + baby, part=part, part_under=True,
+        body=body, part=part, part_under=True,
         answer=answer,
-        second=list(reversed([(x + 0.03, y + 0.05) for x, y in row(5, 0.8)])),
-        # The world origin sits just under the back and the box's middle halfway up the spikes: a stroke along the
-        # bare back stays in the lower quarters, and the spikes count where they reach out toward its ends.
-        target=Box(middle, base_y + 0.4, 2.2, 1.5),
-        anchor=(middle, base_y - 0.1),
-        record=Record(0.5, 0.3, corners="LT RT"),
+        second=list(reversed([(x + 0.03, y + 0.05) for x, y in row(5, 0.75)])),
+        # The world origin sits just under the top of the back and the box's middle above it, so the whole bare back
+        # lies in the lower quarters: a stroke along it never counts up top, and the spikes count where they reach
+        # out toward the box's ends or up toward its top.
+        target=Box(middle, top_y + 0.1, 2.3, 1.0),
+        anchor=(middle, top_y - 0.1),
+        record=Record(0.35, 0.3, corners="LT RT"),
         right=(), wrong=(),
-        others={"four big spikes": row(4, 1.0), "nine small spikes": row(9, 0.55), "round plates": plates(5, 0.7)},
+        others={"four big spikes": row(4, 0.95), "nine small spikes": row(9, 0.5), "round plates": plates(5, 0.65),
+                "three big spikes": row(3, 1.0)},
         decoys={"along the bare back": through(*(world(u, v) for u, v in back)),
-                "along the belly": line(world(220, 650), world(470, 650))},
+                "along the belly": line(world(240, 668), world(480, 668)),
+                "a tail for the baby": line(world(66, 718), world(6, 718))},
         word="RAWR!", accent=ORANGE, music="Breeze")
 
 
@@ -297,28 +315,27 @@ def _rail(d):
             f'<path d="{d}" fill="none" stroke="{RED}" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>')
 
 
-def coaster_loop():
-    # The track runs in from the left and out to the right with a gap between; a tall tower waits behind the gap,
-    # and a finished coaster far off shows what goes there.
-    c, r, track = (0.0, 0.1), 1.25, -1.45
+def coaster_hill():
+    # The track runs in from the left and out to the right with a gap between; a tall tower stands in the gap with a
+    # pad on top where the track rests, and a finished coaster far off shows its hill going over a tower like it.
+    track, top = -1.45, 1.25
     left_end, right_end = (-1.1, track), (1.1, track)
-
-    def loop_point(t):
-        a = math.radians(-90 + 360 * t)
-        return c[0] + 0.3 * (t - 0.5) + r * math.cos(a), c[1] + (r + 0.08) * math.sin(a)
-    circle = curve(loop_point, 160)
-    answer = chain(line(left_end, (circle[0][0] - 0.35, track + 0.02)), through((circle[0][0] - 0.35, track + 0.02), circle[0]),
-                   circle, through(circle[-1], (circle[-1][0] + 0.35, track + 0.02)), line((circle[-1][0] + 0.35, track + 0.02), right_end))
     lu, lv = svg(*left_end)
     ru, rv = svg(*right_end)
-    # Far off, so drawn in pale tints of the track's colours and without an outline.
-    far = (f'<g transform="translate(560 170) scale(0.32)">'
-           f'<path d="M-300 140 L-60 140 C60 140 120 60 120 -20 C120 -110 40 -160 -20 -160 C-90 -160 -140 -100 -140 -30 '
-           f'C-140 60 -60 140 60 140 L300 140" fill="none" stroke="#ffa69d" stroke-width="26" stroke-linecap="round"/>'
-           f'<path d="M-220 140 L-220 300 M220 140 L220 300 M-20 -150 L-20 300" fill="none" stroke="#c2c8cf" stroke-width="16"/></g>')
-    tower = (f'<path d="M300 770 L352 {svg(0, c[1] + r)[1] + 16:.0f} L368 {svg(0, c[1] + r)[1] + 16:.0f} L420 770" fill="none" {ink(10)}/>'
-             f'<path d="M318 700 L402 700 M330 620 L390 620" fill="none" {ink(6)}/>'
-             f'<rect x="338" y="{svg(0, c[1] + r)[1] + 4:.0f}" width="44" height="22" rx="6" fill="{STONE}" {OUTLINE}/>')
+    _, tv = svg(0, top)
+
+    def hill(width, n=90):
+        """A coaster's camelback: a smooth bell from one end of the gap over the tower's pad to the other."""
+        return curve(lambda t: (width * (2 * t - 1), track + (top - track) * (1 + math.cos(math.pi * (2 * t - 1))) / 2), n)
+    answer = hill(1.1)
+    # Far off, so drawn in pale tints of the track's colours and without an outline: a hill over a tower.
+    far = (f'<g transform="translate(560 200) scale(0.32)">'
+           f'<path d="M-240 -40 L-240 160 M240 -40 L240 160 M-70 160 L-14 -200 L14 -200 L70 160" fill="none" stroke="#c2c8cf" stroke-width="16"/>'
+           f'<path d="M-320 -40 L-170 -40 C-90 -40 -60 -200 0 -200 C60 -200 90 -40 170 -40 L320 -40" fill="none" '
+           f'stroke="#ffa69d" stroke-width="26" stroke-linecap="round"/></g>')
+    tower = (f'<path d="M300 770 L352 {tv + 16:.0f} L368 {tv + 16:.0f} L420 770" fill="none" {ink(10)}/>'
+             f'<path d="M318 700 L402 700 M330 620 L390 620 M342 540 L378 540 M350 460 L370 460" fill="none" {ink(6)}/>'
+             f'<rect x="334" y="{tv - 4:.0f}" width="52" height="24" rx="6" fill="{STONE}" {OUTLINE}/>')
     posts = "".join(f'<rect x="{u - 9}" y="{lv + 10:.0f}" width="18" height="{770 - lv:.0f}" fill="{STONE}" {ink(6)}/>'
                     for u in (-40, 90, 200, 520, 630))
     rails = _rail(f"M-400 {lv:.0f} L{lu:.0f} {lv:.0f}") + _rail(f"M{ru:.0f} {rv:.0f} L1120 {rv:.0f}")
@@ -334,20 +351,27 @@ def coaster_loop():
     cart = Rig("Cart", (lu - 90, lv - 16), [Part("Car", (-96, -130, 192, 150), car)],
                idle=[sway("Car", 2, 1.6)], win=[jump("Car", 0.22, 3, 0.4), squash("Car", 0.1, 3, 0.4)])
     part = _rail(path_d(answer))
+    peak = (0, top)
     return Level(
-        position=56, idea="a roller coaster track stops at a gap under a tall tower, a finished coaster far off: draw "
-                          "the loop-the-loop from one end of the track to the other (a loop in a track)",
+        position=56, idea="a roller coaster track stops at a gap with a tall tower in it, a finished coaster far off going "
+                          "over its tower: draw the hill from one end of the track over the tower to the other (a hump)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
         body=body, part=part, part_under=False,
         answer=answer,
-        second=list(reversed([(x * 0.97, y * 0.96 + 0.02) for x, y in answer])),
-        target=Box(c[0], c[1] - 0.2, 1.6, 1.65),
-        anchor=c,
-        record=Record(0.6, 0.5),
-        right=(), wrong=("line across",),
+        second=list(reversed(through(left_end, (-0.62, track + 1.0), (-0.3, top - 0.12), (0, top + 0.04), (0.3, top - 0.12), (0.62, track + 1.0), right_end))),
+        # The box's middle is well above the track, so a bridge or a dip stays in the lower quarters; any hill from
+        # end to end over the tower reaches both upper ones, rounded or pointed, and the middle of its box is small.
+        target=Box(0.0, 0.35, 1.84, 2.23),
+        anchor=(0.0, 0.1),
+        record=Record(0.2, 0.7, corners="LT RT"),
+        right=("caret",), wrong=("line across",),
+        others={"a pointed hill": line(left_end, peak, right_end),
+                "a rounded hump": through(left_end, (-0.72, track + 0.93), (-0.4, track + 1.93), (0, top - 0.13), (0.4, track + 1.93), (0.72, track + 0.93), right_end),
+                "a wider hill past the ends": hill(1.3)},
         decoys={"a straight bridge over the gap": line(left_end, right_end),
-                "a ring round the far coaster": loop(*world(560, 170), 0.6, 0.5)},
-        word="LOOPY!", accent=RED, music="Level3", rig=cart)
+                "a dip under the gap": through(left_end, (0, track - 0.9), right_end),
+                "a hill over the far coaster": arc(*world(560, 200), 0.9, 0.6, 180, 0)},
+        word="WHEEE!", accent=RED, music="Level3", rig=cart)
 
 
 def fishbowl_glass():
@@ -551,5 +575,5 @@ def planet_ring():
         word="SPACE!", accent=HONEY, music="Starry")
 
 
-LEVELS = [treasure_path(), elephant_trunk(), crane_cable(), octopus_tentacle(), dino_spikes(), coaster_loop(), fishbowl_glass(),
+LEVELS = [treasure_path(), elephant_trunk(), crane_cable(), octopus_tentacle(), dino_spikes(), coaster_hill(), fishbowl_glass(),
           astronaut_tether(), giraffe_neck(), planet_ring()]
