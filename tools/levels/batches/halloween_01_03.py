@@ -1,6 +1,6 @@
 """Halloween positions 1-3: night palette, the same one-stroke puzzles."""
 from art import LEAF, LILAC, NIGHT, OUTLINE, background, ink, star, tube
-from geometry import arc, line, loop, path_d, wave
+from geometry import arc, chain, line, loop, path_d, wave
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump
@@ -10,6 +10,7 @@ PUMPKIN = "#ff9f43"
 PUMPKIN_SIDE = "#ff8a2a"
 CANDLE = "#ffe066"
 PLUM = "#5a3f7a"
+SHEET = "#f4f0ff"
 
 
 def night(top="#2b1d4a", bottom="#6a4a8c", glow="#ffb35c"):
@@ -55,18 +56,30 @@ def pumpkin_smile():
         word="BOO-YAH!", accent=PUMPKIN_SIDE, music="HW1", small_is_right=True)
 
 
+def scallops(x0, x1, y, depth, bumps):
+    """A hem of round bumps hanging from the line at height y, from x0 to x1."""
+    w = (x1 - x0) / bumps
+    return chain(*[arc(x0 + w * (k + 0.5), y, w / 2, depth, 180, 360, n=50) for k in range(bumps)])
+
+
 def ghost_bottom():
-    edge = wave(-1.12, 1.12, 0.0, 0.38, 2.5)
+    # A wide ghost, so the bumps of a hem drawn across it are deep enough to tell from a straight cut. The world
+    # origin sits a little below the cut, about halfway down a row of bumps: bumps hanging from the cut and waves
+    # drawn round it both cross that line on each side, while a straight hem at the cut stays on one side of it.
+    w, depth, middle = 1.8, 0.54, -0.21
+    left, right = 360 - 100 * w, 360 + 100 * w
+    edge = wave(-w, w, 0.0, depth, 2.5)
     body = (moon_and_stars()
-            + f'<path d="M248 450 L248 240 C248 90 472 90 472 240 L472 450" fill="#f4f0ff" {OUTLINE}/>'
-            f'<ellipse cx="320" cy="240" rx="16" ry="24" fill="{NIGHT}"/><ellipse cx="400" cy="240" rx="16" ry="24" fill="{NIGHT}"/>'
-            f'<ellipse cx="360" cy="300" rx="18" ry="22" fill="{NIGHT}"/>'
-            f'<circle cx="300" cy="280" r="12" fill="#ff9fc2" fill-opacity="0.7"/><circle cx="420" cy="280" r="12" fill="#ff9fc2" fill-opacity="0.7"/>'
-            f'<path d="M248 330 C200 330 190 380 210 400 M472 330 C520 330 530 380 510 400" fill="none" {OUTLINE}/>'
-            f'<g transform="translate(590 560) scale(0.7)"><path d="M-60 0 Q-30 -30 0 0 Q30 -30 60 0 Q30 -10 0 14 Q-30 -10 -60 0 Z" fill="{PLUM}" {OUTLINE}/></g>')
+            + f'<path d="M{left:.0f} 450 L{left:.0f} 250 C{left:.0f} 50 {right:.0f} 50 {right:.0f} 250 L{right:.0f} 450" fill="{SHEET}" {OUTLINE}/>'
+            f'<ellipse cx="314" cy="250" rx="20" ry="30" fill="{NIGHT}"/><ellipse cx="406" cy="250" rx="20" ry="30" fill="{NIGHT}"/>'
+            f'<ellipse cx="360" cy="326" rx="22" ry="27" fill="{NIGHT}"/>'
+            f'<circle cx="282" cy="298" r="15" fill="#ff9fc2" fill-opacity="0.7"/><circle cx="438" cy="298" r="15" fill="#ff9fc2" fill-opacity="0.7"/>'
+            f'<path d="M{left:.0f} 350 C{left - 60:.0f} 350 {left - 72:.0f} 410 {left - 45:.0f} 436 '
+            f'M{right:.0f} 350 C{right + 60:.0f} 350 {right + 72:.0f} 410 {right + 45:.0f} 436" fill="none" {OUTLINE}/>'
+            f'<g transform="translate(610 640) scale(0.7)"><path d="M-60 0 Q-30 -30 0 0 Q30 -30 60 0 Q30 -10 0 14 Q-30 -10 -60 0 Z" fill="{PLUM}" {OUTLINE}/></g>')
     # A little bat beats its wings slowly, and fast when the ghost is whole.
     wing = 'd="M0 0 Q-40 -56 -96 -14 Q-64 -6 -50 20 Q-26 4 0 16 Z"'
-    bat = Rig("Bat", (140, 620), [
+    bat = Rig("Bat", (130, 640), [
         Part("Body", (-34, -44, 68, 80), f'<ellipse cx="0" cy="0" rx="26" ry="30" fill="{PLUM}" {OUTLINE}/>'
                                         f'<path d="M-16 -24 L-14 -42 L-4 -28 M16 -24 L14 -42 L4 -28" fill="{PLUM}" {ink(6)}/>'
                                         f'<circle cx="-10" cy="-6" r="5" fill="{CANDLE}"/><circle cx="10" cy="-6" r="5" fill="{CANDLE}"/>'
@@ -75,21 +88,27 @@ def ghost_bottom():
         Part("WingRight", (-6, -62, 108, 90), f'<path {wing} transform="scale(-1 1)" fill="{PLUM}" {OUTLINE}/>', joint=(18, 0), parent="Body"),
     ], idle=[flap("Body/WingLeft", -18, 2, 0.6), flap("Body/WingRight", 18, 2, 0.6)],
         win=[flap("Body/WingLeft", -30, 8, 0.2), flap("Body/WingRight", 30, 8, 0.2), jump("Body", 0.3, 2, 0.8)])
-    part = (f'<path d="M248 440 L248 450 {path_d(edge)[1:].replace("M", "L")} L472 450 L472 440 Z" fill="#f4f0ff" '
-            f'stroke="none"/><path d="{path_d(edge)}" fill="none" {OUTLINE}/>')
+    # The cloth reaches up under the cut, so no seam shows between the ghost and its hem.
+    cloth = [(-w, 0.1)] + edge + [(w, 0.1)]
+    part = f'<path d="{path_d(cloth, closed=True)}" fill="{SHEET}"/><path d="{path_d(edge)}" fill="none" {OUTLINE}/>'
     return Level(
-        position=2, halloween=True, idea="a friendly ghost that stops short in a straight cut: draw its wavy hem",
+        position=2, halloween=True, idea="a friendly ghost that stops short in a straight cut: draw its wavy hem (a wave or a row of bumps)",
         background=night("#221840", "#4d3a78", "#b9a6ff"),
         body=body, part=part,
         answer=edge,
-        second=line((1.1, 0.05), (0.85, -0.36), (0.6, 0.3), (0.3, -0.36), (0.0, 0.34), (-0.3, -0.36), (-0.6, 0.3), (-0.85, -0.36), (-1.1, 0.0)),
-        target=Box(0, 0, 2.25, 0.72),
-        record=Record(0.15, 0.84),
-        right=("wave", "zigzag"), wrong=(),
-        others={"a zigzag hem": line((1.1, 0.0), (0.75, -0.35), (0.4, 0.2), (0.0, -0.35), (-0.4, 0.2), (-0.75, -0.35), (-1.1, 0.0))},
-        decoys={"a flat hem": line((-1.1, 0.04), (1.1, 0.03)),
-                "a single bump": line((-0.3, 0.02), (0.0, -0.2), (0.3, 0.02)),
-                "a bat's wing": line((-2.8, -1.7), (-2.2, -1.4), (-1.6, -1.7))},
+        second=line(*[(w * (0.99 - 0.2475 * k), 0.03 if k == 0 else 0.0 if k == 8 else 0.28 * w * (-1 if k % 2 else 0.9)) for k in range(9)]),
+        target=Box(0, middle, w + 1.1, 1.0),
+        anchor=(0, middle),
+        record=Record(0.15, 0.8),
+        right=("wave", "zigzag"), wrong=("line across",),
+        others={"four round bumps": scallops(-w, w, 0.0, 0.225 * w, 4),
+                "three round bumps": scallops(w, -w, 0.0, 0.3 * w, 3),
+                "smooth waves round the cut": wave(-w, w, 0.0, 0.42, 2.5),
+                "three smooth waves": wave(-w, w, 0.0, 0.36, 3),
+                "a zigzag hem": line(*[(w * (0.99 - 0.33 * k), 0.0 if k in (0, 6) else -0.45 if k % 2 else 0.2) for k in range(7)])},
+        decoys={"a flat hem": line((-w + 0.02, 0.04), (w - 0.02, 0.03)),
+                "a single bump": line((-0.45, 0.02), (0.0, -0.3), (0.45, 0.02)),
+                "a bat's wing": line((-3.0, -1.9), (-2.4, -1.6), (-1.8, -1.9))},
         word="SPOOKY!", accent=LILAC, rig=bat, music="HW1")
 
 
