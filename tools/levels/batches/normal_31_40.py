@@ -5,7 +5,7 @@ import math
 from art import (BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile,
                  star, tube)
-from geometry import arc, bezier, chain, curve, line, loop, path_d, quad, rotated, svg
+from geometry import arc, bezier, chain, curve, line, loop, path_d, quad, rotated, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
@@ -219,50 +219,70 @@ def bunny_ear():
 
 
 def bird_rig():
+    # Two legs down to little toes on the branch, so she plainly stands on it.
     body = (f'<path d="M-60 -50 L-96 -70 L-90 -40 Z" fill="{CORAL}" {OUTLINE}/>'
+            f'<path d="M-12 -8 L-14 20 M14 -8 L16 20 M-26 22 L-2 22 M4 22 L28 22" fill="none" {OUTLINE}/>'
             f'<ellipse cx="0" cy="-50" rx="58" ry="46" fill="{CORAL}" {OUTLINE}/>'
             f'<circle cx="36" cy="-104" r="34" fill="{CORAL}" {OUTLINE}/>'
             f'<path d="M66 -110 L92 -100 L66 -92 Z" fill="{HONEY}" {ink(5)}/>'
-            f'<circle cx="46" cy="-112" r="6" fill="{INK}"/><circle cx="40" cy="-94" r="8" fill="#ff9fb0"/>'
-            f'<path d="M-10 -4 L-14 12 M14 -4 L18 12" fill="none" {ink(7)}/>')
+            f'<circle cx="46" cy="-112" r="6" fill="{INK}"/><circle cx="40" cy="-94" r="8" fill="#ff9fb0"/>')
     wing = f'<path d="M10 -66 C-20 -80 -60 -66 -56 -40 C-30 -36 -4 -44 10 -66 Z" fill="#ff9f7f" {OUTLINE}/>'
     # Drawn facing right, turned round to face the nest.
-    return Rig("Bird", (575, 462), [
-        Part("Body", (-100, -146, 204, 162), f'<g transform="scale(-1 1)">{body}</g>'),
+    return Rig("Bird", (575, 474), [
+        Part("Body", (-100, -146, 204, 176), f'<g transform="scale(-1 1)">{body}</g>'),
         Part("Wing", (-16, -84, 80, 54), f'<g transform="scale(-1 1)">{wing}</g>', joint=(-8, -64), parent="Body"),
     ], idle=[sway("Body/Wing", 6, 1.6)], win=[flap("Body/Wing", 40, 8, 0.2), jump("Body", 0.18, 3, 0.5)])
 
 
+def nest(u, v, s):
+    """A twig nest whose rim is centred on (u, v) at scale s: its back half, then its front (drawn over an egg)."""
+    w = 8 / s
+    back = f'<ellipse cx="0" cy="0" rx="150" ry="36" fill="#7a5236" {ink(w)}/>'
+    front = (f'<path d="M-154 -2 C-140 100 140 100 154 -2 C110 30 -110 30 -154 -2 Z" fill="{WOOD}" {ink(w)}/>'
+             f'<path d="M-120 30 Q-60 50 0 38 M-60 64 Q20 74 100 42 M-110 14 L-60 56 M60 50 L110 20" fill="none" {ink(5 / s)}/>')
+    return tuple(f'<g transform="translate({u} {v}) scale({s})">{layer}</g>' for layer in (back, front))
+
+
 def nest_egg():
-    c = (0.0, 0.12)
-    cu, cv = svg(*c)
-    branch = tube("M-400 620 C100 590 400 560 800 470", BARK, 40) + tube("M520 520 Q560 470 540 420", BARK, 16)
+    # The egg the player draws is as big, against its nest, as the two eggs in the far nest are against theirs; it
+    # sits on the rim line like they do.
+    rim = 510
+    rx, ry = 38, 50
+    cu, cv = 360, rim - ry + 4
+    c = world(cu, cv)
+    branch = tube("M-400 620 C100 590 400 560 800 470", BARK, 40) + tube("M170 574 Q150 530 172 488", BARK, 16)
     leaves = "".join(f'<ellipse cx="{u}" cy="{v}" rx="34" ry="18" fill="{LEAF}" {OUTLINE} transform="rotate({t} {u} {v})"/>'
-                     for u, v, t in ((560, 410, -40), (120, 560, 20), (650, 450, 30)))
-    back = f'<ellipse cx="360" cy="510" rx="150" ry="36" fill="#7a5236" {OUTLINE}/>'
-    front = (f'<path d="M206 508 C220 610 500 610 514 508 C470 540 250 540 206 508 Z" fill="{WOOD}" {OUTLINE}/>'
-             f'<path d="M240 540 Q300 560 360 548 M300 574 Q380 584 460 552 M250 524 L300 566 M420 560 L470 530" fill="none" {ink(5)}/>')
-    far = (f'<path d="M40 300 L210 300" fill="none" {ink(10)}/><path d="M100 300 C100 334 170 334 170 300 Z" fill="{WOOD}" {ink(6)}/>'
-           f'<ellipse cx="124" cy="286" rx="14" ry="18" fill="{SKY}" {ink(5)}/><ellipse cx="148" cy="288" rx="14" ry="18" fill="{SKY}" {ink(5)}/>'
-           f'<path d="M96 300 C110 316 160 316 174 300" fill="{WOOD}" {ink(6)}/>')
+                     for u, v, t in ((186, 474, -40), (120, 560, 20), (680, 452, 30)))
+    back, front = nest(360, rim, 1.0)
+    s, fu, fv = 0.4, 142, 290
+    far_back, far_front = nest(fu, fv, s)
+    far_eggs = "".join(f'<ellipse cx="{fu + du:.0f}" cy="{fv - (ry - 4) * s:.0f}" rx="{rx * s:.0f}" ry="{ry * s:.0f}" fill="{SKY}" {ink(5)}/>'
+                       for du in (-18, 18))
+    far = f'<path d="M20 {fv + 12} L250 {fv + 12}" fill="none" {ink(10)}/>' + far_back + far_eggs + far_front
     trunk = tube("M70 1400 L70 640", BARK, 70)
     flowers = "".join(f'<circle cx="{u}" cy="{v}" r="12" fill="{c}" {ink(5)}/>' for u, v, c in ((240, 880, PINK), (420, 900, HONEY), (600, 870, PINK)))
     body = (ground(GRASS, 860, 0.3) + flowers + trunk + branch + leaves + back + front + far
-            + cloud(560, 140, 0.8) + cloud(180, 120, 0.6))
-    egg = (f'<ellipse cx="{cu:.0f}" cy="{cv:.0f}" rx="58" ry="74" fill="{SKY}" {OUTLINE}/>'
-           f'<circle cx="{cu + 20:.0f}" cy="{cv - 20:.0f}" r="6" fill="#8fc8ea"/><circle cx="{cu - 14:.0f}" cy="{cv + 12:.0f}" r="5" fill="#8fc8ea"/>'
-           + shine(f"M{cu - 34:.0f} {cv - 20:.0f} Q{cu - 28:.0f} {cv - 50:.0f} {cu - 8:.0f} {cv - 58:.0f}", 10))
+            + cloud(560, 140, 0.8) + cloud(300, 110, 0.6))
+    egg = (f'<ellipse cx="{cu:.0f}" cy="{cv:.0f}" rx="{rx}" ry="{ry}" fill="{SKY}" {OUTLINE}/>'
+           f'<circle cx="{cu + 14:.0f}" cy="{cv - 14:.0f}" r="5" fill="#8fc8ea"/><circle cx="{cu - 10:.0f}" cy="{cv + 10:.0f}" r="4" fill="#8fc8ea"/>'
+           + shine(f"M{cu - 24:.0f} {cv - 14:.0f} Q{cu - 20:.0f} {cv - 36:.0f} {cu - 6:.0f} {cv - 42:.0f}", 10))
+    ex, ey = rx / 100, ry / 100
     return Level(
         position=35, idea="a mother bird looks at her empty nest (a far nest holds two eggs): draw the egg (an oval)",
         background=background("#c9ecff", "#f2fbff", "#fff3b0"),
         body=body, part=egg + front, part_under=False,
-        answer=loop(c[0], c[1], 0.58, 0.74, start=90, turns=1.04),
-        second=loop(c[0] + 0.03, c[1] - 0.02, 0.55, 0.7, start=-90, turns=1.0, clockwise=False),
-        target=Box(c[0], c[1], 0.8, 0.95),
-        record=Record(0.45, 0.55),
+        answer=loop(c[0], c[1], ex, ey, start=90, turns=1.04),
+        second=loop(c[0] + 0.03, c[1] - 0.02, ex * 0.95, ey * 0.95, start=-90, turns=1.0, clockwise=False),
+        # The band starts a quarter of the way out, so an egg from about half the answer's size up to the biggest
+        # the nest holds counts all round; an egg drawn at less than half size stays inside where nothing counts.
+        target=Box(c[0], c[1], 0.72, 0.95),
+        record=Record(0.24, 0.35),
         right=("circle",), wrong=("line across", "line down"),
+        # What a tester drew: a smaller egg and a bigger one, both sitting on the rim (canvas sizes 64 x 84 and 94 x 124).
+        others={"a smaller egg on the rim": loop(c[0], c[1] - 0.08, 0.32, 0.42, start=90, turns=1.04),
+                "a bigger egg on the rim": loop(c[0], c[1] + 0.12, 0.47, 0.62, start=90, turns=1.04)},
         decoys={"round the bird": loop(2.15, 0.6, 0.8, 0.7),
-                "a line along the nest's rim": line((-1.4, -0.62), (1.4, -0.62))},
+                "a line along the nest's rim": line((-1.4, -0.6), (1.4, -0.6))},
         word="PEEP!", accent=SKY, music="Breeze", rig=bird_rig(), time_win=1.4, hand_side=-150)
 
 
@@ -314,40 +334,56 @@ def mushroom_cap():
         word="YUMMY!", accent=RED, music="Breeze", hand_side=-130)
 
 
+# A bolt of lightning with one back-step, in frame pixels: its top under the cloud, its tip on the rod's knob.
+BOLT = ((342, 298), (406, 298), (366, 418), (474, 410), (380, 612), (412, 474), (286, 482))
+
+
 def storm_bolt():
-    # A grumpy storm cloud above a little house with a lightning rod on its roof: the bolt is missing.
-    # The bolt is short enough that the cloud's face sits below the win's sticker.
-    bolt = [(-0.7, 1.6), (1.0, 0.3), (-1.0, -0.3), (0.7, -1.6)]
-    cloud_body = (f'<g transform="translate(0 45)"><path d="M150 260 C90 260 80 180 140 170 C140 100 230 80 270 120 C300 50 420 50 450 110 C500 80 580 110 570 170 '
-                  f'C630 180 620 260 560 260 Z" fill="#9aa3ad" {OUTLINE}/>'
+    # A grumpy storm cloud right above a little house with a lightning rod on its roof: the bolt between them is
+    # missing. No rain falls, so nothing but the bolt leaves a gap; far off, a little cloud strikes a hill with its bolt.
+    cloud_body = (f'<g transform="translate(25 45)"><path d="M150 260 C90 260 80 180 140 170 C140 100 230 80 270 120 C300 50 420 50 450 110 C500 80 580 110 570 170 '
+                  f'C630 180 620 260 560 260 Z" fill="{STONE}" {OUTLINE}/>'
                   f'<path d="M300 200 Q320 190 340 200 M400 200 Q420 190 440 200" fill="none" {ink(7)}/>'
                   f'<path d="M350 230 Q370 222 390 230" fill="none" {ink(6)}/></g>')
-    rain = "".join(f'<path d="M{u} {v} l-10 26" fill="none" stroke="{SKY}" stroke-width="8" stroke-linecap="round"/>'
-                   for u, v in ((170, 300), (220, 360), (560, 300), (610, 380), (520, 420), (140, 420), (600, 520), (120, 560)))
-    du, dv = svg(*bolt[-1])
+    knob = (380, 610)
+    du, dv = knob
     house = (f'<rect x="{du - 120:.0f}" y="{dv + 90:.0f}" width="200" height="150" rx="6" fill="{CREAM}" {OUTLINE}/>'
              f'<path d="M{du - 150:.0f} {dv + 96:.0f} L{du - 20:.0f} {dv + 10:.0f} L{du + 110:.0f} {dv + 96:.0f} Z" fill="{CORAL}" {OUTLINE}/>'
              f'<rect x="{du - 95:.0f}" y="{dv + 130:.0f}" width="50" height="50" rx="4" fill="{HONEY}" {ink(6)}/>'
              f'<rect x="{du - 10:.0f}" y="{dv + 150:.0f}" width="50" height="90" rx="6" fill="{LILAC}" {ink(6)}/>'
              f'<path d="M{du:.0f} {dv + 38:.0f} L{du:.0f} {dv + 4:.0f}" fill="none" {ink(10)}/><circle cx="{du:.0f}" cy="{dv:.0f}" r="8" fill="{HONEY}" {ink(5)}/>')
-    body = ground("#5d8f5a", 860, 0.3) + rain + house + cloud_body + star(90, 120, 12, "#fff1b8", 4) + star(650, 80, 10, "#fff1b8", 4)
-    outline = [svg(x, y * 0.78) for x, y in ((-0.84, 2.05), (-0.54, 2.05), (1.24, 0.44), (-0.56, -0.14), (0.7, -2.05), (-1.24, -0.44), (0.54, 0.2))]
-    part = (f'<polygon points="{_pts(outline)}" fill="{SUN}" {OUTLINE}/>'
-            + f'<path d="{path_d(line(*bolt))}" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="8" stroke-linecap="round"/>')
+    bolt_shape = f'<polygon points="{_pts(BOLT)}" fill="{SUN}" {OUTLINE}/>'
+    hill = f'<path d="M-400 900 L-400 700 C-200 570 40 536 112 538 C200 540 280 640 320 900 Z" fill="#4f7d4c" {OUTLINE}/>'
+    far = (hill + f'<g transform="translate(100 436) scale(0.3) translate(-374 -298)"><polygon points="{_pts(BOLT)}" fill="{SUN}" {ink(20)}/></g>'
+           + cloud(104, 430, 0.55, STONE))
+    body = (far + ground("#5d8f5a", 860, 0.3) + house + cloud_body
+            + star(90, 120, 12, "#fff1b8", 4) + star(650, 80, 10, "#fff1b8", 4) + star(640, 560, 9, "#fff1b8", 4))
+    answer = line((0.1, 1.45), (-0.45, 0.0), (0.8, 0.1), (0.2, -1.55))
+    part = bolt_shape + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="8" stroke-linecap="round"/>'
     return Level(
-        position=37, idea="a storm cloud rumbles over a house with a lightning rod: draw the lightning bolt from cloud to rod (a Z bolt)",
+        position=37, idea="a storm cloud rumbles right over a house with a lightning rod: draw the lightning bolt from cloud to rod (a zigzag)",
         background=background("#2f3a66", "#8f9bc9", "#c9d2ff"),
         body=body, part=part, part_under=False,
-        answer=line(*bolt),
-        second=line((0.66, -1.56), (-1.02, -0.3), (1.02, 0.3), (-0.66, 1.56)),
-        target=Box(0, 0, 1.3, 1.95),
-        record=Record(0.44, 0.35),
+        answer=answer,
+        second=list(reversed(line((0.25, 1.45), (0.8, 0.05), (-0.4, -0.05), (0.2, -1.55)))),
+        # The lower quarters start a little above the middle and count only out to both sides of the line from the
+        # cloud straight down to the rod (the box is tall, so height never counts): a bolt's back-step reaches both
+        # sides there, whichever way it steps; a straight line from the cloud to the rod keeps to one side, a slanted
+        # line past the rod is on the other side only high up, a ring round the cloud lies above the quarters and an
+        # umbrella over the house is too wide for enough of it to count.
+        target=Box(0.2, 0.2, 0.63, 4.14),
+        anchor=(0.2, 0.0),
+        record=Record(0.45, 0.2, corners="LB RB"),
         right=(), wrong=("diagonal \\", "diagonal /"),
-        others={"a bolt the other way about": line((0.7, 1.6), (-1.0, 0.3), (1.0, -0.3), (-0.7, -1.6)),
-                "a bolt with a flat jog": line((-0.7, 1.6), (0.95, 0.08), (-0.95, 0.08), (0.7, -1.6))},
-        decoys={"a straight line from cloud to rod": line((-0.7, 1.6), (0.7, -1.6)),
-                "straight down onto the rod": line((0.7, 1.6), (0.7, -1.6)),
-                "round the cloud": loop(0, 2.25, 2.2, 0.8)},
+        # What a tester drew, from the cloud's bottom to the knob with one back-step, and its mirror image.
+        others={"a Z bolt with one back-step": line((0.2, 1.4), (-0.4, 0.0), (0.7, 0.0), (0.2, -1.5)),
+                "a Z bolt stepping back the other way": line((0.2, 1.4), (0.8, 0.1), (-0.3, -0.1), (0.2, -1.5)),
+                "a bolt with two back-steps": line((0.15, 1.45), (-0.35, 0.6), (0.75, 0.35), (-0.35, -0.45), (0.7, -0.7), (0.2, -1.55))},
+        decoys={"a straight line from cloud to rod": line((0.1, 1.45), (0.2, -1.55)),
+                "straight down onto the rod": line((0.2, 1.45), (0.2, -1.6)),
+                "a straight line from the cloud's left end": line((-1.8, 1.45), (0.2, -1.55)),
+                "an umbrella over the house": arc(-0.1, -1.4, 1.7, 1.4, 180, 0),
+                "round the cloud": loop(0.2, 2.25, 2.2, 0.8)},
         word="BOOM!", accent=SUN, music="Starry", hand_side=180)
 
 
