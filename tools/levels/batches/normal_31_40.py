@@ -361,7 +361,7 @@ def storm_bolt():
     answer = line((0.1, 1.45), (-0.45, 0.0), (0.8, 0.1), (0.2, -1.55))
     part = bolt_shape + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="8" stroke-linecap="round"/>'
     return Level(
-        position=37, idea="a storm cloud rumbles right over a house with a lightning rod: draw the lightning bolt from cloud to rod (a zigzag)",
+        position=37, idea="a storm cloud rumbles right over a house with a lightning rod: draw the lightning bolt from cloud to rod (a Z bolt)",
         background=background("#2f3a66", "#8f9bc9", "#c9d2ff"),
         body=body, part=part, part_under=False,
         answer=answer,
