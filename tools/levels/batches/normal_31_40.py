@@ -369,13 +369,13 @@ def storm_bolt():
         # The lower quarters start a little above the middle and count only out to both sides of the line from the
         # cloud straight down to the rod (the box is tall, so height never counts): a bolt's back-step reaches both
         # sides there, whichever way it steps; a straight line from the cloud to the rod keeps to one side, a slanted
-        # line past the rod is on the other side only high up, a ring round the cloud lies above the quarters and an
-        # umbrella over the house is too wide for enough of it to count.
+        # line across the rod reaches one of the sides only above the lower quarters, a ring round the cloud lies
+        # above them all and an umbrella over the house is too wide for enough of it to count.
         target=Box(0.2, 0.2, 0.63, 4.14),
         anchor=(0.2, 0.0),
         record=Record(0.45, 0.2, corners="LB RB"),
         right=(), wrong=("diagonal \\", "diagonal /"),
-        # What a tester drew, from the cloud's bottom to the knob with one back-step, and its mirror image.
+        # What a tester drew, a Z from the cloud's bottom down to the knob with one back-step, and its mirror image.
         others={"a Z bolt with one back-step": line((0.2, 1.4), (-0.4, 0.0), (0.7, 0.0), (0.2, -1.5)),
                 "a Z bolt stepping back the other way": line((0.2, 1.4), (0.8, 0.1), (-0.3, -0.1), (0.2, -1.5)),
                 "a bolt with two back-steps": line((0.15, 1.45), (-0.35, 0.6), (0.75, 0.35), (-0.35, -0.45), (0.7, -0.7), (0.2, -1.55))},
