@@ -145,21 +145,32 @@ def pig_tail():
             + pig_body(560, 770, 0.34) + f'<g transform="translate(502 730) scale(0.34)">{pig_head_svg(0.34)}</g>')
     head = Rig("Pig", (169, 581), [Part("Head", (-80, -112, 152, 168), f'<g transform="scale(0.8)">{pig_head_svg(0.8)}</g>', joint=(8, 32))],
                idle=[sway("Head", 3, 2.4)], win=[nod("Head", 14, 3, 0.4)])
-    c = world(stub[0] + 58, stub[1] - 8)
-    answer = chain(line(world(*stub), (c[0] - 0.49, c[1] + 0.09)), spiral(c[0], c[1], 0.5, 0.26, 1.4, start=170, clockwise=True, n=120))
+    # The curl starts at the stub's end and is about the size of the piglet's, scaled up to the pig.
+    tip = world(362, 557)
+    c = (tip[0] + 0.3, tip[1])
+
+    def curl(r_out, r_in, turns, clockwise=True, at=c):
+        return spiral(at[0], at[1], r_out, r_in, turns, start=180, clockwise=clockwise, n=120)
+    answer = curl(0.45, 0.25, 1.3, at=(tip[0] + 0.45, tip[1]))
     part = tube(path_d(answer), PINK, 14, 7)
     return Level(
         position=23, idea="a pig has only a stub where its tail goes, and the piglet beside has a curly one: draw the pig's curly tail (a curl)",
         background=background("#c9ecff", "#fff6e0", "#fff3b0"),
         body=body, part=part,
         answer=answer,
-        second=list(reversed(spiral(c[0] + 0.02, c[1] - 0.02, 0.48, 0.3, 1.25, start=180, clockwise=True, n=120))),
-        others={"a single loop": chain(line(world(*stub), (c[0] - 0.45, c[1])), loop(c[0], c[1], 0.45, 0.45, start=180, turns=1.1))},
-        target=Box(c[0], c[1], 0.8, 0.64),
-        record=Record(0.25, 0.6),
+        second=list(reversed(curl(0.42, 0.26, 1.15, at=(tip[0] + 0.44, tip[1] - 0.02)))),
+        others={"a single loop": curl(0.3, 0.3, 1.1),
+                "a spiral in to a small middle": curl(0.32, 0.1, 1.5, at=(tip[0] + 0.32, tip[1])),
+                "a curl down first": curl(0.3, 0.22, 1.2, clockwise=False),
+                "a big curl": curl(0.5, 0.3, 1.3, at=(tip[0] + 0.5, tip[1]))},
+        # The world origin lies just behind the stub, inside any curl that starts there, of the piglet's size or
+        # bigger: a curl goes round it through all four quarters, a straight tail never can.
+        target=Box(tip[0] + 0.36, tip[1] + 0.02, 0.85, 0.7),
+        record=Record(0.1, 0.55),
         right=("circle",), wrong=("line across", "line down"),
-        decoys={"a straight tail": line(world(*stub), (c[0] + 0.45, c[1] + 0.1)),
+        decoys={"a straight tail": line(tip, (tip[0] + 0.6, tip[1] + 0.1)),
                 "a curl on the piglet": loop(-2.2, -3.1, 0.15, 0.15)},
+        small_is_right=True,
         word="OINK!", accent=PINK, music="Breeze", rig=head, hand_side=-150)
 
 
@@ -223,7 +234,7 @@ def mouse_tail():
                 f'<rect x="450" y="110" width="200" height="230" rx="10" fill="none" {OUTLINE}/>'
                 + f'<rect x="470" y="208" width="160" height="14" rx="4" fill="{WOOD}" {ink(5)}/>'
                 + f'<g transform="translate(540 210) scale(0.5)">{mouse(0, 0)}</g>'
-                + tube("M588 208 C600 230 576 250 590 270 C604 290 584 306 592 320", PINK, 5, 4))
+                + tube("M588 208 C640 236 536 292 588 322", PINK, 5, 4))
     shelf = (f'<rect x="-400" y="410" width="800" height="34" rx="8" fill="{WOOD}" {OUTLINE}/>'
              f'<path d="M300 444 L300 520 L360 444" fill="{BARK}" {ink(6)}/>')
     cheese = (f'<path d="M70 410 L70 350 L170 330 L170 410 Z" fill="{SUN}" {OUTLINE}/>'
@@ -308,60 +319,77 @@ def house(u, v, w, h, wall, roof, window=True):
     return out
 
 
-# The moon's outline: an outer circle with a smaller one cut out of its right side.
-MOON_R, MOON_CUT_R, MOON_CUT_AT = 0.95, 0.78, 0.42
-MOON_TIP = ((MOON_R ** 2 - MOON_CUT_R ** 2 + MOON_CUT_AT ** 2) / (2 * MOON_CUT_AT),
-            math.sqrt(MOON_R ** 2 - ((MOON_R ** 2 - MOON_CUT_R ** 2 + MOON_CUT_AT ** 2) / (2 * MOON_CUT_AT)) ** 2))
+# The moon's outline: an outer circle with a smaller one cut out of its right side (radii for a moon of radius 1).
+MOON_CUT_R, MOON_CUT_AT = 0.82, 0.44
+MOON_TIP = ((1 - MOON_CUT_R ** 2 + MOON_CUT_AT ** 2) / (2 * MOON_CUT_AT),
+            math.sqrt(1 - ((1 - MOON_CUT_R ** 2 + MOON_CUT_AT ** 2) / (2 * MOON_CUT_AT)) ** 2))
 
 
-def crescent(cx, cy, n=80):
-    """The crescent's outline as one stroke: the outer arc from the top tip round the back, the inner arc back up."""
+def crescent(cx, cy, r, side=1, n=80):
+    """The crescent's outline as one stroke, its horns to `side` (1 right): the outer arc from the top horn round
+    the back, the inner arc back up."""
     tx, ty = MOON_TIP
     outer = math.degrees(math.atan2(ty, tx))
     inner = math.degrees(math.atan2(ty, tx - MOON_CUT_AT))
-    return chain(arc(cx, cy, MOON_R, MOON_R, outer, 360 - outer, n),
-                 arc(cx + MOON_CUT_AT, cy, MOON_CUT_R, MOON_CUT_R, 360 - inner, inner, n))
+    pts = chain(arc(0, 0, r, r, outer, 360 - outer, n),
+                arc(MOON_CUT_AT * r, 0, MOON_CUT_R * r, MOON_CUT_R * r, 360 - inner, inner, n))
+    return [(cx + side * x, cy + y) for x, y in pts]
+
+
+def moon_c(cx, cy, r, side=1, gap=50, n=80):
+    """Only the moon's back, a C open to `side`."""
+    pts = arc(0, 0, r, r, gap, 360 - gap, n)
+    return [(cx + side * x, cy + y) for x, y in pts]
 
 
 def crescent_moon():
-    m = (300, 330)
+    m, r = (330, 330), 0.8
     c = world(*m)
-    town = (house(40, 690, 120, 110, "#6a5a9c", "#4b3a78") + house(200, 690, 140, 150, "#7b68b0", "#5a4690")
-            + house(390, 690, 110, 100, "#6a5a9c", "#4b3a78") + house(540, 690, 140, 130, "#7b68b0", "#5a4690")
-            + f'<rect x="300" y="470" width="20" height="50" rx="4" fill="#4b3a78" {ink(6)}/>')
-    cat = (f'<g transform="translate(265 516)"><ellipse cx="0" cy="0" rx="44" ry="22" fill="{SLATE}" {ink(6)}/>'
+    # The town stands on the river bank, low enough that the moon's reflection lies in open water between the
+    # game's bottom buttons, right under the empty glow where the moon belongs.
+    bank = 640
+    town = (house(40, bank, 120, 80, "#6a5a9c", "#4b3a78") + house(200, bank, 140, 100, "#7b68b0", "#5a4690")
+            + house(390, bank, 110, 70, "#6a5a9c", "#4b3a78") + house(540, bank, 140, 90, "#7b68b0", "#5a4690")
+            + f'<rect x="300" y="{bank - 210}" width="20" height="50" rx="4" fill="#4b3a78" {ink(6)}/>')
+    cat = (f'<g transform="translate(265 {bank - 174})"><ellipse cx="0" cy="0" rx="44" ry="22" fill="{SLATE}" {ink(6)}/>'
            f'<circle cx="-40" cy="-10" r="20" fill="{SLATE}" {ink(6)}/><path d="M-54 -22 L-52 -40 L-40 -28 M-34 -28 L-24 -40 L-24 -22" fill="{SLATE}" {ink(5)}/>'
            f'<path d="M-48 -10 q4 4 8 0 M-34 -10 q4 4 8 0" fill="none" stroke="{WHITE}" stroke-width="3" stroke-linecap="round"/>'
            f'<path d="M40 4 C70 10 70 -24 56 -20" fill="none" {ink(8)}/></g>'
-           f'<path d="M300 430 l16 0 l-16 18 l16 0 M330 400 l12 0 l-12 14 l12 0" fill="none" stroke="{WHITE}" stroke-width="5" stroke-linejoin="round" stroke-linecap="round"/>')
-    water = (f'<rect x="-400" y="700" width="1520" height="700" fill="#3c2f6e" {OUTLINE}/>'
-             f'<path d="M-400 690 L1120 690 L1120 706 L-400 706 Z" fill="{BARK}" {OUTLINE}/>')
-    # The moon's reflection in the river says what is missing from the sky.
-    ref = crescent(world(m[0], 0)[0], world(0, 800)[1], n=40)
-    ref = [(x, world(0, 800)[1] + (y - world(0, 800)[1]) * 0.45) for x, y in ref]
-    reflection = (f'<path d="{path_d(ref, closed=True)}" fill="#fff1b8" fill-opacity="0.8"/>'
-                  + "".join(f'<path d="M{u} {v} l60 0" fill="none" stroke="#3c2f6e" stroke-width="7" stroke-linecap="round"/>'
-                            for u, v in ((260, 790), (290, 810))))
-    stars = "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in
-                    ((80, 120, 12), (200, 80, 9), (470, 160, 11), (110, 300, 9), (640, 90, 10), (620, 330, 12), (500, 420, 8), (80, 460, 8)))
-    body = stars + water + reflection + town + cat
-    answer = crescent(*c)
-    part = f'<path d="{path_d(answer, closed=True)}" fill="#fff1b8" {OUTLINE}/>' + f'<circle cx="{m[0] - 50}" cy="{m[1] + 10}" r="8" fill="{INK}"/>'
-    tip = (c[0] + MOON_TIP[0], c[1])
+           f'<path d="M150 {bank - 250} l16 0 l-16 18 l16 0 M180 {bank - 282} l12 0 l-12 14 l12 0" fill="none" stroke="{WHITE}" stroke-width="5" stroke-linejoin="round" stroke-linecap="round"/>')
+    water = (f'<rect x="-400" y="{bank + 10}" width="1520" height="800" fill="#3c2f6e" {OUTLINE}/>'
+             f'<path d="M-400 {bank} L1120 {bank} L1120 {bank + 16} L-400 {bank + 16} Z" fill="{BARK}" {OUTLINE}/>')
+    # The moon's reflection, squashed and broken by ripples, right under its place in the sky.
+    ry = bank + 70
+    ref = [(x, world(0, ry)[1] + (y - world(0, ry)[1]) * 0.4) for x, y in crescent(c[0], world(0, ry)[1], r, n=40)]
+    ripples = "".join(f'<path d="M{u} {v} l{w} 0" fill="none" stroke="#3c2f6e" stroke-width="7" stroke-linecap="round"/>'
+                      for u, v, w in ((m[0] - 70, ry - 12, 70), (m[0] - 40, ry + 10, 60)))
+    ripples += "".join(f'<path d="M{u} {v} l{w} 0" fill="none" stroke="#fff1b8" stroke-opacity="0.6" stroke-width="5" stroke-linecap="round"/>'
+                       for u, v, w in ((m[0] - 120, ry + 34, 40), (m[0] + 30, ry + 30, 50), (m[0] - 60, ry + 52, 30)))
+    reflection = f'<path d="{path_d(ref, closed=True)}" fill="#fff1b8" fill-opacity="0.8"/>' + ripples
+    # A halo with nothing in it marks where the moon goes.
+    halo = "".join(f'<circle cx="{m[0]}" cy="{m[1]}" r="{q}" fill="#fff1b8" fill-opacity="{o}"/>'
+                   for q, o in ((150, 0.08), (118, 0.1)))
+    stars = "".join(star(u, v, rad, "#fff1b8", 4) for u, v, rad in
+                    ((80, 120, 12), (200, 80, 9), (560, 120, 11), (90, 300, 9), (660, 90, 10), (630, 330, 12), (540, 480, 8), (70, 470, 8)))
+    body = halo + stars + water + reflection + town + cat
+    answer = crescent(*c, r)
+    part = f'<path d="{path_d(answer, closed=True)}" fill="#fff1b8" {OUTLINE}/>' + f'<circle cx="{m[0] - 40}" cy="{m[1] + 8}" r="8" fill="{INK}"/>'
     return Level(
-        position=27, idea="a sleeping town under the stars, the moon's crescent shining in the river but not in the sky: draw the crescent moon (a C)",
-        background=background("#2b1d4a", "#6a4a8c", "#fff1b8", glow_at=(304, 640)),
+        position=27, idea="a sleeping town by the river, the moon's crescent reflected in the water under an empty glow in the sky: draw the crescent moon (a C)",
+        background=background("#2b1d4a", "#6a4a8c", "#fff1b8", glow_at=(360, 640)),
         body=body, part=part,
         answer=answer,
-        second=list(reversed(arc(c[0] + 0.02, c[1] - 0.02, 0.94, 0.94, 56, 304, 80))),
-        others={"only the C": arc(c[0], c[1], 0.95, 0.95, 55, 305, 80)},
-        # The world origin sits between the crescent's tips and the box hugs its back: only the outer curve
-        # reaches far enough, so a small moon or a line down its middle fails.
-        target=Box(c[0] - 0.3, c[1], 1.05, 1.2),
-        anchor=tip,
-        record=Record(0.65, 0.35),
-        right=("letter c",), wrong=("line down",),
-        decoys={"a moon in the river": loop(1.2, -3.5, 0.4, 0.2),
+        second=list(reversed(moon_c(c[0] + 0.03, c[1] - 0.03, r * 0.97, gap=55))),
+        others={"a crescent with its horns to the left": crescent(*c, r, side=-1),
+                "a small C": moon_c(c[0] - 0.05, c[1] + 0.05, 0.6, gap=45),
+                "a small C with its horns to the left": moon_c(c[0] + 0.05, c[1] - 0.05, 0.6, side=-1, gap=45),
+                "a big C": moon_c(c[0] + 0.05, c[1] + 0.05, 0.8, gap=45)},
+        # Centred on the glow, the box counts the moon's back from a C of the glow's inner size up to its outer
+        # one, either way round; a moon half that size or a line down the glow stays where nothing counts.
+        target=Box(c[0], c[1], 1.15, 1.15),
+        record=Record(0.3, 0.5),
+        right=(), wrong=("line down",),
+        decoys={"a moon in the river": moon_c(c[0], world(0, ry)[1], 0.45),
                 "a star in the sky": line((-2.2, 3.1), (-1.9, 3.6), (-1.6, 3.1), (-2.3, 3.4), (-1.5, 3.4), (-2.2, 3.1))},
         word="GOOD NIGHT!", accent=SUN, music="Starry", hand_side=120)
 
