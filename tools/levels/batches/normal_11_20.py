@@ -43,26 +43,29 @@ def snail_shell():
             + f'<path d="M150 760 C150 735 230 724 330 724 C430 724 460 700 470 660 C480 620 520 610 540 640 '
               f'C560 680 545 735 520 760 Z" fill="#f6c98f" {OUTLINE}/>'
             f'<path d="M250 724 C290 712 380 712 420 724" fill="none" stroke="#e0a66a" stroke-width="10" stroke-linecap="round"/>'
-            # The bare patch where the shell sits.
-            f'<ellipse cx="330" cy="722" rx="96" ry="14" fill="#fbe2c0" stroke="#e0a66a" stroke-width="5" stroke-dasharray="10 8"/>')
-    shell = (f'<circle cx="330" cy="590" r="128" fill="{CORAL}" {OUTLINE}/>'
-             f'<path d="{_spiral_d(330, 590, 112, 12, 2.3)}" fill="none" {ink(8)}/>'
-             + shine("M250 540 Q270 495 320 480"))
+            # The bare patch, as wide as the shell that belongs there: a lighter saddle, no outline to fill in.
+            f'<path d="M238 724 C270 708 390 708 422 724 Z" fill="#fbe2c0"/>')
+    # As big for its body as the little snails' shells are for theirs, resting on the back.
+    shell = (f'<circle cx="330" cy="632" r="92" fill="{CORAL}" {OUTLINE}/>'
+             f'<path d="{_spiral_d(330, 632, 80, 9, 2.3)}" fill="none" {ink(8)}/>'
+             + shine("M272 596 Q286 565 322 554"))
     head = (f'<path d="M0 0 L-10 -58 M20 2 L30 -54" fill="none" {ink(7)}/>'
             f'<circle cx="-10" cy="-62" r="10" fill="{INK}"/><circle cx="30" cy="-58" r="10" fill="{INK}"/>'
             f'<path d="M-4 24 Q10 34 22 22" fill="none" {ink(6)}/>')
     snail_head = Rig("Snail", (515, 640), [Part("Stalks", (-24, -76, 68, 116), head, joint=(5, 30))],
                      idle=[sway("Stalks", 5, 2.4)], win=[nod("Stalks", 12, 3, 0.4)])
-    c = (-0.3, -1.4)  # the shell's centre, world units
+    c = (-0.3, -1.82)  # the shell's centre, world units
+    back = -2.74  # the top of the bare back
     return Level(
         position=11, idea="two little snails have shells, the big one has a bare back: draw its shell (a spiral)",
         background=background("#c9ecff", "#fff6e0", "#fff3b0"),
         body=body, part=shell, part_under=False,
-        answer=spiral(c[0], c[1], 1.2, 0.14, 2.3, start=-100, clockwise=False),
-        second=list(reversed(spiral(c[0] + 0.03, c[1] - 0.02, 1.15, 0.1, 2.0, start=-80, clockwise=False))),
-        # The target reaches right over the snail's head, so the band stays wide where the shell is.
-        target=Box(c[0] + 0.38, c[1], 2.4, 1.2),
-        anchor=c,
+        answer=spiral(c[0], c[1], 0.88, 0.1, 2.3, start=-100, clockwise=False),
+        second=list(reversed(spiral(c[0] + 0.03, c[1] - 0.02, 0.85, 0.08, 2.0, start=-80, clockwise=False))),
+        # Spirals of the little snails' proportions, sitting on the back, drawn from the outside in.
+        others={"a smaller spiral on the back": spiral(c[0], back + 0.75, 0.75, 0.08, 2.2, start=-90, clockwise=False),
+                "a bigger spiral on the back": spiral(c[0], back + 0.95, 0.95, 0.1, 2.4, start=180, clockwise=True)},
+        target=Box(c[0], c[1], 1.2, 1.2),
         record=Record(0.3, 0.4),
         right=("spiral", "circle"), wrong=("line across",),
         decoys={"a ring round the little snail": loop(-2.3, -2.3, 0.5, 0.5),
@@ -182,8 +185,8 @@ def balloon_bunch():
         body=body, part=part,
         answer=loop(c[0], c[1], 0.56, 0.7, start=-90, turns=1.04),
         second=loop(c[0] + 0.03, c[1] + 0.04, 0.6, 0.66, start=90, turns=1.0, clockwise=False),
-        target=Box(c[0], c[1], 0.85, 1.0),
-        record=Record(0.4, 0.6),
+        target=Box(c[0], c[1], 1.2, 1.2),
+        record=Record(0.3, 0.4),
         right=("circle",), wrong=("line across", "line down"),
         decoys={"a balloon on the child's hand": loop(0.05, -0.7, 0.5, 0.6),
                 "round the red balloon": loop(-1.3, 2.0, 0.56, 0.7)},
