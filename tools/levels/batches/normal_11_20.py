@@ -154,14 +154,15 @@ def tree_star():
 
 def balloon_bunch():
     hand = (358, 486)
-    tops = [(230, 250, RED), (350, 190, TEAL), (470, 240, HONEY)]
+    # The bare knot hangs in front of the bunch, in the middle, so its balloon is the centre of the picture.
+    tops = [(190, 250, RED), (330, 150, TEAL), (500, 230, HONEY)]
     strings = "".join(f'<path d="M{hand[0]} {hand[1]} Q{(hand[0] + u) / 2 + 10} {(hand[1] + v) / 2} {u} {v + 68}" fill="none" {ink(4)}/>'
                       for u, v, _ in tops)
     balloons = "".join(f'<ellipse cx="{u}" cy="{v}" rx="56" ry="70" fill="{c}" {OUTLINE}/>'
                        f'<path d="M{u - 8} {v + 70} l8 12 l8 -12 Z" fill="{c}" {ink(5)}/>' + shine(f"M{u - 34} {v - 20} Q{u - 28} {v - 46} {u - 6} {v - 52}", 10)
                        for u, v, c in tops)
-    knot = (560, 318)
-    strings += f'<path d="M{hand[0]} {hand[1]} Q470 420 {knot[0]} {knot[1]}" fill="none" {ink(4)}/>'
+    knot = (340, 402)
+    strings += f'<path d="M{hand[0]} {hand[1]} Q352 446 {knot[0]} {knot[1]}" fill="none" {ink(4)}/>'
     body = (ground(GRASS, 786, 0.3) + cloud(120, 120, 0.8) + cloud(640, 520, 0.6) + strings + balloons
             + f'<path d="M{knot[0] - 8} {knot[1]} l8 -12 l8 12 Z" fill="{PINK}" {ink(5)}/>' + shadow(340, 790, 60))
     kid = Rig("Kid", (340, 786), [
@@ -176,7 +177,7 @@ def balloon_bunch():
              f'<path d="M-40 -140 C-36 -186 36 -186 40 -140 C20 -156 -10 -160 -40 -140 Z" fill="{ORANGE}" {OUTLINE}/>'
              + eyes(0, -130, 26, 5) + smile(0, -116, 24), joint=(0, -96), parent="Body"),
     ], idle=[sway("Body/Head", 4)], win=[jump("Body", 0.35, 3, 0.45), nod("Body/Head", 8, 3, 0.45)])
-    c = (2.0, 1.85)  # the missing balloon's centre, world units
+    c = (-0.2, 1.3)  # the missing balloon's centre, world units: it rests on the knot like the others
     part = (f'<ellipse cx="{svg(*c)[0]:.0f}" cy="{svg(*c)[1]:.0f}" rx="56" ry="70" fill="{PINK}" {OUTLINE}/>'
             + shine(f"M{svg(*c)[0] - 34:.0f} {svg(*c)[1] - 20:.0f} Q{svg(*c)[0] - 28:.0f} {svg(*c)[1] - 46:.0f} {svg(*c)[0] - 6:.0f} {svg(*c)[1] - 52:.0f}", 10))
     return Level(
@@ -185,11 +186,13 @@ def balloon_bunch():
         body=body, part=part,
         answer=loop(c[0], c[1], 0.56, 0.7, start=-90, turns=1.04),
         second=loop(c[0] + 0.03, c[1] + 0.04, 0.6, 0.66, start=90, turns=1.0, clockwise=False),
+        # The tester's balloon: 110 x 145 px resting on the knot, drawn from the top.
+        others={"a taller balloon resting on the knot": loop(c[0], c[1] + 0.025, 0.55, 0.725, start=90, turns=1.02)},
         target=Box(c[0], c[1], 1.2, 1.2),
         record=Record(0.3, 0.4),
         right=("circle",), wrong=("line across", "line down"),
         decoys={"a balloon on the child's hand": loop(0.05, -0.7, 0.5, 0.6),
-                "round the red balloon": loop(-1.3, 2.0, 0.56, 0.7)},
+                "round the red balloon": loop(-1.7, 2.0, 0.56, 0.7)},
         word="POP-TASTIC!", accent=PINK, music="Breeze", rig=kid, hand_side=-120)
 
 
