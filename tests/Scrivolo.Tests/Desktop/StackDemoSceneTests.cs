@@ -36,8 +36,6 @@ public sealed class StackDemoSceneTests
         Assert.Contains(host.Renderer.Calls, c => c is { Kind: DrawKind.Text, What: "Scrivolo" });
         Assert.Equal($"{MathF.Round(bar.Fill.FillAmount * 100f)}%", bar.Caption!.Content);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(240);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => host.Step(240)));
     }
 }

@@ -125,9 +125,7 @@ public sealed class LineLookTests : IDisposable
             var first = Draw();
             host.Step(10);
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step(60);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, SteadyAllocation.Bytes(() => host.Step(60)));
             if (!sparkles)
                 Assert.Equal(first, Draw());
         }

@@ -134,10 +134,6 @@ public sealed class ScrollListTests : IDisposable
         Cycle();
         Cycle();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Cycle();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Bytes(Cycle));
     }
 }

@@ -44,11 +44,7 @@ public sealed class TweenAllocationTests
         Assert.Equal(25, engine.Tweens.ActiveCount);
         Assert.Equal(10, completions);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(1000);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => host.Step(1000)));
         Assert.All(tweens, t => Assert.True(t.IsActive));
         Assert.Equal(25, engine.Tweens.ActiveCount);
     }
