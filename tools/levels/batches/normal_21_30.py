@@ -250,18 +250,22 @@ def mouse_tail():
     part = tube(path_d(answer), PINK, 10, 6)
     mid = (top + bottom) / 2
     return Level(
-        position=25, idea="a mouse on a shelf has no tail, though the mouse in the picture has one hanging down: draw its tail (an S wave)",
+        position=25, idea="a mouse on a shelf has no tail, though the mouse in the picture has one hanging down: draw its tail (a wave, or hanging straight)",
         background=background("#fff1d6", "#ffe0c9", "#ffffff"),
         body=body, part=part,
         answer=answer,
         second=list(reversed(hanging(0.55, 0.03, x0 + 0.03, top - 0.05, bottom + 0.1))),
-        others={"a tail that waves left first": hanging(0.55, 0.5)},
-        # Tall enough that no height counts: only swinging out to the sides does, so a straight tail fails.
-        target=Box(x0, mid, 1.1, 6.0),
-        record=Record(0.33, 0.2, lineLength=2.2, IsLine=True),
-        right=(), wrong=("line down",),
-        decoys={"a straight tail": line((x0, top), (x0 + 0.05, bottom)),
-                "a tail on the picture": hanging(0.2, 0, 2.2, 3.0, 1.4)},
+        # A tail hanging from the rump is a tail however much it swings: small waves and a straight tail win too,
+        # and the box ends just past the tail's ends, so a short stub falls short of the line length.
+        others={"a tail that waves left first": hanging(0.55, 0.5),
+                "a tail with small waves": hanging(0.15),
+                "a tail with a gentle swing": hanging(0.25, 0.5),
+                "a straight tail": line((x0, top), (x0 + 0.05, bottom))},
+        target=Box(x0, mid, 1.1, 1.95),
+        record=Record(0.3, 0.5, lineLength=2.2, IsLine=True),
+        right=("line down",), wrong=(),
+        decoys={"a tail on the picture": hanging(0.2, 0, 2.2, 3.0, 1.4),
+                "a short stub": line((x0, top), (x0, top - 0.9))},
         word="SQUEAK!", accent=PINK, hand_side=0)
 
 
