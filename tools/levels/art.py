@@ -200,3 +200,17 @@ def eyes(u, v, gap, r=6):
 
 def smile(u, v, w, width=5):
     return f'<path d="M{u - w / 2} {v} Q{u} {v + w * 0.6} {u + w / 2} {v}" fill="none" {ink(width)}/>'
+
+
+def child_body(shirt):
+    """A child's legs, left arm and shirt, standing on the origin (rig pixels); the right arm is the level's own."""
+    return (f'<path d="M-22 0 L-18 -40 M22 0 L18 -40" fill="none" {ink(14)}/>'
+            f'<path d="M-24 -84 L-44 -54" fill="none" {ink(14)}/>'
+            f'<path d="M-34 -40 C-34 -110 34 -110 34 -40 Z" fill="{shirt}" {OUTLINE}/>')
+
+
+def child_head(hair):
+    """The head that sits on `child_body`: round face, hair, dot eyes and a smile."""
+    return (f'<circle cx="0" cy="-134" r="40" fill="{SKIN}" {OUTLINE}/>'
+            f'<path d="M-40 -140 C-36 -186 36 -186 40 -140 C20 -156 -10 -160 -40 -140 Z" fill="{hair}" {OUTLINE}/>'
+            + eyes(0, -130, 26, 5) + smile(0, -116, 24))

@@ -1,8 +1,8 @@
 """Normal play positions 11-20: new shapes to draw (spiral, star, figure eight, square, V) and lines to join things."""
 import math
 
-from art import (BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN,
-                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile, star, tube)
+from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN,
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, star, tube)
 from geometry import bezier, chain, curve, line, loop, path_d, spiral, svg
 from judge import Box, Record
 from level import Level
@@ -80,9 +80,7 @@ def kid_figure(u, v, shirt, hair="#6b3f24", arms_up=False):
     return (f'<g transform="translate({u} {v})">'
             f'<path d="M-22 0 L-18 -40 M22 0 L18 -40" fill="none" {ink(14)}/>{arms}'
             f'<path d="M-34 -40 C-34 -110 34 -110 34 -40 Z" fill="{shirt}" {OUTLINE}/>'
-            f'<circle cx="0" cy="-134" r="40" fill="{SKIN}" {OUTLINE}/>'
-            f'<path d="M-40 -140 C-36 -186 36 -186 40 -140 C20 -156 -10 -160 -40 -140 Z" fill="{hair}" {OUTLINE}/>'
-            + eyes(0, -130, 26, 5) + smile(0, -116, 24) + '</g>')
+            + child_head(hair) + '</g>')
 
 
 def seesaw_plank():
@@ -166,16 +164,10 @@ def balloon_bunch():
     body = (ground(GRASS, 786, 0.3) + cloud(120, 120, 0.8) + cloud(640, 520, 0.6) + strings + balloons
             + f'<path d="M{knot[0] - 8} {knot[1]} l8 -12 l8 12 Z" fill="{PINK}" {ink(5)}/>' + shadow(340, 790, 60))
     kid = Rig("Kid", (340, 786), [
-        Part("Body", (-60, -150, 120, 160),
-             f'<path d="M-22 0 L-18 -40 M22 0 L18 -40" fill="none" {ink(14)}/>'
-             f'<path d="M-24 -84 L-44 -54" fill="none" {ink(14)}/>'
-             f'<path d="M-34 -40 C-34 -110 34 -110 34 -40 Z" fill="{LILAC}" {OUTLINE}/>'),
+        Part("Body", (-60, -150, 120, 160), child_body(LILAC)),
         Part("Arm", (8, -312, 40, 240), f'<path d="M22 -86 L18 -300" fill="none" {ink(14)}/><circle cx="18" cy="-300" r="10" fill="{SKIN}" {ink(6)}/>',
              joint=(22, -86), parent="Body"),
-        Part("Head", (-50, -184, 100, 100),
-             f'<circle cx="0" cy="-134" r="40" fill="{SKIN}" {OUTLINE}/>'
-             f'<path d="M-40 -140 C-36 -186 36 -186 40 -140 C20 -156 -10 -160 -40 -140 Z" fill="{ORANGE}" {OUTLINE}/>'
-             + eyes(0, -130, 26, 5) + smile(0, -116, 24), joint=(0, -96), parent="Body"),
+        Part("Head", (-50, -184, 100, 100), child_head(ORANGE), joint=(0, -96), parent="Body"),
     ], idle=[sway("Body/Head", 4)], win=[jump("Body", 0.35, 3, 0.45), nod("Body/Head", 8, 3, 0.45)])
     c = (-0.2, 1.3)  # the missing balloon's centre, world units: it rests on the knot like the others
     part = (f'<ellipse cx="{svg(*c)[0]:.0f}" cy="{svg(*c)[1]:.0f}" rx="56" ry="70" fill="{PINK}" {OUTLINE}/>'

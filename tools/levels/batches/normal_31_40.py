@@ -2,7 +2,7 @@
 a cactus, a frying pan and a jack-in-the-box)."""
 import math
 
-from art import (BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
+from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile,
                  star, tube)
 from geometry import arc, bezier, chain, curve, line, loop, path_d, quad, rotated, svg, world
@@ -77,16 +77,10 @@ def hammock():
 def kid_rig(at, shirt, hair):
     """A child who waves its right arm and jumps at the win."""
     return Rig("Kid", at, [
-        Part("Body", (-60, -150, 120, 160),
-             f'<path d="M-22 0 L-18 -40 M22 0 L18 -40" fill="none" {ink(14)}/>'
-             f'<path d="M-24 -84 L-44 -54" fill="none" {ink(14)}/>'
-             f'<path d="M-34 -40 C-34 -110 34 -110 34 -40 Z" fill="{shirt}" {OUTLINE}/>'),
+        Part("Body", (-60, -150, 120, 160), child_body(shirt)),
         Part("Arm", (10, -100, 50, 60), f'<path d="M22 -86 L46 -56" fill="none" {ink(14)}/><circle cx="46" cy="-56" r="9" fill="{SKIN}" {ink(5)}/>',
              joint=(22, -86), parent="Body"),
-        Part("Head", (-50, -184, 100, 100),
-             f'<circle cx="0" cy="-134" r="40" fill="{SKIN}" {OUTLINE}/>'
-             f'<path d="M-40 -140 C-36 -186 36 -186 40 -140 C20 -156 -10 -160 -40 -140 Z" fill="{hair}" {OUTLINE}/>'
-             + eyes(0, -130, 26, 5) + smile(0, -116, 24), joint=(0, -96), parent="Body"),
+        Part("Head", (-50, -184, 100, 100), child_head(hair), joint=(0, -96), parent="Body"),
     ], idle=[sway("Body/Head", 4)], win=[jump("Body", 0.3, 3, 0.45), wave_arm("Body/Arm", 140, 40, 2, 0.45)])
 
 
