@@ -63,14 +63,27 @@ def scallops(x0, x1, y, depth, bumps):
 
 
 def ghost_bottom():
-    # A wide ghost, so the bumps of a hem drawn across it are deep enough to tell from a straight cut. The world
-    # origin sits a little below the cut, about halfway down a row of bumps: bumps hanging from the cut and waves
-    # drawn round it both cross that line on each side, while a straight hem at the cut stays on one side of it.
-    w, depth, middle = 1.8, 0.54, -0.21
+    # A wide ghost whose hem is a row of five round bumps, but only the first and the last hang at its corners: between
+    # them the cloth stops in a straight cut. The two corner bumps show where the hem goes and how deep its bumps are
+    # (45 px), so a player draws the three missing bumps (or a wave) from one to the other. The world origin sits
+    # 15 px below the cut, halfway down a shallow 30 px bump: bumps hanging from the cut cross that line on both
+    # sides of the ghost's middle, while a flat hem along the cut, or a little below it, stays above it.
+    w, depth, top, middle = 1.8, 0.65, 0.15, -0.2
     left, right = 360 - 100 * w, 360 + 100 * w
-    edge = wave(-w, w, 0.0, depth, 2.5)
+    bump = 2 * w / 5
+    inner = w - bump
+    # The answer's bumps hang from a hair above the cut (their joins hide under the outline), so a hand that aims a
+    # little high or low still crosses the line through the origin.
+    edge = scallops(-inner, inner, top, depth, 3)
+    # The corner bumps: cloth from just above the cut down round each bump, outlined along the bump only.
+    corners = "".join(
+        f'<path d="M{u0:.0f} 440 L{u0:.0f} 450 A{50 * bump:.0f} {100 * (depth - top):.0f} 0 0 0 {u0 + 100 * bump:.0f} 450 '
+        f'L{u0 + 100 * bump:.0f} 440 Z" fill="{SHEET}"/>'
+        f'<path d="M{u0:.0f} 450 A{50 * bump:.0f} {100 * (depth - top):.0f} 0 0 0 {u0 + 100 * bump:.0f} 450" fill="none" {OUTLINE}/>'
+        for u0 in (left, right - 100 * bump))
     body = (moon_and_stars()
             + f'<path d="M{left:.0f} 450 L{left:.0f} 250 C{left:.0f} 50 {right:.0f} 50 {right:.0f} 250 L{right:.0f} 450" fill="{SHEET}" {OUTLINE}/>'
+            + corners +
             f'<ellipse cx="314" cy="250" rx="20" ry="30" fill="{NIGHT}"/><ellipse cx="406" cy="250" rx="20" ry="30" fill="{NIGHT}"/>'
             f'<ellipse cx="360" cy="326" rx="22" ry="27" fill="{NIGHT}"/>'
             f'<circle cx="282" cy="298" r="15" fill="#ff9fc2" fill-opacity="0.7"/><circle cx="438" cy="298" r="15" fill="#ff9fc2" fill-opacity="0.7"/>'
@@ -88,28 +101,33 @@ def ghost_bottom():
         Part("WingRight", (-6, -62, 108, 90), f'<path {wing} transform="scale(-1 1)" fill="{PLUM}" {OUTLINE}/>', joint=(18, 0), parent="Body"),
     ], idle=[flap("Body/WingLeft", -18, 2, 0.6), flap("Body/WingRight", 18, 2, 0.6)],
         win=[flap("Body/WingLeft", -30, 8, 0.2), flap("Body/WingRight", 30, 8, 0.2), jump("Body", 0.3, 2, 0.8)])
-    # The cloth reaches up under the cut, so no seam shows between the ghost and its hem.
-    cloth = [(-w, 0.1)] + edge + [(w, 0.1)]
-    part = f'<path d="{path_d(cloth, closed=True)}" fill="{SHEET}"/><path d="{path_d(edge)}" fill="none" {OUTLINE}/>'
+    # The finished hem hangs from the cut itself, as deep as the corner bumps. The cloth reaches up under the cut, so
+    # no seam shows between the ghost and its hem, and every bump lies below the cut, so the cloth fills all of it.
+    hem = scallops(-inner, inner, 0.0, depth - top, 3)
+    cloth = [(-inner, 0.1)] + hem + [(inner, 0.1)]
+    part = f'<path d="{path_d(cloth, closed=True)}" fill="{SHEET}"/><path d="{path_d(hem)}" fill="none" {OUTLINE}/>'
     return Level(
-        position=2, halloween=True, idea="a friendly ghost that stops short in a straight cut: draw its wavy hem (a wave or a row of bumps)",
+        position=2, halloween=True,
+        idea="a friendly ghost's hem has a round bump at each corner and a straight cut between: draw the missing bumps (a row of bumps or a wave)",
         background=night("#221840", "#4d3a78", "#b9a6ff"),
         body=body, part=part,
         answer=edge,
-        second=line(*[(w * (0.99 - 0.2475 * k), 0.03 if k == 0 else 0.0 if k == 8 else 0.28 * w * (-1 if k % 2 else 0.9)) for k in range(9)]),
-        target=Box(0, middle, w + 1.1, 1.0),
+        second=list(reversed(scallops(-inner - 0.05, inner + 0.03, top - 0.02, depth - 0.05, 3))),
+        target=Box(0, middle, w + 0.5, 0.8),
         anchor=(0, middle),
         record=Record(0.15, 0.8),
         right=("wave", "zigzag"), wrong=("line across",),
-        others={"four round bumps": scallops(-w, w, 0.0, 0.225 * w, 4),
-                "three round bumps": scallops(w, -w, 0.0, 0.3 * w, 3),
-                "smooth waves round the cut": wave(-w, w, 0.0, 0.42, 2.5),
-                "three smooth waves": wave(-w, w, 0.0, 0.36, 3),
-                "a zigzag hem": line(*[(w * (0.99 - 0.33 * k), 0.0 if k in (0, 6) else -0.45 if k % 2 else 0.2) for k in range(7)])},
-        decoys={"a flat hem": line((-w + 0.02, 0.04), (w - 0.02, 0.03)),
+        others={# What a blind tester drew: four bumps 35 px deep from one side of the ghost to the other.
+                "four bumps 35 px deep across the whole ghost": scallops(w, -w, -0.01, 0.35, 4),
+                "three bumps as deep as the corner ones": scallops(inner, -inner, 0.0, depth - top, 3),
+                "a wave round the cut": wave(-inner, inner, -0.05, 0.3, 2.5),
+                "a zigzag hem as deep as the corner bumps": line(*[(inner * (1 - k / 3), 0.0 if k % 2 == 0 else top - depth) for k in range(7)])},
+        decoys={"a flat hem along the cut": line((-inner + 0.02, 0.01), (inner - 0.02, 0.0)),
+                "a flat hem just below the cut": line((-inner, -0.05), (inner, -0.06)),
+                "a flat hem from corner to corner of the ghost": line((-w, 0.0), (w, 0.0)),
                 "a single bump": line((-0.45, 0.02), (0.0, -0.3), (0.45, 0.02)),
                 "a bat's wing": line((-3.0, -1.9), (-2.4, -1.6), (-1.8, -1.9))},
-        word="SPOOKY!", accent=LILAC, rig=bat, music="HW1")
+        word="SPOOKY!", accent=LILAC, rig=bat, music="HW1", hand_side=250)
 
 
 def witch_hat():
