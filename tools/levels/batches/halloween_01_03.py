@@ -81,9 +81,9 @@ def ghost_bottom():
         f'L{u0 + 100 * bump:.0f} 440 Z" fill="{SHEET}"/>'
         f'<path d="M{u0:.0f} 450 A{50 * bump:.0f} {100 * (depth - top):.0f} 0 0 0 {u0 + 100 * bump:.0f} 450" fill="none" {OUTLINE}/>'
         for u0 in (left, right - 100 * bump))
-    body = (moon_and_stars()
+    # The corner bumps go under the body, whose side outlines then run unbroken down to the cut.
+    body = (moon_and_stars() + corners
             + f'<path d="M{left:.0f} 450 L{left:.0f} 250 C{left:.0f} 50 {right:.0f} 50 {right:.0f} 250 L{right:.0f} 450" fill="{SHEET}" {OUTLINE}/>'
-            + corners +
             f'<ellipse cx="314" cy="250" rx="20" ry="30" fill="{NIGHT}"/><ellipse cx="406" cy="250" rx="20" ry="30" fill="{NIGHT}"/>'
             f'<ellipse cx="360" cy="326" rx="22" ry="27" fill="{NIGHT}"/>'
             f'<circle cx="282" cy="298" r="15" fill="#ff9fc2" fill-opacity="0.7"/><circle cx="438" cy="298" r="15" fill="#ff9fc2" fill-opacity="0.7"/>'
