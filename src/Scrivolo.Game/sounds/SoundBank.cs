@@ -45,13 +45,17 @@ public static class SoundBank
     private static readonly Dictionary<string, Lazy<float[]>> Samples =
         Recipes.ToDictionary(r => r.Name, r => new Lazy<float[]>(r.Make, LazyThreadSafetyMode.ExecutionAndPublication));
 
+    private static int warming;
+
     /// <summary>Registers every clip and starts making their samples in the background, so loading them rarely waits.</summary>
     public static void RegisterAll(ResourceStore resources)
     {
         foreach (var (name, _) in Recipes)
             resources.RegisterClip(name, () => new AudioClip(name, Samples[name].Value, AudioClip.DefaultSampleRate));
-        foreach (var samples in Samples.Values)
-            if (!samples.IsValueCreated)
-                ThreadPool.QueueUserWorkItem(static lazy => _ = lazy.Value, samples, preferLocal: false);
+        // One clip after another on one worker, effects first: made all at once, every tune's working memory was
+        // claimed together, and the memory stayed with the process long after the tunes were done.
+        if (Interlocked.Exchange(ref warming, 1) == 0)
+            ThreadPool.QueueUserWorkItem(static ordered => { foreach (var lazy in ordered) _ = lazy.Value; },
+                Recipes.Select(r => Samples[r.Name]).ToArray(), preferLocal: false);
     }
 }

@@ -19,23 +19,25 @@ public sealed class Synth(int sampleRate = AudioClip.DefaultSampleRate)
     /// <summary>Renders exactly <paramref name="seconds"/>, fading the last few milliseconds so the end is silent.</summary>
     public float[] Render(double seconds, uint seed = 1)
     {
-        var samples = new double[(int)Math.Round(seconds * SampleRate)];
+        // Mixed straight into the clip's own samples: a second, wider buffer doubled what a tune cost while it was made.
+        var samples = new float[(int)Math.Round(seconds * SampleRate)];
         var noise = seed == 0 ? 1u : seed;
         foreach (var note in notes)
             Mix(note, samples, ref noise);
-        var peak = samples.Length == 0 ? 0 : samples.Max(Math.Abs);
+        var peak = 0f;
+        foreach (var sample in samples)
+            peak = MathF.Max(peak, MathF.Abs(sample));
         var gain = peak > 0 ? Peak / peak : 0;
         var fade = Math.Min(samples.Length, SampleRate / 200);
-        var result = new float[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
             var edge = Math.Min(1.0, Math.Min(i, samples.Length - 1 - i) / (double)Math.Max(1, fade));
-            result[i] = (float)(samples[i] * gain * edge);
+            samples[i] = (float)(samples[i] * gain * edge);
         }
-        return result;
+        return samples;
     }
 
-    private void Mix(Note note, double[] samples, ref uint noise)
+    private void Mix(Note note, float[] samples, ref uint noise)
     {
         var first = Math.Max(0, (int)Math.Ceiling(note.Start * SampleRate));
         var last = Math.Min(samples.Length, (int)Math.Ceiling(note.End * SampleRate));
@@ -46,7 +48,7 @@ public sealed class Synth(int sampleRate = AudioClip.DefaultSampleRate)
             var glide = note.Held > 0 ? Math.Min(1, t / note.Held) : 1;
             var frequency = note.Frequency + (note.FrequencyEnd - note.Frequency) * glide;
             frequency *= 1 + note.Vibrato * Math.Sin(2 * Math.PI * 5.5 * t);
-            samples[i] += note.Volume * note.Envelope.Level(t, note.Held) * Oscillator.Sample(note.Shape, phase, ref noise);
+            samples[i] += (float)(note.Volume * note.Envelope.Level(t, note.Held) * Oscillator.Sample(note.Shape, phase, ref noise));
             phase += frequency / SampleRate;
             phase -= Math.Floor(phase);
         }

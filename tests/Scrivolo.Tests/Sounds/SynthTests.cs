@@ -57,6 +57,21 @@ public sealed class SynthTests
     }
 
     [Fact]
+    public void A_tune_costs_its_own_samples_and_little_more_while_it_is_made()
+    {
+        // The tunes are made at start-up: whatever else they claim stays with the process as idle heap.
+        var synth = new Synth();
+        for (var i = 0; i < 8; i++)
+            synth.Add(new Note(i * 0.5, 0.4, 220 + 40 * i, 0.5f, Waveform.Triangle, Flat));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var samples = synth.Render(4.0);
+        var claimed = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(claimed, samples.Length * sizeof(float), samples.Length * sizeof(float) * 1.05);
+    }
+
+    [Fact]
     public void Sequencer_steps_holds_and_rests_become_notes()
     {
         var sequencer = new StepSequencer(beatsPerMinute: 120, stepsPerBeat: 2);
