@@ -49,7 +49,10 @@ internal sealed class RasterJob(string path, float naturalWidth, float naturalHe
     {
         var (raster, error) = SvgRasterizer.RenderFile(path, naturalWidth, naturalHeight, Width, Height);
         if (raster is not null)
+        {
             (raster, Crop) = OpaqueBounds.Trim(raster);
+            raster = SmoothRaster.Shrink(raster);
+        }
         (Bitmap, Error) = (raster, error);
         done = true;
     }

@@ -19,6 +19,8 @@ internal static unsafe class TextureUpload
         };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // A texture drawn larger than itself samples past its edges: clamped, the edge does not borrow the far side's colour.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 }
