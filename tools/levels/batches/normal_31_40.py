@@ -328,56 +328,117 @@ def mushroom_cap():
         word="YUMMY!", accent=RED, music="Breeze", hand_side=-130)
 
 
-# A bolt of lightning with one back-step, in frame pixels: its top under the cloud, its tip on the rod's knob.
-BOLT = ((342, 298), (406, 298), (366, 418), (474, 410), (380, 612), (412, 474), (286, 482))
+# The storm cloud at the upper left and the tip of the lightning rod at the lower right, frame pixels: the bolt
+# crosses the sky between them on a long slant, and the target's centre lies halfway.
+BOLT_TOP = (208, 265)
+ROD_TIP = (518, 635)
+
+
+def _bolt(corners, width, tip=60):
+    """A lightning bolt along a zigzag of frame points: sharp corners, a little narrower at the bottom, where it
+    ends in a point `tip` pixels long."""
+    end, before = corners[-1], corners[-2]
+    d = _unit((before[0] - end[0], before[1] - end[1]))
+    spine = corners[:-1] + [(end[0] + d[0] * tip, end[1] + d[1] * tip)]
+    total = sum(math.dist(a, b) for a, b in zip(spine, spine[1:]))
+    left, right, run = [], [], 0.0
+    for k, p in enumerate(spine):
+        if k:
+            run += math.dist(spine[k - 1], p)
+        half = width / 2 * (1 - 0.35 * run / total)
+        n_in = _normal(spine[max(k - 1, 0)], p) if k else _normal(p, spine[1])
+        n_out = _normal(p, spine[k + 1]) if k < len(spine) - 1 else n_in
+        mid = _unit((n_in[0] + n_out[0], n_in[1] + n_out[1]))
+        # A miter: the offset corner lies where both sides' offset edges meet.
+        stretch = 1 / max(0.3, mid[0] * n_out[0] + mid[1] * n_out[1])
+        left.append((p[0] + mid[0] * half * stretch, p[1] + mid[1] * half * stretch))
+        right.append((p[0] - mid[0] * half * stretch, p[1] - mid[1] * half * stretch))
+    return left + [end] + right[::-1]
+
+
+def _normal(a, b):
+    return _unit((a[1] - b[1], b[0] - a[0]))
+
+
+def _unit(v):
+    n = math.hypot(*v) or 1.0
+    return v[0] / n, v[1] / n
 
 
 def storm_bolt():
-    # A grumpy storm cloud right above a little house with a lightning rod on its roof: the bolt between them is
-    # missing. No rain falls, so nothing but the bolt leaves a gap; far off, a little cloud strikes a hill with its bolt.
-    cloud_body = (f'<g transform="translate(25 45)"><path d="M150 260 C90 260 80 180 140 170 C140 100 230 80 270 120 C300 50 420 50 450 110 C500 80 580 110 570 170 '
-                  f'C630 180 620 260 560 260 Z" fill="{STONE}" {OUTLINE}/>'
-                  f'<path d="M300 200 Q320 190 340 200 M400 200 Q420 190 440 200" fill="none" {ink(7)}/>'
-                  f'<path d="M350 230 Q370 222 390 230" fill="none" {ink(6)}/></g>')
-    knob = (380, 610)
-    du, dv = knob
-    house = (f'<rect x="{du - 120:.0f}" y="{dv + 90:.0f}" width="200" height="150" rx="6" fill="{CREAM}" {OUTLINE}/>'
-             f'<path d="M{du - 150:.0f} {dv + 96:.0f} L{du - 20:.0f} {dv + 10:.0f} L{du + 110:.0f} {dv + 96:.0f} Z" fill="{CORAL}" {OUTLINE}/>'
-             f'<rect x="{du - 95:.0f}" y="{dv + 130:.0f}" width="50" height="50" rx="4" fill="{HONEY}" {ink(6)}/>'
-             f'<rect x="{du - 10:.0f}" y="{dv + 150:.0f}" width="50" height="90" rx="6" fill="{LILAC}" {ink(6)}/>'
-             f'<path d="M{du:.0f} {dv + 38:.0f} L{du:.0f} {dv + 4:.0f}" fill="none" {ink(10)}/><circle cx="{du:.0f}" cy="{dv:.0f}" r="8" fill="{HONEY}" {ink(5)}/>')
-    bolt_shape = f'<polygon points="{_pts(BOLT)}" fill="{SUN}" {OUTLINE}/>'
-    hill = f'<path d="M-400 900 L-400 700 C-200 570 40 536 112 538 C200 540 280 640 320 900 Z" fill="#4f7d4c" {OUTLINE}/>'
-    far = (hill + f'<g transform="translate(100 436) scale(0.3) translate(-374 -298)"><polygon points="{_pts(BOLT)}" fill="{SUN}" {ink(20)}/></g>'
-           + cloud(104, 430, 0.55, STONE))
-    body = (far + ground("#5d8f5a", 860, 0.3) + house + cloud_body
-            + star(90, 120, 12, "#fff1b8", 4) + star(650, 80, 10, "#fff1b8", 4) + star(640, 560, 9, "#fff1b8", 4))
-    answer = line((0.1, 1.45), (-0.45, 0.0), (0.8, 0.1), (0.2, -1.55))
-    part = bolt_shape + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="8" stroke-linecap="round"/>'
+    # A grumpy storm cloud up at the left glares across the sky at a little house down at the right with a lightning
+    # rod on its roof: the bolt between them is missing. No rain falls, so nothing but the bolt leaves a gap; far
+    # off, under the cloud, a little cloud strikes a hill with its zigzag bolt.
+    cu, cv = BOLT_TOP
+    storm = (f'<path d="M{cu - 150} {cv} C{cu - 200} {cv} {cu - 205} {cv - 78} {cu - 150} {cv - 86} '
+             f'C{cu - 150} {cv - 150} {cu - 70} {cv - 165} {cu - 36} {cv - 124} C{cu - 10} {cv - 190} {cu + 92} {cv - 186} {cu + 104} {cv - 112} '
+             f'C{cu + 126} {cv - 122} {cu + 140} {cv - 72} {cu + 112} {cv - 46} C{cu + 128} {cv - 20} {cu + 112} {cv} {cu + 88} {cv} Z" '
+             f'fill="{STONE}" {OUTLINE}/>'
+             # Frowning brows over eyes that look down at the house, and a grumpy mouth. The cloud ends left of the
+             # target's middle, so a bolt from anywhere under it starts in the upper left quarter.
+             f'<path d="M{cu - 62} {cv - 74} L{cu - 26} {cv - 62} M{cu + 22} {cv - 62} L{cu + 58} {cv - 74}" fill="none" {ink(7)}/>'
+             f'<circle cx="{cu - 30}" cy="{cv - 43}" r="8" fill="{INK}"/><circle cx="{cu + 40}" cy="{cv - 43}" r="8" fill="{INK}"/>'
+             f'<path d="M{cu - 16} {cv - 18} Q{cu + 2} {cv - 30} {cu + 20} {cv - 18}" fill="none" {ink(6)}/>')
+    du, dv = ROD_TIP
+    # A low house, so that it stands clear above the buttons at the bottom of the screen.
+    house = (shadow(du, dv + 160, 100)
+             + f'<rect x="{du - 70}" y="{dv + 70}" width="140" height="90" rx="6" fill="{CREAM}" {OUTLINE}/>'
+             f'<path d="M{du - 94} {dv + 78} L{du} {dv + 28} L{du + 94} {dv + 78} Z" fill="{CORAL}" {OUTLINE}/>'
+             f'<rect x="{du - 54}" y="{dv + 94}" width="38" height="36" rx="4" fill="{HONEY}" {ink(6)}/>'
+             f'<rect x="{du + 8}" y="{dv + 98}" width="40" height="62" rx="6" fill="{LILAC}" {ink(6)}/>'
+             f'<path d="M{du} {dv + 30} L{du} {dv + 6}" fill="none" {ink(10)}/><circle cx="{du}" cy="{dv}" r="9" fill="{HONEY}" {ink(5)}/>')
+    far_bolt = [(104, 520), (88, 566), (118, 566), (100, 612)]
+    hill = f'<path d="M-400 900 L-400 660 C-200 600 20 590 100 606 C180 622 250 700 290 900 Z" fill="#4f7d4c" {OUTLINE}/>'
+    far = (hill + f'<polygon points="{_pts(_bolt(far_bolt, 24, tip=18))}" fill="{SUN}" {ink(5)}/>' + cloud(102, 508, 0.5, STONE))
+    body = (far + ground("#5d8f5a", 800, 0.3) + house + storm
+            + star(620, 110, 12, "#fff1b8", 4) + star(470, 230, 10, "#fff1b8", 4) + star(640, 420, 9, "#fff1b8", 4)
+            + star(420, 560, 8, "#fff1b8", 4))
+    top, tip = world(*BOLT_TOP), world(*ROD_TIP)
+
+    def along(t, side):
+        """The point a share t of the way from the cloud to the rod, `side` world units to the right of it."""
+        return top[0] + (tip[0] - top[0]) * t + side, top[1] + (tip[1] - top[1]) * t
+
+    zigzag = (top, along(0.52, 0.42), along(0.48, -0.42), tip)
+    answer = line(*zigzag)
+    part = (f'<polygon points="{_pts(_bolt([svg(*p) for p in zigzag], 64))}" fill="{SUN}" {OUTLINE}/>'
+            f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="8" stroke-linecap="round"/>')
+    centre = ((top[0] + tip[0]) / 2, (top[1] + tip[1]) / 2)
+    small = 0.25  # a tester's side steps, world units either way
     return Level(
-        position=37, idea="a storm cloud rumbles right over a house with a lightning rod: draw the lightning bolt from cloud to rod (a Z bolt)",
-        background=background("#2f3a66", "#8f9bc9", "#c9d2ff"),
-        body=body, part=part, part_under=False,
+        position=37, idea="a storm cloud up at the left glares at a house with a lightning rod down at the right: draw the lightning bolt from cloud to rod (a Z bolt)",
+        background=background("#2f3a66", "#8f9bc9", "#c9d2ff", glow_at=(420, 520)),
+        body=body, part=part, part_under=True,
         answer=answer,
-        second=list(reversed(line((0.25, 1.45), (0.8, 0.05), (-0.4, -0.05), (0.2, -1.55)))),
-        # The lower quarters start a little above the middle and count only out to both sides of the line from the
-        # cloud straight down to the rod (the box is tall, so height never counts): a bolt's back-step reaches both
-        # sides there, whichever way it steps; a straight line from the cloud to the rod keeps to one side, a slanted
-        # line across the rod reaches one of the sides only above the lower quarters, a ring round the cloud lies
-        # above them all and an umbrella over the house is too wide for enough of it to count.
-        target=Box(0.2, 0.2, 0.63, 4.14),
-        anchor=(0.2, 0.0),
-        record=Record(0.45, 0.2, corners="LB RB"),
-        right=(), wrong=("diagonal \\", "diagonal /"),
-        # What a tester drew, a Z from the cloud's bottom down to the knob with one back-step, and its mirror image.
-        others={"a Z bolt with one back-step": line((0.2, 1.4), (-0.4, 0.0), (0.7, 0.0), (0.2, -1.5)),
-                "a Z bolt stepping back the other way": line((0.2, 1.4), (0.8, 0.1), (-0.3, -0.1), (0.2, -1.5)),
-                "a bolt with two back-steps": line((0.15, 1.45), (-0.35, 0.6), (0.75, 0.35), (-0.35, -0.45), (0.7, -0.7), (0.2, -1.55))},
-        decoys={"a straight line from cloud to rod": line((0.1, 1.45), (0.2, -1.55)),
-                "straight down onto the rod": line((0.2, 1.45), (0.2, -1.6)),
-                "a straight line from the cloud's left end": line((-1.8, 1.45), (0.2, -1.55)),
-                "an umbrella over the house": arc(-0.1, -1.4, 1.7, 1.4, 180, 0),
-                "round the cloud": loop(0.2, 2.25, 2.2, 0.8)},
+        second=list(reversed(line(along(-0.02, 0.1), along(0.4, -0.35), along(0.42, 0.3), along(1.0, 0)))),
+        # The target reaches from under the cloud to the rod, its centre halfway, and counts only in the band near
+        # its edges (the middle 60 % each way is quiet): a bolt from the cloud to the rod, whatever its steps and
+        # either way round, starts in the upper left quarter's band and ends in the lower right's, and so does a
+        # straight strike; a ring or a scribble between cloud and house stays in the quiet middle, a stroke that
+        # stops halfway never gets to the other corner, one from the cloud down to the ground far from the house
+        # never gets into the lower right quarter.
+        target=Box(centre[0], centre[1], 2.25, 2.05),
+        anchor=centre,
+        record=Record(0.6, 0.12, corners="LT RB"),
+        right=("diagonal \\",), wrong=("diagonal /",),
+        others={"a tester's bolt with small side steps": line(top, along(0.4, -small), along(0.42, small), tip),
+                "small steps the other way": line(top, along(0.45, small), along(0.47, -small), tip),
+                "a bolt with three small steps": line(top, along(0.25, small), along(0.27, -small), along(0.52, small),
+                                                       along(0.54, -small), along(0.78, small), along(0.8, -small), tip),
+                "a big Z bolt": line(top, along(0.05, 1.3), along(0.95, -1.3), tip),
+                "a big zigzag with two back-steps": line(top, along(0.33, 0.8), along(0.33, -0.8), along(0.67, 0.8), along(0.67, -0.8), tip),
+                "a bolt drawn up from the rod": list(reversed(line(top, along(0.5, 0.5), along(0.5, -0.5), tip))),
+                "a straight strike": line(top, tip),
+                "a straight strike from the cloud's right end": line(world(BOLT_TOP[0] + 122, BOLT_TOP[1] - 3), tip)},
+        decoys={**{f"a ring of {int(100 * r)} px between cloud and house at {int(100 * t)} %": loop(*along(t, 0), r, r)
+                   for r, t in ((1.1, 0.5), (0.8, 0.5), (0.6, 0.5), (1.0, 0.35), (1.0, 0.65), (0.9, 0.42))},
+                "an oval round the middle of the slant": rotated(loop(*along(0.5, 0), 1.1, 0.5), math.degrees(math.atan2(tip[1] - top[1], tip[0] - top[0]))),
+                "a scribble between cloud and house": line(along(0.25, -0.4), along(0.3, 0.5), along(0.45, -0.5), along(0.5, 0.5),
+                                                           along(0.65, -0.5), along(0.72, 0.4)),
+                "a stroke from the cloud that stops halfway": line(top, along(0.3, 0.3), along(0.3, -0.2), along(0.55, 0)),
+                "a stroke up from the rod that stops halfway": line(tip, along(0.45, 0)),
+                "from the cloud down to the ground far from the house": line(top, (top[0] - 0.1, -3.6)),
+                "from the cloud's left end down onto the hill": line((top[0] - 1.2, top[1]), (top[0] - 2.2, -1.6))},
         word="BOOM!", accent=SUN, music="Starry", hand_side=180)
 
 
