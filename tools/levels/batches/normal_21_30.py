@@ -260,9 +260,11 @@ def mouse_tail():
         others={"a tail that waves left first": hanging(0.55, 0.5),
                 "a tail with small waves": hanging(0.15),
                 "a tail with a gentle swing": hanging(0.25, 0.5),
-                "a straight tail": line((x0, top), (x0 + 0.05, bottom))},
+                "a straight tail": line((x0, top), (x0 + 0.05, bottom)),
+                # A tester's first tail, a little shorter than the one in the picture, failed the old line length.
+                "a tail a fifth shorter": hanging(0.3, 0, x0, top, top + (bottom - top) * 0.8)},
         target=Box(x0, mid, 1.1, 1.95),
-        record=Record(0.3, 0.5, lineLength=2.2, IsLine=True),
+        record=Record(0.3, 0.5, lineLength=1.9, IsLine=True),
         right=("line down",), wrong=(),
         decoys={"a tail on the picture": hanging(0.2, 0, 2.2, 3.0, 1.4),
                 "a short stub": line((x0, top), (x0, top - 0.9))},
