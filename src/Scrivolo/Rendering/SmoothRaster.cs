@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Scrivolo.Desktop.Rendering;
@@ -104,7 +103,6 @@ internal static class SmoothRaster
     private static Span<byte> Pixels(SKBitmap bitmap) => bitmap.GetPixelSpan();
 
     /// <summary>The two texels a bilinear sample at one pixel centre mixes, and the second one's weight.</summary>
-    [StructLayout(LayoutKind.Auto)]
     private readonly record struct Tap(int First, int Second, float Weight)
     {
         public static Tap At(int pixel, int pixels, int texels)
