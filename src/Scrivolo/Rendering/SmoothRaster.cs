@@ -24,7 +24,6 @@ internal static class SmoothRaster
         if (raster.Width < MinSide || raster.Height < MinSide)
             return raster;
         var small = new SKBitmap(new SKImageInfo(Side(raster.Width), Side(raster.Height), SKColorType.Rgba8888, SKAlphaType.Premul));
-        Average(raster, small);
         if (!Matches(raster, small))
         {
             small.Dispose();
@@ -36,40 +35,9 @@ internal static class SmoothRaster
 
     private static int Side(int pixels) => (pixels + Factor - 1) / Factor;
 
-    // Each small pixel is the mean of the block of pixels under it (premultiplied, so transparency averages right).
-    private static void Average(SKBitmap from, SKBitmap to)
-    {
-        var source = Pixels(from);
-        var target = Pixels(to);
-        int stride = from.RowBytes, toStride = to.RowBytes;
-        for (var ty = 0; ty < to.Height; ty++)
-        {
-            int y0 = ty * Factor, y1 = Math.Min(y0 + Factor, from.Height);
-            for (var tx = 0; tx < to.Width; tx++)
-            {
-                int x0 = tx * Factor, x1 = Math.Min(x0 + Factor, from.Width);
-                int r = 0, g = 0, b = 0, a = 0;
-                for (var y = y0; y < y1; y++)
-                    for (var x = x0; x < x1; x++)
-                    {
-                        var p = y * stride + x * 4;
-                        r += source[p];
-                        g += source[p + 1];
-                        b += source[p + 2];
-                        a += source[p + 3];
-                    }
-                var count = (y1 - y0) * (x1 - x0);
-                var q = ty * toStride + tx * 4;
-                target[q] = (byte)((r + count / 2) / count);
-                target[q + 1] = (byte)((g + count / 2) / count);
-                target[q + 2] = (byte)((b + count / 2) / count);
-                target[q + 3] = (byte)((a + count / 2) / count);
-            }
-        }
-    }
-
     // Samples the small raster at every pixel centre of the large one as a bilinear texture stretched over the same
-    // rectangle does (clamped at the edges), and compares.
+    // rectangle does (clamped at the edges), and compares. The small rows are made only as the comparison reaches
+    // them, so a picture with an outline near its top is turned down for almost nothing.
     private static bool Matches(SKBitmap large, SKBitmap small)
     {
         var original = Pixels(large);
@@ -78,9 +46,12 @@ internal static class SmoothRaster
         var columns = new Tap[large.Width];
         for (var x = 0; x < columns.Length; x++)
             columns[x] = Tap.At(x, large.Width, small.Width);
+        var rowsMade = 0;
         for (var y = 0; y < large.Height; y++)
         {
             var row = Tap.At(y, large.Height, small.Height);
+            for (; rowsMade <= row.Second; rowsMade++)
+                AverageRow(large, small, rowsMade);
             int top = row.First * smallStride, bottom = row.Second * smallStride;
             for (var x = 0; x < columns.Length; x++)
             {
@@ -98,6 +69,35 @@ internal static class SmoothRaster
             }
         }
         return true;
+    }
+
+    // Each small pixel of row ty is the mean of the block of pixels under it (premultiplied, so transparency averages right).
+    private static void AverageRow(SKBitmap from, SKBitmap to, int ty)
+    {
+        var source = Pixels(from);
+        var target = Pixels(to);
+        int stride = from.RowBytes, toStride = to.RowBytes;
+        int y0 = ty * Factor, y1 = Math.Min(y0 + Factor, from.Height);
+        for (var tx = 0; tx < to.Width; tx++)
+        {
+            int x0 = tx * Factor, x1 = Math.Min(x0 + Factor, from.Width);
+            int r = 0, g = 0, b = 0, a = 0;
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++)
+                {
+                    var p = y * stride + x * 4;
+                    r += source[p];
+                    g += source[p + 1];
+                    b += source[p + 2];
+                    a += source[p + 3];
+                }
+            var count = (y1 - y0) * (x1 - x0);
+            var q = ty * toStride + tx * 4;
+            target[q] = (byte)((r + count / 2) / count);
+            target[q + 1] = (byte)((g + count / 2) / count);
+            target[q + 2] = (byte)((b + count / 2) / count);
+            target[q + 3] = (byte)((a + count / 2) / count);
+        }
     }
 
     private static Span<byte> Pixels(SKBitmap bitmap) => bitmap.GetPixelSpan();

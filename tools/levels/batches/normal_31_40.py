@@ -5,7 +5,7 @@ import math
 from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile,
                  star, tube)
-from geometry import arc, bezier, chain, curve, line, loop, path_d, quad, rotated, svg, world
+from geometry import arc, bezier, chain, curve, length, line, loop, path_d, quad, rotated, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
@@ -340,7 +340,7 @@ def _bolt(corners, width, tip=60):
     end, before = corners[-1], corners[-2]
     d = _unit((before[0] - end[0], before[1] - end[1]))
     spine = corners[:-1] + [(end[0] + d[0] * tip, end[1] + d[1] * tip)]
-    total = sum(math.dist(a, b) for a, b in zip(spine, spine[1:]))
+    total = length(spine)
     left, right, run = [], [], 0.0
     for k, p in enumerate(spine):
         if k:
