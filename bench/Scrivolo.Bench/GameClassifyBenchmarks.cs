@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Foundation;

@@ -4,7 +4,7 @@ using Scrivolo.Desktop.Sheet;
 using Scrivolo.Desktop.Window;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
-using Scrivolo.Services;
+using Scrivolo.Services.Analytics;
 
 namespace Scrivolo.Desktop;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Audio;
@@ -6,8 +7,9 @@ using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
-using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Analytics;
+using Scrivolo.Services.RemoteConfig;
 
 namespace Scrivolo.PlayLoop;
 
@@ -92,7 +94,7 @@ internal static class Program
         {
             game.playerData.coin += 1;
             game.SavePlayerData();
-            Scrivolo.Services.RemoteConfigManager.Instance.LogEvent("gem_saved");
+            RemoteConfigManager.Instance.LogEvent("gem_saved");
         }
 
         // What the progress entry held when the frame ended, as the store wrote it.

@@ -1,8 +1,8 @@
+using Scrivolo.Boot;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Foundation;
-using Scrivolo.Screens;
 using Scrivolo.Services;
 
 namespace Scrivolo.Tests;

@@ -22,7 +22,7 @@ import art  # noqa: E402
 import fairness  # noqa: E402
 from level import Level, write  # noqa: E402
 
-SOUND_BANK = "src/Scrivolo.Game/sounds/SoundBank.cs"
+SOUND_BANK = "src/Scrivolo.Game/settings/sounds/SoundBank.cs"
 
 
 def discover():

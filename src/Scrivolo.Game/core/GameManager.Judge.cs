@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Recognizer;
-using Scrivolo.Services;
+using Scrivolo.Services.RemoteConfig;
 using Scrivolo.Settings;
 
 namespace Scrivolo.Core;

@@ -1,7 +1,7 @@
 using System.Text.Json;
+using Scrivolo.Boot;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Resources;
-using Scrivolo.Screens;
 using Scrivolo.Services;
 
 namespace Scrivolo.Core;

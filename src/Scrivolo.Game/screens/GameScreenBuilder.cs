@@ -5,6 +5,8 @@ using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Presentation;
+using Scrivolo.Screens.LevelList;
+using Scrivolo.Screens.PenShop;
 using static Scrivolo.Screens.GameScreenLayout;
 
 namespace Scrivolo.Screens;

@@ -2,7 +2,7 @@ using Scrivolo.Core;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Foundation;
-using Scrivolo.Services;
+using Scrivolo.Services.RemoteConfig;
 
 namespace Scrivolo.Screens;
 

@@ -3,7 +3,7 @@ using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Routines;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 
 namespace Scrivolo.Screens;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Diagnostics;
@@ -9,7 +10,7 @@ using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Scenes.Documents;
 using Scrivolo.Engine.Tweening;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;

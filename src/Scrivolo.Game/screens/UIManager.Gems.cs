@@ -2,7 +2,7 @@ using System.Collections;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Routines;
 using Scrivolo.Presentation;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 
 namespace Scrivolo.Screens;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Engine.Tweening;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Engine.Routines;
 using Scrivolo.Engine.Tweening;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;

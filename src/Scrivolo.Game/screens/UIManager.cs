@@ -8,6 +8,7 @@ using Scrivolo.Engine.Ui;
 using Scrivolo.Foundation;
 using Scrivolo.Presentation;
 using Scrivolo.Services;
+using Scrivolo.Services.RemoteConfig;
 
 namespace Scrivolo.Screens;
 

@@ -1,4 +1,6 @@
 using Scrivolo.Core;
+using Scrivolo.Services.Ads;
+using Scrivolo.Services.RemoteConfig;
 
 namespace Scrivolo.Services;
 

@@ -1,4 +1,8 @@
 using Scrivolo.Engine;
+using Scrivolo.Services.Ads;
+using Scrivolo.Services.Analytics;
+using Scrivolo.Services.Notifications;
+using Scrivolo.Services.RemoteConfig;
 
 namespace Scrivolo.Services;
 

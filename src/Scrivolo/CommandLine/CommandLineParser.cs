@@ -3,6 +3,8 @@ using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
+using Scrivolo.Services.RemoteConfig;
 
 namespace Scrivolo.Desktop.CommandLine;
 

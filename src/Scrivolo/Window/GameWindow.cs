@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using Scrivolo.Boot;
 using Scrivolo.Desktop.Audio;
 using Scrivolo.Desktop.CommandLine;
 using Scrivolo.Desktop.Diagnostics;
@@ -14,8 +16,6 @@ using Scrivolo.Engine.Platform;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
-using Scrivolo.Screens;
-using RlColor = Raylib_cs.Color;
 
 namespace Scrivolo.Desktop.Window;
 

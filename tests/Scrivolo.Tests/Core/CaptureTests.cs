@@ -102,7 +102,7 @@ public sealed class CaptureTests
             Scrivolo.Recognizer.GestureIO.WriteGesture([new(0, 0, 0), new(10, 0, 0), new(10, 10, 0)], "corner", Path.Combine(host.DataFolder, "a-corner.xml"));
         });
         var engine = play.Host.Engine;
-        var operation = engine.Scenes.LoadAsync(Scrivolo.Core.GameplayScene.Name);
+        var operation = engine.Scenes.LoadAsync(Scrivolo.Boot.GameplayScene.Name);
         operation.AllowSceneActivation = false;
         Assert.True(SpinWait.SpinUntil(() => operation.Preparation.IsCompleted, TimeSpan.FromSeconds(30)), "the game scene's preparation did not end");
         play.Host.Step();

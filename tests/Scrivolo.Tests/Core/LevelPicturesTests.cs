@@ -1,3 +1,4 @@
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Xunit;
 

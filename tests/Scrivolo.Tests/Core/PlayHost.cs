@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Diagnostics;

@@ -1,5 +1,5 @@
 using Scrivolo.Desktop.CommandLine;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Xunit;
 
 namespace Scrivolo.Tests.Desktop;

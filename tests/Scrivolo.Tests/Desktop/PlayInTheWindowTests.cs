@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Desktop.Window;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
 using Scrivolo.Screens;
-using Scrivolo.Services;
+using Scrivolo.Services.Analytics;
 using Scrivolo.Settings;
 using SkiaSharp;
 using Xunit;

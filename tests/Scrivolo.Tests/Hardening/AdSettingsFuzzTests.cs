@@ -1,6 +1,6 @@
 using System.Text;
 using Scrivolo.Engine.Diagnostics;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -6,7 +6,7 @@ using Scrivolo.Core;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
-using Scrivolo.Services;
+using Scrivolo.Services.Analytics;
 using Xunit;
 using Xunit.Abstractions;
 

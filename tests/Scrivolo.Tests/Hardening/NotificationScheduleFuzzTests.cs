@@ -1,5 +1,5 @@
 using Scrivolo.Engine.Diagnostics;
-using Scrivolo.Services;
+using Scrivolo.Services.Notifications;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Scrivolo.Services;
+using Scrivolo.Services.RemoteConfig;
 using Scrivolo.Settings;
 using Xunit;
 using Xunit.Abstractions;

@@ -1,4 +1,4 @@
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 
 namespace Scrivolo.Tests.Reliability;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Scrivolo.Engine.Nodes;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Scrivolo.Tests.Screens;
 
 namespace Scrivolo.Tests.Reliability;

@@ -2,8 +2,9 @@ using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Screens;
-using Scrivolo.Services;
+using Scrivolo.Screens.LevelList;
+using Scrivolo.Screens.PenShop;
+using Scrivolo.Services.Ads;
 using Scrivolo.Tests.Screens;
 
 namespace Scrivolo.Tests.Reliability;

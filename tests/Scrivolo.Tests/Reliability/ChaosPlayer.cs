@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Scrivolo.Settings;
 
 namespace Scrivolo.Tests.Reliability;

@@ -3,6 +3,7 @@ using Scrivolo.Engine;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 
 namespace Scrivolo.Tests.Reliability;
 

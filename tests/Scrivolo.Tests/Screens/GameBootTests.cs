@@ -1,6 +1,10 @@
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
+using Scrivolo.Services.Analytics;
+using Scrivolo.Services.RemoteConfig;
 using Scrivolo.Settings;
 using Xunit;
 

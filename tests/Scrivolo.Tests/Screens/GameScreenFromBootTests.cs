@@ -1,6 +1,8 @@
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Xunit;
 
 namespace Scrivolo.Tests.Screens;

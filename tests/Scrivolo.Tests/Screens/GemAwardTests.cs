@@ -1,6 +1,6 @@
 using System.Numerics;
 using Scrivolo.Presentation;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Xunit;
 
 namespace Scrivolo.Tests.Screens;

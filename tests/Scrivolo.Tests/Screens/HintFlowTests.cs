@@ -2,6 +2,7 @@ using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Presentation;
+using Scrivolo.Services.Ads;
 using Scrivolo.Settings;
 using Xunit;
 
@@ -37,7 +38,7 @@ public sealed class HintFlowTests : IDisposable
         Assert.Equal(["ad_impression"], events());
 
         // Watched to its end: the hint, logged in order.
-        Assert.True(screen.Host.Until(() => screen.Sdk.IsRewardedAdReady(Scrivolo.Services.AdsManager.Instance!.reward)));
+        Assert.True(screen.Host.Until(() => screen.Sdk.IsRewardedAdReady(AdsManager.Instance!.reward)));
         screen.Tap(screen.Ui.buttonHint);
         Assert.True(screen.Host.Until(() => HintLayer.ActiveSelf, 120));
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Scrivolo.Engine.Input;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Screens;
+using Scrivolo.Screens.LevelList;
 using Xunit;
 
 namespace Scrivolo.Tests.Screens;

@@ -1,8 +1,12 @@
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
+using Scrivolo.Services.Notifications;
+using Scrivolo.Services.RemoteConfig;
 using Scrivolo.Settings;
 using Xunit;
 

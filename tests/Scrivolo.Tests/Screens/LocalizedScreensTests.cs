@@ -1,10 +1,11 @@
 using System.Text.RegularExpressions;
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Screens;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Scrivolo.Settings;
 using Xunit;
 

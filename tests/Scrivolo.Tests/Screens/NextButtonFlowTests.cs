@@ -1,7 +1,7 @@
 using System.Numerics;
 using Scrivolo.Core;
 using Scrivolo.Presentation;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Scrivolo.Settings;
 using Xunit;
 

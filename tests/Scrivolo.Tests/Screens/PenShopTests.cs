@@ -2,7 +2,7 @@ using System.Numerics;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Screens;
+using Scrivolo.Screens.PenShop;
 using Xunit;
 
 namespace Scrivolo.Tests.Screens;

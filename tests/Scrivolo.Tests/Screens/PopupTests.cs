@@ -1,4 +1,4 @@
-using Scrivolo.Core;
+using Scrivolo.Boot;
 using Scrivolo.Screens;
 using Scrivolo.Settings;
 using Xunit;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scrivolo.Boot;
 using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Hosting;
@@ -6,6 +7,7 @@ using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Xunit;
 
 namespace Scrivolo.Tests.Screens;

@@ -1,7 +1,7 @@
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;

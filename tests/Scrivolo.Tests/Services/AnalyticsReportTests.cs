@@ -1,5 +1,5 @@
 using Scrivolo.Engine.Storage;
-using Scrivolo.Services;
+using Scrivolo.Services.Analytics;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Storage;
-using Scrivolo.Services;
+using Scrivolo.Services.Analytics;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;

@@ -1,5 +1,6 @@
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;

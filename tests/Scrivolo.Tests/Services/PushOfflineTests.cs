@@ -1,5 +1,5 @@
 using Scrivolo.Engine.Hosting;
-using Scrivolo.Services;
+using Scrivolo.Services.Notifications;
 using Xunit;
 
 namespace Scrivolo.Tests.Services;

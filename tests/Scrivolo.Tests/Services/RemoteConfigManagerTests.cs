@@ -1,5 +1,7 @@
 using Scrivolo.Engine.Hosting;
 using Scrivolo.Services;
+using Scrivolo.Services.Analytics;
+using Scrivolo.Services.RemoteConfig;
 using Scrivolo.Settings;
 using Xunit;
 

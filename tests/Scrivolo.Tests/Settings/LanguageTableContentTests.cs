@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
 using Scrivolo.Screens;
-using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 using Scrivolo.Settings;
 using Xunit;
 

@@ -1,6 +1,6 @@
 using Scrivolo.Engine.Ui;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.LevelList;
 
 /// <summary>One row of the level list: its level buttons, left to right.</summary>
 public sealed class HorizontalCellLevel : ScrollListRow

@@ -5,7 +5,7 @@ using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Foundation;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.LevelList;
 
 /// <summary>
 /// One level button of the list: its number, and the look of a passed, the current or a locked level of the set

@@ -6,7 +6,7 @@ using Scrivolo.Engine.Ui;
 using Scrivolo.Presentation;
 using static Scrivolo.Screens.GameScreenLayout;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.LevelList;
 
 /// <summary>
 /// The level list: a panel over the board with the set's levels in a scrolling grid, four to a row, clipped to its

@@ -3,7 +3,7 @@ using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Settings;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.LevelList;
 
 /// <summary>The level list's panel and title, for the normal set and for the Halloween set.</summary>
 public sealed class LevelListLook : Behaviour

@@ -2,7 +2,7 @@ using System.Globalization;
 using Scrivolo.Core;
 using Scrivolo.Engine.Ui;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.LevelList;
 
 /// <summary>
 /// The level list: a scrolling grid of the set's levels, a row of <see cref="numberOfCellsPerRow"/> buttons at a

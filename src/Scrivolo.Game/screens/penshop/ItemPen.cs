@@ -5,7 +5,7 @@ using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Foundation;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.PenShop;
 
 /// <summary>
 /// One pen of the shop: owned (white; a tap makes it the pen the player draws with) or locked (grey, with its price;

@@ -1,9 +1,9 @@
-using Scrivolo.Core;
+using Scrivolo.Boot;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Presentation;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.PenShop;
 
 /// <summary>The pens of the shop, in id order: the picture of each (drawn by tools/screens) and its ink.</summary>
 internal static class PenCatalogue

@@ -2,7 +2,7 @@ using Scrivolo.Core;
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Rendering;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.PenShop;
 
 /// <summary>On the stroke template: every stroke is drawn in the ink of the pen the player draws with.</summary>
 public sealed class PenInk : Behaviour

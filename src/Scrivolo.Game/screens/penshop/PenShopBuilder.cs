@@ -4,7 +4,7 @@ using Scrivolo.Engine.Ui;
 using Scrivolo.Settings;
 using static Scrivolo.Screens.GameScreenLayout;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.PenShop;
 
 /// <summary>The pen shop: a panel over the board with a grid of the pens, three to a row, and where gems come from.</summary>
 internal static class PenShopBuilder

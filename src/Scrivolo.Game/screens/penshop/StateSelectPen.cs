@@ -1,4 +1,4 @@
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.PenShop;
 
 /// <summary>A pen was chosen in the shop.</summary>
 public delegate void StateSelectPen(int id);

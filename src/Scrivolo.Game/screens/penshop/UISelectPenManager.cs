@@ -1,7 +1,7 @@
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Nodes;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Screens.PenShop;
 
 /// <summary>The pen shop: builds one item per pen picture under <see cref="Parent"/>, once.</summary>
 public sealed class UISelectPenManager : Behaviour

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The kinds of ads the simulated networks serve.</summary>
 public enum AdKind

@@ -6,7 +6,7 @@ using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Settings;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>Builds the pieces the ad overlays are made of, in canvas pixels.</summary>
 internal static class AdOverlayParts

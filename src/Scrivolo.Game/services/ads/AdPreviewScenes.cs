@@ -1,6 +1,6 @@
 using Scrivolo.Engine;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>Scenes that open one ad overlay each, on its own, for screenshots.</summary>
 public static class AdPreviewScenes

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>One ad impression's revenue as told to the attribution service.</summary>
 public sealed record AdRevenueReport(

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The keys of the texts our own ad overlays and banners show; the texts are in the language tables.</summary>
 public static class AdTexts

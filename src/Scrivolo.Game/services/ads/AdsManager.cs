@@ -3,8 +3,10 @@ using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Routines;
 using Scrivolo.Foundation;
+using Scrivolo.Services.Analytics;
+using Scrivolo.Services.RemoteConfig;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>
 /// Interstitials, rewarded videos and the banner through the mediation SDK: keeps one full-screen ad of each kind

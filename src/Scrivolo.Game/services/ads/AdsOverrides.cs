@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>
 /// Ad settings given on the command line ("fill=0.5,display-fail=0.1,latency=0.8"), read once into typed values and

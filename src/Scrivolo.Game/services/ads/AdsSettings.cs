@@ -3,7 +3,7 @@ using System.Text.Json;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Storage;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>
 /// Settings of the simulated ad networks and the ad units, from "ads.json" in the data folder and then from the command

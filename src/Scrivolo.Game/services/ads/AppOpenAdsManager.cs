@@ -4,7 +4,7 @@ using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Routines;
 using Scrivolo.Foundation;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The app-open ad offered at the end of the loading screen, and the second network's banner.</summary>
 public sealed class AppOpenAdsManager : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Behaviours;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The banner ad: a strip across the bottom of the canvas. Layouts leave <see cref="Height"/> pixels free for it.</summary>
 public sealed class BannerStrip : Behaviour

@@ -5,7 +5,7 @@ using Scrivolo.Engine.Behaviours;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Settings;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>
 /// A full-screen ad of our own drawn over the game. Interstitials and app-open ads offer their close button after a

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>A loaded app-open ad of the second network, with its notifications (delivered on the main thread).</summary>
 public interface IAppOpenAd

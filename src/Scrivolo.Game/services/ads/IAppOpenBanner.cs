@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>A standard banner of the second network at the bottom of the screen.</summary>
 public interface IAppOpenBanner

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The second ad network, reduced to what the game uses; completions arrive on the main thread.</summary>
 public interface IAppOpenNetwork

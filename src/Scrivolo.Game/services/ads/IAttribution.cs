@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The ad-revenue attribution service.</summary>
 public interface IAttribution

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The ad mediation SDK, reduced to what the game uses. Notifications arrive on the main thread.</summary>
 public interface IMediationSdk

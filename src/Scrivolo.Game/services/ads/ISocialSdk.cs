@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The social SDK: only initialised and told of app activation.</summary>
 public interface ISocialSdk

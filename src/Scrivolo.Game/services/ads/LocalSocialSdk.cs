@@ -1,6 +1,6 @@
 using Scrivolo.Engine;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>Our social SDK: initialises at once (answering on the main thread) and records what it was told.</summary>
 public sealed class LocalSocialSdk(MainThreadDispatcher dispatcher) : ISocialSdk

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>The notifications of one ad kind of the mediation SDK; each carries the ad unit id.</summary>
 public sealed class MediationAdEvents

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>Our attribution layer: it keeps what it was told.</summary>
 public sealed class RecordingAttribution : IAttribution

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>One app-open ad of the simulated network, shown as our own overlay.</summary>
 internal sealed class SimulatedAppOpenAd(SimulatedNetwork network, SimulatedAppOpenNetwork owner) : IAppOpenAd

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>A banner of the simulated second network: shown once it has loaded, until hidden.</summary>
 internal sealed class SimulatedAppOpenBanner(SimulatedNetwork network) : IAppOpenBanner

@@ -1,6 +1,6 @@
 using Scrivolo.Engine;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>Our in-process second ad network: app-open ads after a latency of frame time with the configured fill and failures.</summary>
 public sealed class SimulatedAppOpenNetwork(GameEngine engine, AdsSettings settings, INetworkReachability reachability) : IAppOpenNetwork

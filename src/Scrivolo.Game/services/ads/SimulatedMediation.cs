@@ -1,6 +1,6 @@
 using Scrivolo.Engine;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>
 /// Our in-process mediation network: loads answer after a latency of frame time with the configured fill and failures,

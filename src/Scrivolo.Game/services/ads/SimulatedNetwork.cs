@@ -1,6 +1,6 @@
 using Scrivolo.Engine;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>
 /// What both simulated ad networks share: answers after a latency of the engine's frame time, on the main thread, and

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Ads;
 
 /// <summary>
 /// The network as the simulated ad networks see it: reachable unless the ad settings switch it off ("network=off"),

@@ -1,7 +1,7 @@
 using ScottPlot;
 using Scrivolo.Engine.Storage;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>The report's chart: the level funnel as bars.</summary>
 public static class AnalyticsChart

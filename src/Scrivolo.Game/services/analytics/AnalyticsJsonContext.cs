@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 [JsonSourceGenerationOptions(DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
 [JsonSerializable(typeof(IReadOnlyList<AnalyticsParameter>))]

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>One named parameter of an analytics event: a text or a number.</summary>
 public readonly record struct AnalyticsParameter(string Name, string? Text, double? Number)

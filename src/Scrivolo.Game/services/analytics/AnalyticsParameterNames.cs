@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>The analytics service's standard parameter names used by ad revenue reports.</summary>
 public static class AnalyticsParameterNames

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>Reads the events back out of an analytics database, oldest first.</summary>
 public static class AnalyticsReader

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>The latest events logged in this run, kept in memory so tests and tools can read what the game logged.</summary>
 public sealed class AnalyticsRecorder

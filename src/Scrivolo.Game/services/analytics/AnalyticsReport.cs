@@ -1,6 +1,6 @@
 using Scrivolo.Engine.Storage;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>The "analytics report [--png FILE]" command: what the analytics database in the data folder holds.</summary>
 public static class AnalyticsReport

@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>The analytics database's one table: parameters are a JSON array in logged order, times ISO 8601 UTC.</summary>
 internal static class AnalyticsSchema

@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Storage;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>
 /// Writes analytics events into a SQLite database on a worker thread, in batches, so logging never waits on the disk.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Analytics;
 
 /// <summary>What the analytics database says: events by name, the level funnel, hints by kind, ad impressions and revenue.</summary>
 public sealed record AnalyticsSummary(

@@ -1,7 +1,7 @@
 using Scrivolo.Engine.Diagnostics;
 using Tmds.DBus.Protocol;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Notifications;
 
 /// <summary>
 /// Desktop notifications through the freedesktop notification service on the session bus. Every notification is also

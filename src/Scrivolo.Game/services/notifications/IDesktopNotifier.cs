@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Notifications;
 
 /// <summary>Puts a notification on the desktop.</summary>
 public interface IDesktopNotifier

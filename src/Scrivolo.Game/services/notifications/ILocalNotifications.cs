@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Notifications;
 
 /// <summary>The local notification service: channels and repeating schedules.</summary>
 public interface ILocalNotifications

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Storage;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Notifications;
 
 /// <summary>Our local notification service: the schedule lives in a file of the data folder, replaced atomically.</summary>
 public sealed class LocalNotifications : ILocalNotifications

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Notifications;
 
 [JsonSourceGenerationOptions(WriteIndented = true)]
 [JsonSerializable(typeof(NotificationSchedule))]

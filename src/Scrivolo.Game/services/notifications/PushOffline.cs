@@ -1,7 +1,7 @@
 using Scrivolo.Engine.Behaviours;
 using Scrivolo.Foundation;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.Notifications;
 
 /// <summary>
 /// Schedules the daily morning and evening reminders, once per calendar day; a further start on the same day

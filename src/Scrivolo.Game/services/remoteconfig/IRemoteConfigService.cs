@@ -1,4 +1,5 @@
-namespace Scrivolo.Services;
+using Scrivolo.Services.Analytics;
+namespace Scrivolo.Services.RemoteConfig;
 
 /// <summary>The remote configuration, analytics and messaging service, reduced to what the game uses.</summary>
 public interface IRemoteConfigService

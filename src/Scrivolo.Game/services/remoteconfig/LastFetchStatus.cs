@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.RemoteConfig;
 
 /// <summary>How the remote configuration's last fetch ended.</summary>
 public enum LastFetchStatus

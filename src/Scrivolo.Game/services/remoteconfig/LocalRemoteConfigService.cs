@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Scrivolo.Engine;
+using Scrivolo.Services.Analytics;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.RemoteConfig;
 
 /// <summary>
 /// Our remote configuration and analytics service: values are a JSON object of key to number-as-text, read over HTTP

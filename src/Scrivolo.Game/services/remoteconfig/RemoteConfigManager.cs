@@ -1,8 +1,9 @@
 using System.Globalization;
 using Scrivolo.Foundation;
+using Scrivolo.Services.Analytics;
 using Scrivolo.Settings;
 
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.RemoteConfig;
 
 /// <summary>
 /// Starts the remote configuration and analytics service, copies the nine tuned values into the preference store,

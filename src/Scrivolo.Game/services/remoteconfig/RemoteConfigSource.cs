@@ -1,4 +1,4 @@
-namespace Scrivolo.Services;
+namespace Scrivolo.Services.RemoteConfig;
 
 /// <summary>Where the remote values come from: an HTTP URL when one is given, otherwise "remote-config.json" in the data folder.</summary>
 public static class RemoteConfigSource

@@ -1,9 +1,11 @@
 using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Foundation;
+using Scrivolo.Screens;
 using Scrivolo.Services;
+using Scrivolo.Services.Ads;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Boot;
 
 /// <summary>
 /// The game's composition root: what a host does to run the game in an engine. It builds the services once from the

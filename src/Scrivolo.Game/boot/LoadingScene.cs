@@ -6,11 +6,14 @@ using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
 using Scrivolo.Engine.Scenes;
 using Scrivolo.Engine.Ui;
-using Scrivolo.Services;
+using Scrivolo.Screens;
+using Scrivolo.Services.Ads;
+using Scrivolo.Services.Notifications;
+using Scrivolo.Services.RemoteConfig;
 using Scrivolo.Settings;
 using static Scrivolo.Screens.ScreenParts;
 
-namespace Scrivolo.Screens;
+namespace Scrivolo.Boot;
 
 /// <summary>
 /// The scene the game opens with: the long-lived services that the game scene inherits (ads, app-open ads, remote

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Scrivolo.Core;
 using Scrivolo.Engine;
 using Scrivolo.Engine.Audio;
 using Scrivolo.Engine.Nodes;
@@ -14,7 +15,7 @@ using Scrivolo.Screens;
 using Scrivolo.Settings;
 using Scrivolo.Settings.Sounds;
 
-namespace Scrivolo.Core;
+namespace Scrivolo.Boot;
 
 /// <summary>The game scene: camera, sound service, controller with its level container and stroke template, captions.</summary>
 public static class GameplayScene
