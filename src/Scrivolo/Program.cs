@@ -1,5 +1,6 @@
 using Scrivolo.Core;
 using Scrivolo.Desktop.CommandLine;
+using Scrivolo.Desktop.Launcher;
 using Scrivolo.Desktop.Sheet;
 using Scrivolo.Desktop.Window;
 using Scrivolo.Engine.Storage;
@@ -28,12 +29,19 @@ internal static class Program
             Console.WriteLine(Usage.Text);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Scrivolo {ProgramVersion.Text}");
+            return 0;
+        }
         return options.Command switch
         {
             LaunchCommand.VerifyLevels => LevelVerifier.Run(Console.Out),
             LaunchCommand.LevelSheet => ContactSheet.Run(options.SheetPath!, options.SheetLevels, options.SheetLarge, Console.Out, Console.Error),
             LaunchCommand.AnalyticsReport => AnalyticsReport.Run(
                 new DataFiles(options.DataDir ?? DataFolders.Default(), new SystemClock()), options.ReportPng, Console.Out, Console.Error),
+            LaunchCommand.InstallLauncher => LauncherCommand.Install(Console.Out, Console.Error),
+            LaunchCommand.UninstallLauncher => LauncherCommand.Uninstall(Console.Out, Console.Error),
             _ => GameWindow.Run(options),
         };
     }

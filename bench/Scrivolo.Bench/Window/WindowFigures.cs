@@ -20,7 +20,8 @@ internal static class WindowFigures
         Needs a display (DISPLAY) and Linux's /proc.
         """;
 
-    private const string Running = "Scrivolo is running";
+    // Older builds say "Scrivolo is running; ...", newer ones name their version before "is running".
+    private const string Running = " is running; its data folder is ";
     private const string AutoplayFinished = "Autoplay finished";
     private const double WinSeconds = 1.0;
     private const double LevelSeconds = 0.5;

@@ -21,7 +21,11 @@ internal static class CommandLineParser
     {
         if (args.Contains("--help") || args.Contains("-h"))
             return new LaunchOptions { ShowHelp = true };
+        if (args.Contains("--version"))
+            return new LaunchOptions { ShowVersion = true };
         var (command, first) = CommandOf(args);
+        if (command is LaunchCommand.InstallLauncher or LaunchCommand.UninstallLauncher && args.Count > first)
+            throw new UsageException($"\"{args[0]}\" takes no options; see --help.");
         string? dataDir = null, screenshot = null, script = null, scene = null, ads = null, remote = null, png = null, templates = null, packageId = null, frameLog = null;
         string? sheet = null, levels = null;
         int? frames = null, autoplay = null;
@@ -162,6 +166,8 @@ internal static class CommandLineParser
             >= 2 when args[0] == "levels" && args[1] == "verify" => (LaunchCommand.VerifyLevels, 2),
             >= 2 when args[0] == "levels" && args[1] == "sheet" => (LaunchCommand.LevelSheet, 2),
             >= 2 when args[0] == "analytics" && args[1] == "report" => (LaunchCommand.AnalyticsReport, 2),
+            >= 1 when args[0] == "install" => (LaunchCommand.InstallLauncher, 1),
+            >= 1 when args[0] == "uninstall" => (LaunchCommand.UninstallLauncher, 1),
             >= 1 when args[0] is "levels" or "analytics" =>
                 throw new UsageException($"\"{args[0]}\" needs {(args[0] == "levels" ? "verify or sheet" : "report")} after it; see --help."),
             _ => (LaunchCommand.Play, 0),

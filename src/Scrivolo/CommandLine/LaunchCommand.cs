@@ -7,4 +7,6 @@ internal enum LaunchCommand
     VerifyLevels,
     LevelSheet,
     AnalyticsReport,
+    InstallLauncher,
+    UninstallLauncher,
 }

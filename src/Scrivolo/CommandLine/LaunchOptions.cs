@@ -10,6 +10,9 @@ internal sealed record LaunchOptions
     /// <summary>Print the usage text and stop.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the program's version and stop.</summary>
+    public bool ShowVersion { get; init; }
+
     public LaunchCommand Command { get; init; } = LaunchCommand.Play;
 
     /// <summary>The scene to start in, given with --scene; null means the game's first scene.</summary>

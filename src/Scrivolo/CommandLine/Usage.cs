@@ -23,6 +23,13 @@ internal static class Usage
               Draw every level before, with its hint and after its win, target outlined, into one PNG.
           Scrivolo analytics report [--png FILE] [--data-dir DIR]
               Summarise the analytics events kept in the data folder; --png also draws the level funnel.
+          Scrivolo install
+              Add Scrivolo to this user's desktop menu (Linux): a launcher entry for this copy of the
+              program and its icon, in $XDG_DATA_HOME (or ~/.local/share); it lists what it wrote.
+          Scrivolo uninstall
+              Remove exactly what install wrote, while unchanged.
+          Scrivolo --version
+              Print the version.
           Scrivolo --help
               Show this text.
 

@@ -86,6 +86,7 @@ internal static class GameWindow
         }
         NativeHeap.ReturnLargeBlocks();
         _ = RaylibRenderer.WarmUp();
+        var icon = new WindowIcon();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -102,7 +103,7 @@ internal static class GameWindow
         var audio = options.Screenshot is null ? RaylibAudioDevice.Open() : new RecordingAudioDevice(isReady: false, record: false);
         try
         {
-            return Play(options, dataFolder, audio, quit);
+            return Play(options, dataFolder, audio, icon, quit);
         }
         finally
         {
@@ -111,7 +112,7 @@ internal static class GameWindow
         }
     }
 
-    private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio, CancellationToken quit)
+    private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio, WindowIcon icon, CancellationToken quit)
     {
         var clock = new SystemClock();
         var resources = new ResourceStore(ResourceStore.DefaultRoot);
@@ -144,7 +145,7 @@ internal static class GameWindow
         using var marks = frameLog is null ? null : new GameMarks();
         var launched = ProcessClock.SecondsSinceStart(clock);
         if (shot is null)
-            Log.Info($"Scrivolo is running; its data folder is {dataFolder}.");
+            Log.Info($"Scrivolo {ProgramVersion.Text} is running; its data folder is {dataFolder}.");
         // Screenshot runs step fixed frames as fast as they can; play is held to the display.
         var pacer = shot is null ? new FramePacer(DisplayRate()) : null;
         var started = Stopwatch.GetTimestamp();
@@ -181,6 +182,7 @@ internal static class GameWindow
             else
                 Raylib.PollInputEvents();
             var presented = Stopwatch.GetTimestamp();
+            icon.SetWhenReady();
             if (pacer is not null && frame % DisplayCheckFrames == 0)
                 pacer.SetDisplayRate(DisplayRate());
             var waited = pacer?.Wait() ?? 0;

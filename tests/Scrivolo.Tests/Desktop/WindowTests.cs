@@ -7,6 +7,9 @@ namespace Scrivolo.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
+    /// <summary>The program's log line once its window is up: "Scrivolo VERSION is running; its data folder is DIR."</summary>
+    internal const string RunningLine = " is running; its data folder is ";
+
     private readonly string folder = Directory.CreateTempSubdirectory("scrivolo-window-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -83,10 +86,13 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void A_terminate_signal_closes_the_game_like_its_close_button()
     {
-        var run = ProgramRun.StartThenTerminate(["--data-dir", Path.Combine(folder, "data")], "Scrivolo is running");
+        var data = Path.Combine(folder, "data");
+
+        var run = ProgramRun.StartThenTerminate(["--data-dir", data], RunningLine);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
         Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+        Assert.Contains($"Scrivolo {VersionTests.ProjectVersion()} is running; its data folder is {data}.", run.ErrorLines);
     }
 
     [DisplayFact]
@@ -127,7 +133,7 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
         Assert.Contains("Autoplay finished: 2 levels won.", run.Error, StringComparison.Ordinal);
-        var data = run.ErrorLines.Single(l => l.StartsWith("Scrivolo is running", StringComparison.Ordinal)).Split(" is ")[^1].TrimEnd('.');
+        var data = run.ErrorLines.Single(l => l.Contains(RunningLine, StringComparison.Ordinal)).Split(RunningLine)[^1].TrimEnd('.');
         Assert.False(Directory.Exists(data), $"the autoplay data folder {data} was left behind");
         var frames = File.ReadAllLines(log).Where(l => !l.StartsWith('#')).Select(l => l.Split(' ')).ToArray();
         Assert.Equal(2, frames.Count(f => f[6].Split(',').Contains("win")));

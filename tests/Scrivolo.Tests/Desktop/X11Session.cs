@@ -10,7 +10,7 @@ namespace Scrivolo.Tests.Desktop;
 /// The X display the tests run on, through the desktop's own tools: xdotool moves and presses the real pointer
 /// (XTEST events, as a mouse sends them) and finds windows, xwd takes a window's picture.
 /// </summary>
-internal sealed class X11Session
+internal sealed partial class X11Session
 {
     private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(30);
 
@@ -51,6 +51,19 @@ internal sealed class X11Session
             .Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1].Trim());
         return (int.Parse(fields["WIDTH"], CultureInfo.InvariantCulture), int.Parse(fields["HEIGHT"], CultureInfo.InvariantCulture));
     }
+
+    /// <summary>The sizes of the icons the window offers the window manager (_NET_WM_ICON), in the order given; xprop cuts long properties short unless told their length.</summary>
+    public IReadOnlyList<(int Width, int Height)> IconSizes(string window)
+    {
+        if (!OnPath("xprop"))
+            throw new InvalidOperationException("The icon test needs xprop (Debian package x11-utils); .ci/run installs it.");
+        return IconSize().Matches(Run("xprop", "-len", "4000000", "-id", window, "_NET_WM_ICON"))
+            .Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)))
+            .ToList();
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"Icon \((\d+) x (\d+)\)")]
+    private static partial System.Text.RegularExpressions.Regex IconSize();
 
     /// <summary>The window's picture as the display shows it now.</summary>
     public SKBitmap Capture(string window) => XwdPicture.Read(RunForBytes("xwd", "-silent", "-id", window));
