@@ -40,14 +40,15 @@ public sealed record GameServices : IDisposable
         var ads = AdsSettings.Load(engine.Files, options.Ads);
         var analytics = new AnalyticsStore(engine.Files);
         var network = new SimulatedReachability(ads.NetworkReachable);
+        var caps = new FrequencyCaps(engine.Files, engine.Clock, ads);
         return new GameServices
         {
             Session = session,
             Ads = ads,
             Analytics = analytics,
             RemoteConfig = new LocalRemoteConfigService(engine, analytics, options.RemoteConfigUrl, options.RemoteConfigTimeout, session),
-            Mediation = new SimulatedMediation(engine, ads, network),
-            AppOpen = new SimulatedAppOpenNetwork(engine, ads, network),
+            Mediation = new SimulatedMediation(engine, ads, network, caps),
+            AppOpen = new SimulatedAppOpenNetwork(engine, ads, network, caps),
             Social = new LocalSocialSdk(engine.Dispatcher),
             Attribution = new RecordingAttribution(),
             Notifications = new LocalNotifications(engine.Files, new FreedesktopNotifier()),

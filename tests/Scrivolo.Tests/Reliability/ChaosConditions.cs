@@ -5,7 +5,7 @@ namespace Scrivolo.Tests.Reliability;
 
 /// <summary>
 /// The world one run of the program meets in a chaos run, drawn from the run's seed: how the simulated ad networks
-/// behave (fill, load and display failures per kind, slow answers, no network at all) and the remote values an
+/// behave (fill, load and display failures per kind, slow answers, no network at all, their frequency caps) and the remote values an
 /// earlier fetch left in the preferences (ad pacing, ad breaks, hint variants, app-open openings).
 /// </summary>
 internal sealed record ChaosConditions(string Ads, IReadOnlyDictionary<string, int> Remote)
@@ -30,6 +30,8 @@ internal sealed record ChaosConditions(string Ads, IReadOnlyDictionary<string, i
         }
         if (random.NextDouble() < 0.1)
             ads.Add("network=off");
+        // The networks' frequency caps: at their defaults, short ones a run meets many times, or none.
+        ads.Add(Pick(random, "caps=on", "interstitial.gap=20,interstitial.quiet=10,rewarded.gap=15,app-open.gap=60", "caps=off", "caps=off"));
         var remote = new Dictionary<string, int>
         {
             [Config.LevelAds] = random.Next(0, 4),

@@ -20,7 +20,7 @@ namespace Scrivolo.Tests.Screens;
 public sealed class LoadingScreenTests : IDisposable
 {
     private static readonly TimeSpan IoWait = TimeSpan.FromSeconds(30);
-    private const string QuickAds = "latency=0,countdown=0.5";
+    private const string QuickAds = "latency=0,countdown=0.5,caps=off";
 
     private GameHost? game;
 

@@ -20,8 +20,11 @@ namespace Scrivolo.Tests.Screens;
 /// </summary>
 internal sealed class ScreenHost : IDisposable
 {
-    /// <summary>Ads answer at once; an interstitial offers its close after 0.2 s, a video lasts 0.3 s.</summary>
-    public const string QuickAds = "latency=0,countdown=0.2,video-seconds=0.3";
+    /// <summary>
+    /// Ads answer at once; an interstitial offers its close after 0.2 s, a video lasts 0.3 s; the network's frequency
+    /// caps are off, so the game's own pacing is what a test sees.
+    /// </summary>
+    public const string QuickAds = "latency=0,countdown=0.2,video-seconds=0.3,caps=off";
 
     private readonly GameHost game;
 

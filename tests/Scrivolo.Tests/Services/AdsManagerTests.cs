@@ -18,7 +18,7 @@ public sealed class AdsManagerTests : IDisposable
 
     private AdsManager Start(string settings = "")
     {
-        game = new GameHost(game: new GameOptions { Ads = AdsOverrides.Parse("latency=0,countdown=0.1,video-seconds=0.2," + settings) });
+        game = new GameHost(game: new GameOptions { Ads = AdsOverrides.Parse("latency=0,countdown=0.1,video-seconds=0.2,caps=off," + settings) });
         sdk = (SimulatedMediation)game.Services.Mediation;
         var ads = game.Engine.CreateNode("Ads").AddBehaviour<AdsManager>();
         Assert.True(Host.Until(() => sdk.IsInitialized));

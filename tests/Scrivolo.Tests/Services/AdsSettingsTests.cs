@@ -67,8 +67,26 @@ public sealed class AdsSettingsTests : IDisposable
     [InlineData("network=maybe")]
     [InlineData("banner.load-fail=NaN")] // passes every range check, and a video of NaN seconds never ends
     [InlineData("video-seconds=NaN")]
+    [InlineData("banner.gap=60")] // banners have no cap: a setting that would do nothing is refused
+    [InlineData("interstitial.quiet=-1")]
+    [InlineData("gap=700000")]
+    [InlineData("caps=maybe")]
     public void Bad_settings_are_refused_with_a_sentence(string text) =>
         Assert.Throws<FormatException>(() => AdsSettings.Parse(text));
+
+    [Theory]
+    [InlineData("", true, 90.0, 120.0, 14400.0)]
+    [InlineData("caps=off", false, 90.0, 120.0, 14400.0)]
+    [InlineData("interstitial.gap=30,quiet=5,caps=off,caps=on", true, 30.0, 5.0, 14400.0)]
+    [InlineData("gap=0", true, 0.0, 120.0, 0.0)]
+    public void The_frequency_caps_come_from_the_settings_and_one_switch_lifts_them(string text, bool on, double interstitialGap, double interstitialQuiet, double appOpenGap)
+    {
+        var settings = AdsSettings.Parse(text);
+
+        Assert.Equal(on, settings.Caps);
+        Assert.Equal((interstitialGap, interstitialQuiet, appOpenGap), (settings.Interstitial.GapSeconds, settings.Interstitial.QuietSeconds, settings.AppOpen.GapSeconds));
+        Assert.Equal((0.0, 0.0), (settings.Banner.GapSeconds, settings.Banner.QuietSeconds));
+    }
 
     [Theory]
     [InlineData("", true)]

@@ -20,7 +20,7 @@ public sealed class AppOpenAdsManagerTests : IDisposable
 
     private AppOpenAdsManager Start(string settings = "", bool waitForLoad = true)
     {
-        game = new GameHost(game: new GameOptions { Ads = AdsOverrides.Parse("latency=0,countdown=0.1," + settings) });
+        game = new GameHost(game: new GameOptions { Ads = AdsOverrides.Parse("latency=0,countdown=0.1,caps=off," + settings) });
         network = (SimulatedAppOpenNetwork)game.Services.AppOpen;
         game.Engine.CreateNode("Ads").AddBehaviour<AdsManager>();
         var manager = game.Engine.CreateNode("AppOpen").AddBehaviour<AppOpenAdsManager>();

@@ -8,17 +8,25 @@ namespace Scrivolo.Services.Ads;
 /// <summary>
 /// Settings of the simulated ad networks and the ad units, from "ads.json" in the data folder and then from the command
 /// line (<see cref="AdsOverrides"/>: "fill=0.5,display-fail=0.1,latency=0.8"; a kind prefix such as "rewarded.fill=0"
-/// sets one kind only; "network=off" takes the network away).
-/// The defaults fill every request at once so that every flow works.
+/// sets one kind only; "network=off" takes the network away; "caps=off" lifts the frequency caps).
+/// The defaults fill every request at once so that every flow works, and cap the full-screen ads as a player would
+/// accept: no interstitial in the first two minutes of a run and at most one every 90 s, at most one app-open ad in
+/// four hours. Rewarded videos are asked for by the player and are not capped; banners never are.
 /// </summary>
 public sealed record AdsSettings
 {
     public const string FileName = "ads.json";
 
-    public AdKindSettings Interstitial { get; init; } = new();
+    /// <summary>Longest gap or quiet start a setting may ask for: a week.</summary>
+    public const double MaxCapSeconds = 7 * 24 * 3600;
+
+    public AdKindSettings Interstitial { get; init; } = new(GapSeconds: 90, QuietSeconds: 120);
     public AdKindSettings Rewarded { get; init; } = new();
     public AdKindSettings Banner { get; init; } = new();
-    public AdKindSettings AppOpen { get; init; } = new();
+    public AdKindSettings AppOpen { get; init; } = new(GapSeconds: 4 * 3600);
+
+    /// <summary>Whether the frequency caps apply ("caps=off" lifts them, for testing).</summary>
+    public bool Caps { get; init; } = true;
 
     /// <summary>Seconds from a load request to its answer.</summary>
     public double Latency { get; init; } = 0.5;
@@ -69,7 +77,7 @@ public sealed record AdsSettings
 
     // The record prints no ids or key, so a stray log line cannot leak them.
     public override string ToString() =>
-        $"ads: network {(NetworkReachable ? "on" : "off")}, latency {Latency}s, interstitial {Interstitial}, rewarded {Rewarded}, banner {Banner}, app-open {AppOpen}";
+        $"ads: network {(NetworkReachable ? "on" : "off")}, caps {(Caps ? "on" : "off")}, latency {Latency}s, interstitial {Interstitial}, rewarded {Rewarded}, banner {Banner}, app-open {AppOpen}";
 
     private static AdsSettings FromJson(string json, AdsSettings settings)
     {
@@ -116,6 +124,14 @@ public sealed record AdsSettings
                     _ => throw new FormatException($"Ad setting \"network\" is on or off, not \"{value}\"."),
                 };
                 return s => s with { NetworkReachable = reachable };
+            case "caps":
+                var caps = value switch
+                {
+                    "on" => true,
+                    "off" => false,
+                    _ => throw new FormatException($"Ad setting \"caps\" is on or off, not \"{value}\"."),
+                };
+                return s => s with { Caps = caps };
             case "sdk-key": return s => s with { SdkKey = value };
             case "interstitial-unit": return s => s with { InterstitialUnit = value };
             case "rewarded-unit": return s => s with { RewardedUnit = value };
@@ -127,10 +143,16 @@ public sealed record AdsSettings
         if (dot < 0)
         {
             var all = Chance(key, value);
+            // Banners have no cap: a gap or quiet start for every kind means the full-screen ones.
+            if (IsCap(key))
+                return s => s with { Interstitial = all(s.Interstitial), Rewarded = all(s.Rewarded), AppOpen = all(s.AppOpen) };
             return s => s with { Interstitial = all(s.Interstitial), Rewarded = all(s.Rewarded), Banner = all(s.Banner), AppOpen = all(s.AppOpen) };
         }
         var kind = key[..dot];
-        var one = Chance(key[(dot + 1)..], value);
+        var setting = key[(dot + 1)..];
+        var one = Chance(setting, value);
+        if (kind == "banner" && IsCap(setting))
+            throw new FormatException($"Ad setting \"{key}\" does not exist: banners have no frequency cap.");
         return kind switch
         {
             "interstitial" => s => s with { Interstitial = one(s.Interstitial) },
@@ -154,10 +176,18 @@ public sealed record AdsSettings
             case "display-fail":
                 var displayFail = Number(key, value, 0, 1);
                 return k => k with { DisplayFail = displayFail };
+            case "gap":
+                var gap = Number(key, value, 0, MaxCapSeconds);
+                return k => k with { GapSeconds = gap };
+            case "quiet":
+                var quiet = Number(key, value, 0, MaxCapSeconds);
+                return k => k with { QuietSeconds = quiet };
             default:
-                throw new FormatException($"\"{key}\" is not an ad setting; use fill, load-fail, display-fail, latency, video-seconds, countdown or seed.");
+                throw new FormatException($"\"{key}\" is not an ad setting; use fill, load-fail, display-fail, gap, quiet, latency, video-seconds, countdown, seed, network or caps.");
         }
     }
+
+    private static bool IsCap(string key) => key is "gap" or "quiet";
 
     private static double Seconds(string key, string value) => Number(key, value, 0, 3600);
 

@@ -16,6 +16,7 @@ internal sealed class SimulatedAppOpenAd(SimulatedNetwork network, SimulatedAppO
             network.Soon(() => FailedToShow?.Invoke("Simulated display failure"));
             return;
         }
+        network.Caps.Shown(AdKind.AppOpen);
         owner.Showing = FullScreenAdOverlay.Open(network.Engine, AdKind.AppOpen, (float)network.Settings.CountdownSeconds, null, () =>
         {
             owner.Showing = null;

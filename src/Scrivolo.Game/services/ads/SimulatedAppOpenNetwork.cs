@@ -2,10 +2,15 @@ using Scrivolo.Engine;
 
 namespace Scrivolo.Services.Ads;
 
-/// <summary>Our in-process second ad network: app-open ads after a latency of frame time with the configured fill and failures.</summary>
-public sealed class SimulatedAppOpenNetwork(GameEngine engine, AdsSettings settings, INetworkReachability reachability) : IAppOpenNetwork
+/// <summary>
+/// Our in-process second ad network: app-open ads after a latency of frame time with the configured fill and failures.
+/// A load while the app-open cap holds is answered with no fill, as a capped request is by a real network.
+/// </summary>
+public sealed class SimulatedAppOpenNetwork(GameEngine engine, AdsSettings settings, INetworkReachability reachability, FrequencyCaps caps) : IAppOpenNetwork
 {
-    private readonly SimulatedNetwork network = new(engine, settings, reachability);
+    public const string CappedError = "No fill (frequency cap)";
+
+    private readonly SimulatedNetwork network = new(engine, settings, reachability, caps);
 
     /// <summary>Number of app-open loads asked for.</summary>
     public int Loads { get; private set; }
@@ -23,7 +28,7 @@ public sealed class SimulatedAppOpenNetwork(GameEngine engine, AdsSettings setti
         Loads++;
         network.Later(() =>
         {
-            var error = network.LoadError(AdKind.AppOpen);
+            var error = network.LoadError(AdKind.AppOpen) ?? (network.Caps.IsCapped(AdKind.AppOpen) ? CappedError : null);
             if (error is null)
                 onComplete(new SimulatedAppOpenAd(network, this), null);
             else

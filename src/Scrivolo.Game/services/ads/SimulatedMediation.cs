@@ -16,8 +16,8 @@ public sealed class SimulatedMediation : IMediationSdk
     private readonly HashSet<string> bannersLoaded = new(StringComparer.Ordinal);
     private readonly HashSet<string> bannersShown = new(StringComparer.Ordinal);
 
-    public SimulatedMediation(GameEngine engine, AdsSettings settings, INetworkReachability reachability) =>
-        network = new SimulatedNetwork(engine, settings, reachability);
+    public SimulatedMediation(GameEngine engine, AdsSettings settings, INetworkReachability reachability, FrequencyCaps caps) =>
+        network = new SimulatedNetwork(engine, settings, reachability, caps);
 
     public event Action? Initialized;
 
@@ -47,13 +47,13 @@ public sealed class SimulatedMediation : IMediationSdk
 
     public void LoadInterstitial(string unitId) => Load(AdKind.Interstitial, Interstitial, unitId);
 
-    public bool IsInterstitialReady(string unitId) => ready.Contains(Key(AdKind.Interstitial, unitId));
+    public bool IsInterstitialReady(string unitId) => IsReady(AdKind.Interstitial, unitId);
 
     public void ShowInterstitial(string unitId) => Show(AdKind.Interstitial, Interstitial, unitId);
 
     public void LoadRewardedAd(string unitId) => Load(AdKind.Rewarded, Rewarded, unitId);
 
-    public bool IsRewardedAdReady(string unitId) => ready.Contains(Key(AdKind.Rewarded, unitId));
+    public bool IsRewardedAdReady(string unitId) => IsReady(AdKind.Rewarded, unitId);
 
     public void ShowRewardedAd(string unitId) => Show(AdKind.Rewarded, Rewarded, unitId);
 
@@ -115,16 +115,21 @@ public sealed class SimulatedMediation : IMediationSdk
         });
     }
 
+    // A loaded ad under its kind's frequency cap stays loaded, and is not ready until the cap lets it through.
+    private bool IsReady(AdKind kind, string unitId) => ready.Contains(Key(kind, unitId)) && !network.Caps.IsCapped(kind);
+
     private void Show(AdKind kind, MediationAdEvents events, string unitId)
     {
-        if (!ready.Remove(Key(kind, unitId)))
+        if (!IsReady(kind, unitId))
             return;
+        ready.Remove(Key(kind, unitId));
         var info = Info(kind, unitId, network.Revenue(kind));
         if (network.DisplayFails(kind) || Showing is not null)
         {
             network.Soon(() => events.RaiseDisplayFailed(unitId, "Simulated display failure", info));
             return;
         }
+        network.Caps.Shown(kind);
         var seconds = (float)(kind == AdKind.Rewarded ? network.Settings.VideoSeconds : network.Settings.CountdownSeconds);
         Showing = FullScreenAdOverlay.Open(
             network.Engine,

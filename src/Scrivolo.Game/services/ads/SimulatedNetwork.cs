@@ -3,10 +3,10 @@ using Scrivolo.Engine;
 namespace Scrivolo.Services.Ads;
 
 /// <summary>
-/// What both simulated ad networks share: answers after a latency of the engine's frame time, on the main thread, and
-/// seeded chances, so runs repeat and the host's frames decide every answer.
+/// What both simulated ad networks share: answers after a latency of the engine's frame time, on the main thread,
+/// seeded chances, so runs repeat and the host's frames decide every answer, and the frequency caps.
 /// </summary>
-internal sealed class SimulatedNetwork(GameEngine engine, AdsSettings settings, INetworkReachability reachability)
+internal sealed class SimulatedNetwork(GameEngine engine, AdsSettings settings, INetworkReachability reachability, FrequencyCaps caps)
 {
     private readonly Random random = new(settings.Seed);
 
@@ -14,6 +14,8 @@ internal sealed class SimulatedNetwork(GameEngine engine, AdsSettings settings, 
     public GameEngine Engine { get; } = engine;
 
     public AdsSettings Settings { get; } = settings;
+
+    public FrequencyCaps Caps { get; } = caps;
 
     /// <summary>Runs <paramref name="action"/> once the network's latency of frame time has passed.</summary>
     public void Later(Action action) => Engine.Timers.After(Settings.Latency, action);
