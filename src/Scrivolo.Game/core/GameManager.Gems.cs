@@ -9,14 +9,15 @@ public sealed partial class GameManager
     public const int GemSteps = 10;
     public const float GemStepSeconds = 0.02f;
 
-    // The part of the balance's changes the counter has not counted yet.
-    private long gemsUncounted;
+    // What the counter shows while counts run (the balance itself once none does), how many run, and which began last.
+    private long? coinShown;
+    private int countsRunning;
+    private int newestCount;
 
     /// <summary>
-    /// The gem count the counter shows: the balance, less what is still being counted towards it, so it lands on the
-    /// balance exactly when the count ends.
+    /// The gem count the counter shows: while counts run, the value they have stepped to; otherwise the balance.
     /// </summary>
-    public long CoinShown => playerData.coin - gemsUncounted;
+    public long CoinShown => coinShown ?? playerData.coin;
 
     /// <summary>
     /// Adds <paramref name="amount"/> gems (a negative amount takes them away). The balance changes and is saved as
@@ -37,27 +38,34 @@ public sealed partial class GameManager
 
     private IEnumerator CountGems(long change, float time, Func<bool>? countWhen)
     {
+        coinShown ??= playerData.coin;
+        countsRunning++;
         playerData.coin += change;
-        gemsUncounted += change;
         SavePlayerData();
         // The steps run on the controller, which lasts as long as the game scene: the caller's object may not.
-        yield return StartRoutine(CountShown(change, time, countWhen));
+        yield return StartRoutine(CountShown(time, countWhen));
     }
 
-    private IEnumerator CountShown(long change, float time, Func<bool>? countWhen)
+    // A count steps the counter from what it shows to the balance as it stands when the count begins, and a count that
+    // begins later takes over from wherever the earlier one got to: the counter never goes past the balance or back
+    // beyond where it was, so a purchase made while a win's gems wait to be counted never shows a count below zero.
+    private IEnumerator CountShown(float time, Func<bool>? countWhen)
     {
         if (countWhen is not null)
             yield return new WaitUntil(countWhen);
         yield return time > 0f ? new WaitForSeconds(time) : null;
-        // Step k shows k tenths of the change, so an amount that is not a multiple of ten still lands on its total.
-        var counted = 0L;
+        var count = ++newestCount;
+        var from = CoinShown;
+        var to = playerData.coin;
         for (var k = 1; k <= GemSteps; k++)
         {
-            var upTo = change * k / GemSteps;
-            gemsUncounted -= upTo - counted;
-            counted = upTo;
+            // Step k shows k tenths of the way, so an amount that is not a multiple of ten still lands on its total.
+            if (count == newestCount)
+                coinShown = from + (long)((Int128)(to - from) * k / GemSteps);
             yield return new WaitForSeconds(GemStepSeconds);
             OnUpdateStateGemWin();
         }
+        if (--countsRunning == 0)
+            coinShown = null;
     }
 }

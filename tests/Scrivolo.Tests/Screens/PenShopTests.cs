@@ -90,6 +90,28 @@ public sealed class PenShopTests : IDisposable
     }
 
     [Fact]
+    public void A_pen_bought_while_a_first_win_s_gems_wait_to_be_counted_counts_down_from_the_count_shown_and_never_below_zero()
+    {
+        screen = new ScreenHost(4, coin: 90);
+        screen.Win();
+        Open();
+
+        // The win's ten gems start counting 0.8 s after the win; the purchase comes well before.
+        screen.Tap(Pen(3).Node);
+        var texts = new List<long> { long.Parse(screen.Ui.txtGem!.Content, System.Globalization.CultureInfo.InvariantCulture) };
+        for (var frame = 0; frame < 90; frame++)
+        {
+            screen.Host.Step();
+            texts.Add(long.Parse(screen.Ui.txtGem.Content, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(0, screen.Game.playerData.coin);
+        Assert.Equal(0, texts[^1]);
+        Assert.All(texts, shown => Assert.InRange(shown, 0, 90));
+        Assert.Equal(texts.OrderDescending(), texts);
+    }
+
+    [Fact]
     public void Closing_the_shop_while_the_price_counts_down_keeps_the_pen_bought_and_paid_in_full()
     {
         screen = new ScreenHost(4, coin: 130);
