@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Numerics;
 using Scrivolo.Core;
+using Scrivolo.Engine.Routines;
 using Scrivolo.Engine.Tweening;
 using Scrivolo.Engine.Ui;
 using Scrivolo.Services.Ads;
@@ -15,6 +17,9 @@ public sealed partial class UIManager
 
     // A next press armed the automatic hint; it is scheduled once the next level is there.
     private bool autoHintArmed;
+
+    // The automatic hint came due under something covering the board and waits for it to go.
+    private Routine? autoHintWait;
 
     /// <summary>Bound to the hint button: free on a tutorial level, otherwise for a rewarded video.</summary>
     public void ButtonHint()
@@ -53,7 +58,7 @@ public sealed partial class UIManager
         {
             LogEvent("button_hint_time0");
         }
-        CancelInvoke(nameof(ShowHintAuto));
+        CancelPendingAutoHint();
         AwardWinGems();
     }
 
@@ -87,8 +92,23 @@ public sealed partial class UIManager
     {
         if (usingHint)
             return;
+        // Under an ad (a paid hint's video among them), a popup or a panel the hint waits until the board is clear: a
+        // video watched to its end has then paid for the hint, and the automatic one is not given on top of it.
+        if (!NothingOver())
+        {
+            StopRoutine(autoHintWait);
+            autoHintWait = StartRoutine(ShowHintAutoWhenNothingOver());
+            return;
+        }
         ShowHint();
         LogEvent("auto_show_hint_done");
+    }
+
+    private IEnumerator ShowHintAutoWhenNothingOver()
+    {
+        yield return new WaitUntil(NothingOver);
+        autoHintWait = null;
+        ShowHintAuto();
     }
 
     // Part of an accepted next press: progress levels 3 to 5, when the remote switch is on.
@@ -117,7 +137,14 @@ public sealed partial class UIManager
     private void CancelAutoHint()
     {
         autoHintArmed = false;
+        CancelPendingAutoHint();
+    }
+
+    private void CancelPendingAutoHint()
+    {
         CancelInvoke(nameof(ShowHintAuto));
+        StopRoutine(autoHintWait);
+        autoHintWait = null;
     }
 
     private void EndTutorialDarkening()

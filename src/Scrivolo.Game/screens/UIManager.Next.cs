@@ -102,7 +102,8 @@ public sealed partial class UIManager
         comingSoon.SetActive(true);
     }
 
-    // Whatever was under way for the level shown ends when another level takes its place.
+    // Whatever was under way for the level shown ends when another level takes its place, the win's hold on the
+    // automatic ad breaks among it: the next button that would have lifted it never comes.
     private void EndLevelFlow()
     {
         StopRoutine(showNext);
@@ -111,6 +112,7 @@ public sealed partial class UIManager
         EndGemDoubling();
         CancelAutoHint();
         usingHint = false;
+        Game.IsNotShowAdsAuto = false;
     }
 
     // The board back after the end of the levels: the level, its title and the buttons return.

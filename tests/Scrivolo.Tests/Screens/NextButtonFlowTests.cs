@@ -17,6 +17,7 @@ public sealed class NextButtonFlowTests : IDisposable
     [Theory]
     // A player whose progress becomes 2 goes on without an interstitial, from 3 on one is asked for.
     [InlineData(1, 0, "", new[] { "auto_show_hint_0", "button_next" })]
+    [InlineData(2, 0, "", new[] { "auto_show_hint_0", "ad_impression", "button_next" })]
     [InlineData(3, 0, "", new[] { "auto_show_hint_0", "ad_impression", "button_next" })]
     [InlineData(3, 0, "interstitial.fill=0", new[] { "auto_show_hint_0", "ads_popup_fail", "button_next" })]
     // "LevelAds" 5: the first interstitial comes with the win that raises the progress to 6.
@@ -26,14 +27,24 @@ public sealed class NextButtonFlowTests : IDisposable
     {
         screen = new ScreenHost(level, ads, levelAds == 0 ? null : new() { [Config.LevelAds] = levelAds });
         var handler = screen.Game.objlevel!.GetBehaviourInChildren<LevelHandler>()!;
+        if (level == 2)
+        {
+            // The second level waits for its free hint before it can be drawn.
+            Assert.True(screen.Host.Until(() => screen.Ui.buttonHint.LocalScale.X == 1f));
+            screen.Tap(screen.Ui.buttonHint);
+        }
         var fromWin = screen.EventsFromNow();
 
         screen.Win();
         Assert.Equal(["button_hint_time0", $"level_win_{level + 1}"], fromWin());
+        // The win holds the automatic ad breaks back until its next button is there.
+        Assert.True(screen.Game.IsNotShowAdsAuto);
         screen.Host.StepSeconds(handler.timeWin - 0.05f);
         Assert.Equal(0f, screen.Ui.buttonNext.LocalScale.X);
+        Assert.True(screen.Game.IsNotShowAdsAuto);
         screen.Host.StepSeconds(0.4f);
         Assert.Equal(1f, screen.Ui.buttonNext.LocalScale.X);
+        Assert.False(screen.Game.IsNotShowAdsAuto);
 
         var fromPress = screen.EventsFromNow();
         screen.Tap(screen.Ui.buttonNext);
@@ -47,6 +58,29 @@ public sealed class NextButtonFlowTests : IDisposable
         // Drawing comes back, except on the second level, whose tutorial holds it for the hint.
         Assert.Equal(level + 1 == 2, screen.Game.IsHidePen);
         Assert.Equal($"Level{screen.Game.ListLevels[level]}", Assert.Single(screen.Game.ContentLevel.Children).Name);
+        // The video badge marks the hint as paid on every level but the second, whose hint is free.
+        Assert.Equal(level + 1 != 2, screen.Ui.iconAds!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("a level picked from the list")]
+    [InlineData("the other set")]
+    public void Leaving_a_win_before_its_next_button_lets_the_automatic_ad_breaks_come_again(string leaveFor)
+    {
+        screen = new ScreenHost(5);
+        screen.Win();
+        screen.Host.StepSeconds(0.5f);
+        Assert.True(screen.Game.IsNotShowAdsAuto);
+
+        if (leaveFor == "the other set")
+            screen.Ui.ButtonModeHalloween();
+        else
+            screen.Ui.ButtonSelectLevelItem(3);
+        screen.Host.StepSeconds(2f);
+
+        Assert.False(screen.Game.IsNotShowAdsAuto);
+        screen.Ui.HandleAutoAds();
+        Assert.True(screen.Ui.popupLoadingAds!.ActiveSelf);
     }
 
     [Fact]
