@@ -23,6 +23,18 @@ public sealed class HintFlowTests : IDisposable
         public override int Next(int minValue, int maxValue) => Math.Clamp(value, minValue, maxValue - 1);
     }
 
+    /// <summary>Draws the lowest or the highest value it is allowed, and notes the range it was asked for.</summary>
+    private sealed class EdgeRandom(bool highest) : Random
+    {
+        public List<(int Min, int Max)> Asked { get; } = [];
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Asked.Add((minValue, maxValue));
+            return highest ? maxValue - 1 : minValue;
+        }
+    }
+
     [Fact]
     public void A_paid_hint_comes_only_when_the_video_is_watched_to_its_end()
     {
@@ -139,6 +151,61 @@ public sealed class HintFlowTests : IDisposable
 
         Assert.Equal(armed == "auto_show_hint_1", HintLayer.ActiveSelf);
         Assert.Equal(armed == "auto_show_hint_1" ? ["button_hint", "button_hint_time0_click", "auto_show_hint_done"] : [], events());
+    }
+
+    [Theory]
+    // Drawn from 5 to 9 whole seconds after the next level shows, and given then when nothing came first.
+    [InlineData("nothing", false, 5, true)]
+    [InlineData("nothing", true, 9, true)]
+    // A win before it cancels it.
+    [InlineData("a win", true, 9, false)]
+    // A hint already given in the level makes it needless.
+    [InlineData("a paid hint", true, 9, false)]
+    // Due while a paid hint's video plays: the video watched to its end pays for the one hint there is; a video
+    // closed early pays for nothing, and the automatic hint comes once the video has gone.
+    [InlineData("a video watched over it", false, 5, false)]
+    [InlineData("a video skipped over it", false, 5, true)]
+    public void The_automatic_hint_comes_after_its_draw_unless_a_win_or_another_hint_came_first(string first, bool highest, int seconds, bool given)
+    {
+        var random = new EdgeRandom(highest);
+        screen = new ScreenHost(3, "interstitial.fill=0,video-seconds=3", new() { [Config.TimeAutoShowHint] = 1 }, random: random);
+        screen.Win();
+        screen.PressNext();
+        Assert.Equal((5, 10), Assert.Single(random.Asked));
+        var events = screen.EventsFromNow();
+
+        switch (first)
+        {
+            case "a win":
+                screen.Host.StepSeconds(2f);
+                screen.Win();
+                break;
+            case "a paid hint":
+                screen.Host.StepSeconds(1f);
+                screen.Tap(screen.Ui.buttonHint);
+                screen.Host.StepSeconds(3.5f);
+                screen.CloseAdIfShown();
+                break;
+            case "a video watched over it" or "a video skipped over it":
+                screen.Host.StepSeconds(seconds - 1f);
+                screen.Tap(screen.Ui.buttonHint);
+                var video = screen.Sdk.Showing!;
+                screen.Host.StepSeconds(first == "a video watched over it" ? 3.5f : 1.5f);
+                screen.Tap(video.CloseButton.Node);
+                break;
+        }
+        if (first is "nothing" or "a win")
+        {
+            screen.Host.StepSeconds(seconds - 0.1f - (first == "a win" ? 2f : 0f));
+            Assert.DoesNotContain("auto_show_hint_done", events());
+        }
+        screen.Host.StepSeconds(seconds + 1f);
+
+        var hints = events().Count(e => e == "button_hint");
+        Assert.Equal(given, events().Contains("auto_show_hint_done"));
+        Assert.Equal(first is "nothing" or "a win" ? (given ? 1 : 0) : 1, hints);
+        if (given)
+            Assert.True(HintLayer.ActiveSelf);
     }
 
     [Fact]
