@@ -52,6 +52,23 @@ public sealed class DesignToolTests : IDisposable
     private static List<Vector2> Line(Vector2 from, Vector2 to, int steps) =>
         [.. Enumerable.Range(0, steps + 1).Select(i => Vector2.Lerp(from, to, i / (float)steps))];
 
+    [Theory]
+    [InlineData("Following")]
+    [InlineData("Previous")]
+    [InlineData("ResetDataLevel")]
+    [InlineData("ButtonModeHalloween")]
+    public void A_name_typed_for_one_level_is_cleared_when_another_level_loads(string button)
+    {
+        ButtonNamed("Following").Click();
+        play.Host.Step();
+        Type("sun-ray");
+
+        ButtonNamed(button).Click();
+        play.Host.Step();
+
+        Assert.Equal("", Game.inputData!.Value);
+    }
+
     [Fact]
     public void The_tool_shows_its_controls_in_the_top_third_and_takes_strokes_only_below_it()
     {

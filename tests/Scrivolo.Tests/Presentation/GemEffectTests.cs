@@ -176,6 +176,51 @@ public sealed class GemEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_gem_flies_the_curve_through_Pos2_then_Pos1_at_an_even_pace_along_it_eased_out_cubically()
+    {
+        var (effect, icon) = Flight(1);
+        var gem = effect.listGem[0];
+        var rest = gem.Position;
+        // The curve's points from start to end, and the share of its length at each.
+        var curve = Enumerable.Range(0, 2001).Select(k => Bezier(rest, effect.Pos2, effect.Pos1, icon.Position, k / 2000f)).ToArray();
+        var lengths = new float[curve.Length];
+        for (var k = 1; k < curve.Length; k++)
+            lengths[k] = lengths[k - 1] + Vector3.Distance(curve[k - 1], curve[k]);
+
+        effect.Play();
+        var started = -1f;
+        var checkedFrames = 0;
+        for (var frame = 1; frame < 120; frame++)
+        {
+            game!.Host.Step();
+            if (gem.Position == rest)
+                continue;
+            var t = frame * Frame;
+            if (started < 0f)
+                started = t - Frame;
+            var nearest = Enumerable.Range(0, curve.Length).MinBy(k => Vector3.Distance(curve[k], gem.Position));
+            Assert.True(Vector3.Distance(curve[nearest], gem.Position) < 1.5f, $"at {t:0.000} s the gem is off the curve, at {gem.Position}");
+            var along = lengths[nearest] / lengths[^1];
+            var tau = Math.Clamp((t - started) / 0.5f, 0f, 1f);
+            Assert.InRange(along, EaseOutCubic(tau - 2 * Frame / 0.5f) - 0.01f, EaseOutCubic(tau + Frame / 0.5f) + 0.01f);
+            checkedFrames++;
+        }
+        Assert.InRange(checkedFrames, 25, 119);
+    }
+
+    private static Vector3 Bezier(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t)
+    {
+        var u = 1f - t;
+        return u * u * u * a + 3f * u * u * t * b + 3f * u * t * t * c + t * t * t * d;
+    }
+
+    private static float EaseOutCubic(float t)
+    {
+        var u = 1f - Math.Clamp(t, 0f, 1f);
+        return 1f - u * u * u;
+    }
+
+    [Fact]
     public void With_ten_gems_the_gems_go_back_only_once_the_last_has_landed()
     {
         var (effect, icon) = Flight(10);

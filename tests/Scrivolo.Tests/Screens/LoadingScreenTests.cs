@@ -234,7 +234,8 @@ public sealed class LoadingScreenTests : IDisposable
         WaitForPreparation(screen);
         SecondsUntil(() => AppOpenNetwork.Showing is not null);
         var overlay = AppOpenNetwork.Showing!;
-        Host.Step(120);
+        // Looked at for longer than the grace given to a network that never answers: the ad still holds the game.
+        Host.StepSeconds(UILoading.AppOpenGrace + 1f);
         Assert.False(screen.IsReleased);
         Assert.Equal(LoadingScene.Name, Engine.Scenes.Active.Name);
         Assert.Equal(1, SessionOpen);

@@ -76,6 +76,9 @@ public sealed class PopupTests : IDisposable
     [Theory]
     [InlineData(25, 1)]
     [InlineData(10, 0)]
+    // Whole seconds count (the frame of the departure adds a sixtieth): just short of twenty is not enough, twenty is.
+    [InlineData(19.98, 0)]
+    [InlineData(20, 1)]
     public void A_return_from_the_store_after_twenty_seconds_counts_as_rated(double secondsAway, int rated)
     {
         screen = new ScreenHost(4);
