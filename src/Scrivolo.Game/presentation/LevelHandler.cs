@@ -43,6 +43,8 @@ public sealed class LevelHandler : Behaviour
     public AudioClip? bgMusic;
     public AudioClip? bgMusicWin;
 
+    private Routine? firstLevelHint;
+
     protected override void OnEnable()
     {
         GameManager.OnStateGame += HandleStateGame;
@@ -63,7 +65,7 @@ public sealed class LevelHandler : Behaviour
         spr.Color = new Color(1f, 1f, 1f, 0f);
         // The first level teaches itself: the test is on the progress, not on the level shown.
         if (GameManager.Instance?.playerData.level == 1)
-            StartRoutine(Hint());
+            firstLevelHint = StartRoutine(Hint());
         var audio = AudioManager.Instance;
         audio.SwitchBgMusic(bgMusic ?? audio.musicBgDefault);
     }
@@ -82,7 +84,11 @@ public sealed class LevelHandler : Behaviour
     private void HandleStateGame()
     {
         objResult?.SetActive(true);
+        // The hint and the pointing hand end with the win, and the first level's own hint never comes after it.
+        StopRoutine(firstLevelHint);
+        firstLevelHint = null;
         hintNode.SetActive(false);
+        hand.SetActive(false);
         OnTimeWinHandle();
         if (animBoyWin?.Node.GetBehaviour<CharacterRig>() is { } boy)
             animBoyWin.State.SetAnimation(0, boy.animWin, IsLoopAnim);

@@ -14,8 +14,7 @@ public sealed partial class UIManager
         {
             buttonNext.SetActive(false);
             buttonHint.SetActive(false);
-            game.txtLevel.Node.SetActive(false);
-            comingSoon.SetActive(true);
+            ShowComingSoon();
         }
         else
         {

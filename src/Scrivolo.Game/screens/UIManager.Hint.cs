@@ -59,6 +59,8 @@ public sealed partial class UIManager
             LogEvent("button_hint_time0");
         }
         CancelPendingAutoHint();
+        // The tutorial's pointing hand has nothing left to point at.
+        handLevel2?.SetActive(false);
         AwardWinGems();
     }
 

@@ -32,8 +32,7 @@ public sealed partial class UIManager
         if (game.IsSetFinished)
         {
             buttonNext.SetActive(false);
-            comingSoon.SetActive(true);
-            game.txtLevel.Node.SetActive(false);
+            ShowComingSoon();
             game.ContentLevel.SetActive(false);
             LogEvent("coming_soon");
             return;
@@ -98,7 +97,16 @@ public sealed partial class UIManager
             return;
         buttonNext.SetActive(false);
         buttonHint.SetActive(false);
-        Game.txtLevel.Node.SetActive(false);
+        ShowComingSoon();
+    }
+
+    // The end of the levels stands alone: no level title, no caption of the last stroke, no video offer of the last win.
+    private void ShowComingSoon()
+    {
+        var game = Game;
+        EndGemDoubling();
+        game.txtLevel.Node.SetActive(false);
+        game.txtScoreDone.Node.SetActive(false);
         comingSoon.SetActive(true);
     }
 
@@ -122,6 +130,7 @@ public sealed partial class UIManager
         comingSoon.SetActive(false);
         game.ContentLevel.SetActive(true);
         game.txtLevel.Node.SetActive(true);
+        game.txtScoreDone.Node.SetActive(true);
         buttonNext.SetActive(true);
         buttonHint.SetActive(true);
         SetFullSize(buttonHint);

@@ -130,12 +130,17 @@ public sealed class NextButtonFlowTests : IDisposable
         Assert.Equal("coming_soon", screen.Events[^1]);
         Assert.True(screen.Ui.comingSoon.ActiveSelf);
         Assert.False(screen.Ui.buttonNext.ActiveSelf || screen.Game.txtLevel.Node.ActiveSelf || screen.Game.ContentLevel.ActiveSelf);
+        // The panel stands alone: the last win's video offer and the caption of its stroke go with the level.
+        Assert.False(screen.Ui.buttonX2Video!.ActiveSelf || screen.Game.txtScoreDone.Node.ActiveSelf);
+        screen.Ui.ButtonX2Video();
+        Assert.Null(screen.Sdk.Showing);
         screen.Dispose();
 
         screen = new ScreenHost(last + 1);
 
         Assert.True(screen.Ui.comingSoon.ActiveSelf);
         Assert.False(screen.Ui.buttonNext.ActiveSelf || screen.Ui.buttonHint.ActiveSelf || screen.Game.txtLevel.Node.ActiveSelf);
+        Assert.False(screen.Game.txtScoreDone.Node.ActiveSelf);
         Assert.Null(screen.Game.objlevel);
         // Nothing is captured on the panel; a level picked from the list brings the board back, and it can be drawn.
         screen.Miss();
@@ -145,6 +150,7 @@ public sealed class NextButtonFlowTests : IDisposable
         Assert.False(screen.Ui.comingSoon.ActiveSelf);
         Assert.True(screen.Ui.buttonNext.ActiveSelf && screen.Ui.buttonHint.ActiveSelf && screen.Game.txtLevel.Node.ActiveSelf);
         screen.Win();
+        Assert.True(screen.Game.txtScoreDone.Node.ActiveSelf);
     }
 
     [Fact]

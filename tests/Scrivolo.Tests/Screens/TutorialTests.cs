@@ -19,6 +19,24 @@ public sealed class TutorialTests : IDisposable
 
     private int HintCanvasOrder => screen.Ui.buttonHint.GetBehaviour<Canvas>()!.SortOrder;
 
+    [Theory]
+    // Won before its own hint came, and won with the hint and the pointing hand on screen.
+    [InlineData(0.2f)]
+    [InlineData(3f)]
+    public void The_first_level_s_hint_and_pointing_hand_end_with_the_win_and_never_come_after_it(float winAfter)
+    {
+        screen = new ScreenHost(1);
+        var handler = screen.Game.objlevel!.GetBehaviourInChildren<LevelHandler>()!;
+        screen.Host.StepSeconds(winAfter);
+        Assert.Equal(winAfter > 2f, handler.hand.ActiveSelf);
+
+        screen.Win();
+        screen.Host.StepSeconds(3f);
+
+        Assert.False(handler.hintNode.ActiveSelf || handler.hand.ActiveSelf);
+        Assert.False(screen.Ui.handLevel2!.ActiveSelf);
+    }
+
     [Fact]
     public void The_first_level_withholds_the_hint_and_settings_buttons_shows_its_own_hint_and_a_lose_brings_the_free_hint()
     {
