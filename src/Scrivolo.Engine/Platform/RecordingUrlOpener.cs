@@ -8,5 +8,13 @@ public sealed class RecordingUrlOpener : IUrlOpener
     /// <summary>The links asked for, in order.</summary>
     public IReadOnlyList<string> Opened => opened;
 
-    public void Open(string url) => opened.Add(url);
+    /// <summary>Whether it answers every link as one the platform could not open, as a desktop without a store would.</summary>
+    public bool Fails { get; set; }
+
+    public void Open(string url, Action? failed = null)
+    {
+        opened.Add(url);
+        if (Fails)
+            failed?.Invoke();
+    }
 }

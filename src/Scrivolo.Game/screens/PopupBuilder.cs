@@ -36,6 +36,9 @@ internal static class PopupBuilder
             lit.SetActive(false);
             popup.ListStars.Add(lit);
         }
+        var noStore = GameScreenParts.Label(body, "StoreUnavailable", ScreenTexts.StoreUnavailable, new Vector2(0f, -72f), 26f, GameScreenParts.SoftInk, 540f);
+        noStore.Node.SetActive(false);
+        popup.storeUnavailable = noStore.Node;
         var rate = WideButton(parts, body, "Rate", ScreenTexts.RateButton, -170f, popup.OnClickRate);
         rate.GetBehaviour<ButtonPulse>()!.isLoop = true;
         return node;

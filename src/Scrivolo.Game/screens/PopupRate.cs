@@ -29,6 +29,9 @@ public sealed class PopupRate : Singleton<PopupRate>
     /// <summary>Star count chosen last; kept from one showing to the next.</summary>
     public int idStar;
 
+    /// <summary>The line that says the store page could not be opened; hidden until the desktop says so.</summary>
+    public Node? storeUnavailable;
+
     private double timeleft;
     private double timeback;
 
@@ -40,6 +43,7 @@ public sealed class PopupRate : Singleton<PopupRate>
         ShowDialog();
         foreach (var star in ListStars)
             star.SetActive(false);
+        storeUnavailable?.SetActive(false);
         Engine.Back.Push(this, ExitDialog);
     }
 
@@ -69,10 +73,19 @@ public sealed class PopupRate : Singleton<PopupRate>
     {
         isClickRated = true;
         leftWhileWatching = false;
-        Engine.UrlOpener.Open(StoreLink.For(Engine.PackageId));
+        // The desktop answers from its own thread, if it answers at all.
+        var dispatcher = Engine.Dispatcher;
+        Engine.UrlOpener.Open(StoreLink.For(Engine.PackageId), () => dispatcher.Post(ShowStoreUnavailable));
         var analytics = RemoteConfigManager.Instance;
         analytics.LogEvent("button_rate");
         analytics.LogEvent("star_rate_" + idStar.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // The rate button must not seem to do nothing: the player learns the store could not be reached from here.
+    private void ShowStoreUnavailable()
+    {
+        if (!IsDestroyed && Node.ActiveInHierarchy)
+            storeUnavailable?.SetActive(true);
     }
 
     /// <summary>Bound to the close button (and Esc).</summary>

@@ -23,6 +23,7 @@ public static class ScreenTexts
     public const string RateTitle = "RATE_QUESTION";
     public const string RateLine = "RATE_STARS";
     public const string RateButton = "RATE";
+    public const string StoreUnavailable = "RATE_NO_STORE";
     public const string InternetTitle = "NO_CONNECTION";
     public const string InternetLines = "HINT_NEEDS_INTERNET";
     public const string InternetButton = "OK";

@@ -35,7 +35,7 @@ public sealed partial class UIManager
             return;
         }
         if (AdsManager.Instance is { } ads)
-            ads.ShowRewardedAd(DoubleWinGems, RefuseX2Video);
+            ads.ShowRewardedAd(DoubleWinGems, RefuseX2Video, AdPlacement.DoubleGems);
         else
             RefuseX2Video();
     }

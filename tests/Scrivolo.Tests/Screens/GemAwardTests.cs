@@ -79,6 +79,9 @@ public sealed class GemAwardTests : IDisposable
         WaitForVideo();
         screen.Tap(x2);
         Assert.NotNull(screen.Sdk.Showing);
+        // The video says what it is watched for.
+        Assert.Equal(["Watch and double your gems", "Watch to the end: this win's gems count twice."],
+            new[] { "Panel/Title", "Panel/Tagline" }.Select(part => screen.Sdk.Showing!.Node.Find(part)!.GetBehaviour<Scrivolo.Engine.Ui.Text>()!.Content));
         screen.Tap(screen.Sdk.Showing!.CloseButton.Node);
         screen.Host.StepSeconds(0.5f);
         Assert.Equal(10, screen.Game.playerData.coin);

@@ -44,6 +44,7 @@ public sealed class HintFlowTests : IDisposable
         // Skipped before its end: nothing.
         screen.Tap(screen.Ui.buttonHint);
         Assert.NotNull(screen.Sdk.Showing);
+        Assert.Equal("Watch and get a hint", screen.Sdk.Showing!.Node.Find("Panel/Title")!.GetBehaviour<Scrivolo.Engine.Ui.Text>()!.Content);
         screen.Tap(screen.Sdk.Showing!.CloseButton.Node);
         screen.Host.StepSeconds(0.5f);
         Assert.False(HintLayer.ActiveSelf);

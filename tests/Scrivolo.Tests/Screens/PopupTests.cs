@@ -58,6 +58,31 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["button_rate", "star_rate_3", "button_rate_close", "button_rate", "star_rate_3"], events());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_page_the_desktop_cannot_open_is_said_on_the_popup_which_keeps_its_rules(bool fails)
+    {
+        screen = new ScreenHost(4);
+        screen.Host.UrlOpener.Fails = fails;
+        OpenRate();
+        var line = screen.Ui.popupRate!.Find("Root/StoreUnavailable")!;
+        Assert.False(line.ActiveSelf);
+
+        screen.Tap(screen.Ui.popupRate.Find("Root/Rate")!);
+        screen.Host.Step();
+
+        Assert.Equal(fails, line.ActiveSelf);
+        if (fails)
+            Assert.Equal("The store could not be opened on this computer.", line.GetBehaviour<Scrivolo.Engine.Ui.Text>()!.Content);
+        Assert.True(screen.Ui.popupRate.ActiveSelf && Rate.isClickRated);
+        Assert.Equal(["button_rate", "star_rate_0"], screen.Events.TakeLast(2));
+        // Shown again, it starts without the line.
+        screen.Tap(screen.Ui.popupRate.Find("Root/Close")!);
+        OpenRate();
+        Assert.False(line.ActiveSelf);
+    }
+
     [Fact]
     public void Rating_without_a_star_logs_zero_and_a_star_count_beyond_the_stars_is_ignored()
     {

@@ -5,6 +5,8 @@ public static class AdTexts
 {
     public const string Tag = "AD_TAG";
     public const string RewardedTitle = "AD_TITLE_REWARDED";
+    public const string DoubleGemsTitle = "AD_TITLE_DOUBLE_GEMS";
+    public const string DoubleGemsText = "AD_TEXT_DOUBLE_GEMS";
     public const string AppOpenTitle = "AD_TITLE_APP_OPEN";
     public const string InterstitialTitle = "AD_TITLE_INTERSTITIAL";
     public const string Tagline = "AD_TAGLINE";

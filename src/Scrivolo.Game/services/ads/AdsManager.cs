@@ -54,7 +54,11 @@ public sealed class AdsManager : Behaviour
         countPopup = 0;
     }
 
-    public void ShowRewardedAd(Action? onCompleteShowAd, Action? callbackFail)
+    /// <summary>
+    /// Shows a rewarded video, introduced as watched for <paramref name="placement"/>; <paramref name="onCompleteShowAd"/>
+    /// runs once its reward is earned, <paramref name="callbackFail"/> at once when none is ready.
+    /// </summary>
+    public void ShowRewardedAd(Action? onCompleteShowAd, Action? callbackFail, AdPlacement placement = AdPlacement.Hint)
     {
         if (rewardedShowing || !Sdk.IsRewardedAdReady(reward))
         {
@@ -63,7 +67,7 @@ public sealed class AdsManager : Behaviour
         }
         m_OnRewardEarned = onCompleteShowAd;
         rewardedShowing = true;
-        Sdk.ShowRewardedAd(reward);
+        Sdk.ShowRewardedAd(reward, placement);
         countReward = 0;
     }
 

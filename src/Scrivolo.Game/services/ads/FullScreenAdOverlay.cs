@@ -35,17 +35,22 @@ public sealed class FullScreenAdOverlay : Behaviour
     public bool WatchedToEnd => finished && kind == AdKind.Rewarded;
 
     /// <summary>Opens an overlay; <paramref name="onRewarded"/> runs when a video ends, <paramref name="onClosed"/> when it is closed.</summary>
-    public static FullScreenAdOverlay Open(GameEngine engine, AdKind kind, float seconds, Action? onRewarded, Action onClosed)
+    public static FullScreenAdOverlay Open(GameEngine engine, AdKind kind, float seconds, Action? onRewarded, Action onClosed) =>
+        Open(engine, kind, seconds, AdPlacement.Hint, onRewarded, onClosed);
+
+    /// <summary>Opens an overlay; a rewarded video says what it is watched for (<paramref name="placement"/>).</summary>
+    public static FullScreenAdOverlay Open(GameEngine engine, AdKind kind, float seconds, AdPlacement placement, Action? onRewarded, Action onClosed)
     {
+        var doublesGems = kind == AdKind.Rewarded && placement == AdPlacement.DoubleGems;
         var canvas = engine.Canvas;
         var size = new Vector2(canvas.Width, canvas.Height);
         var root = AdOverlayParts.Root(engine, $"{kind} ad", SortOrder);
         AdOverlayParts.Box(root, "Backdrop", size / 2, size, AdOverlayParts.Ink.WithAlpha(0.92f));
         var panel = AdOverlayParts.Box(root, "Panel", size / 2, new Vector2(600, 900), AdOverlayParts.Paper).Node;
         AdOverlayParts.LocalizedLabel(panel, "Tag", new Vector2(-200, 410), new Vector2(160, 40), AdTexts.Tag, 26f, AdOverlayParts.Accent);
-        AdOverlayParts.LocalizedLabel(panel, "Title", new Vector2(0, 330), new Vector2(560, 80), TitleOf(kind), 44f, AdOverlayParts.Ink);
+        AdOverlayParts.LocalizedLabel(panel, "Title", new Vector2(0, 330), new Vector2(560, 80), doublesGems ? AdTexts.DoubleGemsTitle : TitleOf(kind), 44f, AdOverlayParts.Ink);
         AdOverlayParts.Picture(engine.Resources, panel, kind == AdKind.Rewarded ? "Art/Ads/pen" : "Art/Ads/level", new Vector2(0, 60), 360);
-        AdOverlayParts.LocalizedLabel(panel, "Tagline", new Vector2(0, -170), new Vector2(560, 60), AdTexts.Tagline, 30f, AdOverlayParts.Ink);
+        AdOverlayParts.LocalizedLabel(panel, "Tagline", new Vector2(0, -170), new Vector2(560, 60), doublesGems ? AdTexts.DoubleGemsText : AdTexts.Tagline, 30f, AdOverlayParts.Ink);
         var overlay = root.AddBehaviour<FullScreenAdOverlay>();
         overlay.kind = kind;
         overlay.duration = Math.Max(0f, seconds);

@@ -21,7 +21,8 @@ public interface IMediationSdk
 
     void LoadRewardedAd(string unitId);
     bool IsRewardedAdReady(string unitId);
-    void ShowRewardedAd(string unitId);
+    /// <summary>Shows the rewarded video of <paramref name="unitId"/>, introduced as what it is watched for.</summary>
+    void ShowRewardedAd(string unitId, AdPlacement placement);
 
     /// <summary>Creating a banner is its load request; it stays hidden until shown.</summary>
     void CreateBanner(string unitId);

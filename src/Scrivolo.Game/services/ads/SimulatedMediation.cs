@@ -49,13 +49,13 @@ public sealed class SimulatedMediation : IMediationSdk
 
     public bool IsInterstitialReady(string unitId) => IsReady(AdKind.Interstitial, unitId);
 
-    public void ShowInterstitial(string unitId) => Show(AdKind.Interstitial, Interstitial, unitId);
+    public void ShowInterstitial(string unitId) => Show(AdKind.Interstitial, Interstitial, unitId, AdPlacement.Hint);
 
     public void LoadRewardedAd(string unitId) => Load(AdKind.Rewarded, Rewarded, unitId);
 
     public bool IsRewardedAdReady(string unitId) => IsReady(AdKind.Rewarded, unitId);
 
-    public void ShowRewardedAd(string unitId) => Show(AdKind.Rewarded, Rewarded, unitId);
+    public void ShowRewardedAd(string unitId, AdPlacement placement) => Show(AdKind.Rewarded, Rewarded, unitId, placement);
 
     public void CreateBanner(string unitId)
     {
@@ -118,7 +118,7 @@ public sealed class SimulatedMediation : IMediationSdk
     // A loaded ad under its kind's frequency cap stays loaded, and is not ready until the cap lets it through.
     private bool IsReady(AdKind kind, string unitId) => ready.Contains(Key(kind, unitId)) && !network.Caps.IsCapped(kind);
 
-    private void Show(AdKind kind, MediationAdEvents events, string unitId)
+    private void Show(AdKind kind, MediationAdEvents events, string unitId, AdPlacement placement)
     {
         if (!IsReady(kind, unitId))
             return;
@@ -135,6 +135,7 @@ public sealed class SimulatedMediation : IMediationSdk
             network.Engine,
             kind,
             seconds,
+            placement,
             () => network.Soon(() => events.RaiseReceivedReward(unitId, info)),
             () =>
             {
