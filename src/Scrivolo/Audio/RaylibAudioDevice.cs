@@ -19,10 +19,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
     }
 
-    /// <summary>Opens the sound device, or gives a silent stand-in when there is none.</summary>
+    /// <summary>
+    /// Opens the sound device, or gives a silent stand-in when there is none; either way the failure is one line of
+    /// ours, not the sound libraries' own. Leaves raylib's log at warnings, as the window sets it.
+    /// </summary>
     public static IAudioDevice Open()
     {
-        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using (AlsaErrorSilence.Begin())
+            Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
             return new RaylibAudioDevice();
         Log.Info("No sound device could be opened; the game runs silent.");

@@ -93,6 +93,11 @@ public sealed class WindowTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
         Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
         Assert.Contains($"Scrivolo {VersionTests.ProjectVersion()} is running; its data folder is {data}.", run.ErrorLines);
+        // Without a sound card (CI's Xvfb has none) the game says so once; the sound libraries say nothing of their own.
+        var output = run.Output + run.Error;
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("AUDIO:", output, StringComparison.Ordinal);
+        Assert.InRange(output.Split('\n').Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, 1);
     }
 
     [DisplayFact]
