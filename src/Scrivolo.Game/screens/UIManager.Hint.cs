@@ -43,8 +43,14 @@ public sealed partial class UIManager
             ShowInternetPopup();
             return;
         }
-        AdsManager.Instance?.ShowRewardedAd(ShowHint, null);
+        // No video to show: the button shakes its head rather than seem to do nothing; nothing is logged.
+        if (AdsManager.Instance is { } ads)
+            ads.ShowRewardedAd(ShowHint, RefuseHint);
+        else
+            RefuseHint();
     }
+
+    private void RefuseHint() => Refusal.Shake(buttonHint);
 
     /// <summary>The hint-side step of every win, and the gems of a first win.</summary>
     public void OnStateGame()

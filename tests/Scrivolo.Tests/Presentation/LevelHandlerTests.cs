@@ -47,7 +47,7 @@ public sealed class LevelHandlerTests
     }
 
     [Fact]
-    public void A_win_before_the_hint_hides_it_and_the_routine_shows_it_again_later()
+    public void A_win_before_the_hint_hides_it_and_the_routine_never_shows_it_over_the_finished_picture()
     {
         using var play = new PlayHost();
         var handler = Handler(play);
@@ -57,8 +57,8 @@ public sealed class LevelHandlerTests
         Assert.False(handler.hintNode.ActiveSelf);
 
         play.Host.StepSeconds(2f);
-        Assert.True(handler.hintNode.ActiveSelf);
-        Assert.True(handler.hand.ActiveSelf);
+        Assert.False(handler.hintNode.ActiveSelf);
+        Assert.False(handler.hand.ActiveSelf);
         Assert.Equal(Vector3.One, handler.vWin.LocalScale);
         Assert.Equal(1f, handler.vWin.GetBehaviour<CanvasGroup>()!.Alpha);
         Assert.Equal("Audio/MusicDefault", AudioManager.Instance.audioSource!.Clip!.Name);

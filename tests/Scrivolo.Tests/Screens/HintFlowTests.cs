@@ -65,14 +65,19 @@ public sealed class HintFlowTests : IDisposable
     }
 
     [Fact]
-    public void With_no_video_ready_or_during_the_win_presentation_a_hint_press_does_nothing()
+    public void With_no_video_ready_a_hint_press_only_shakes_the_button_and_during_the_win_presentation_it_does_nothing()
     {
         screen = new ScreenHost(4, "rewarded.fill=0", new() { [Config.TimeButtonHint] = 0 });
         var events = screen.EventsFromNow();
+        var rest = screen.Ui.buttonHint.LocalPosition;
 
         screen.Tap(screen.Ui.buttonHint);
+        screen.Host.Step(2);
+        Assert.NotEqual(rest, screen.Ui.buttonHint.LocalPosition);
         screen.Host.StepSeconds(0.5f);
+        Assert.Equal(rest, screen.Ui.buttonHint.LocalPosition);
         Assert.Null(screen.Sdk.Showing);
+        Assert.False(HintLayer.ActiveSelf);
         Assert.Empty(events());
         screen.Dispose();
 
