@@ -17,11 +17,17 @@ public sealed partial class UIManager
     // The level-2 tutorial waits for the hint button; until then nothing may unblock drawing.
     private bool tutorialWaiting;
 
-    /// <summary>Bound to the settings button: opens or folds the panel, except during a win or a tutorial level.</summary>
+    /// <summary>
+    /// Bound to the settings button: opens or folds the panel, except during a win or a tutorial level, when the button
+    /// shakes its head instead of seeming to do nothing.
+    /// </summary>
     public void ButtonSetting()
     {
         if (Game.IsWin || IsTut)
+        {
+            Refusal.Shake(buttonSetting);
             return;
+        }
         isClickSetting = !isClickSetting;
         if (isClickSetting)
             ExpandObjSetting();

@@ -84,8 +84,13 @@ public sealed class SettingPanelTests : IDisposable
     {
         screen = new ScreenHost(4);
         screen.Win();
-        screen.Ui.ButtonSetting();
+        var rest = screen.Ui.buttonSetting.LocalPosition;
+        screen.Tap(screen.Ui.buttonSetting);
         Assert.False(screen.Ui.isClickSetting);
+        // The button shakes its head, then stands where it stood.
+        Assert.NotEqual(rest, screen.Ui.buttonSetting.LocalPosition);
+        screen.Host.StepSeconds(0.5f);
+        Assert.Equal(rest, screen.Ui.buttonSetting.LocalPosition);
         screen.Dispose();
 
         screen = new ScreenHost(1);
