@@ -37,7 +37,10 @@ public sealed partial class UIManager
         }
         // The level is already solved: a video now would pay for nothing.
         if (Game.IsWin)
+        {
+            RefuseHint();
             return;
+        }
         if (!Connected())
         {
             ShowInternetPopup();

@@ -65,7 +65,7 @@ public sealed class HintFlowTests : IDisposable
     }
 
     [Fact]
-    public void With_no_video_ready_a_hint_press_only_shakes_the_button_and_during_the_win_presentation_it_does_nothing()
+    public void With_no_video_ready_or_during_the_win_presentation_a_hint_press_only_shakes_the_button()
     {
         screen = new ScreenHost(4, "rewarded.fill=0", new() { [Config.TimeButtonHint] = 0 });
         var events = screen.EventsFromNow();
@@ -86,7 +86,9 @@ public sealed class HintFlowTests : IDisposable
         var afterWin = screen.EventsFromNow();
         // Variant 0 leaves the button there during the presentation; a video now would pay for nothing.
         Assert.Equal(Vector3.One, screen.Ui.buttonHint.LocalScale);
+        rest = screen.Ui.buttonHint.LocalPosition;
         screen.Tap(screen.Ui.buttonHint);
+        Assert.NotEqual(rest, screen.Ui.buttonHint.LocalPosition);
         screen.Host.Step(3);
 
         Assert.Null(screen.Sdk.Showing);
