@@ -19,11 +19,12 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Bound to the settings button: opens or folds the panel, except during a win or a tutorial level, when the button
-    /// shakes its head instead of seeming to do nothing.
+    /// shakes its head instead of seeming to do nothing. The last win of a set ends on the coming-soon panel, which has
+    /// nothing to wait for: there the panel opens.
     /// </summary>
     public void ButtonSetting()
     {
-        if (Game.IsWin || IsTut)
+        if ((Game.IsWin && !comingSoon.ActiveSelf) || IsTut)
         {
             Refusal.Shake(buttonSetting);
             return;

@@ -134,6 +134,9 @@ public sealed class NextButtonFlowTests : IDisposable
         Assert.False(screen.Ui.buttonX2Video!.ActiveSelf || screen.Game.txtScoreDone.Node.ActiveSelf);
         screen.Ui.ButtonX2Video();
         Assert.Null(screen.Sdk.Showing);
+        // Nothing is left to wait for: the settings open there.
+        screen.Tap(screen.Ui.buttonSetting);
+        Assert.True(screen.Ui.isClickSetting);
         screen.Dispose();
 
         screen = new ScreenHost(last + 1);
