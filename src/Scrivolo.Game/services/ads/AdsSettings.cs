@@ -117,20 +117,10 @@ public sealed record AdsSettings
                 var seed = (int)Number(key, value, int.MinValue, int.MaxValue);
                 return s => s with { Seed = seed };
             case "network":
-                var reachable = value switch
-                {
-                    "on" => true,
-                    "off" => false,
-                    _ => throw new FormatException($"Ad setting \"network\" is on or off, not \"{value}\"."),
-                };
+                var reachable = OnOff(key, value);
                 return s => s with { NetworkReachable = reachable };
             case "caps":
-                var caps = value switch
-                {
-                    "on" => true,
-                    "off" => false,
-                    _ => throw new FormatException($"Ad setting \"caps\" is on or off, not \"{value}\"."),
-                };
+                var caps = OnOff(key, value);
                 return s => s with { Caps = caps };
             case "sdk-key": return s => s with { SdkKey = value };
             case "interstitial-unit": return s => s with { InterstitialUnit = value };
@@ -186,6 +176,13 @@ public sealed record AdsSettings
                 throw new FormatException($"\"{key}\" is not an ad setting; use fill, load-fail, display-fail, gap, quiet, latency, video-seconds, countdown, seed, network or caps.");
         }
     }
+
+    private static bool OnOff(string key, string value) => value switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new FormatException($"Ad setting \"{key}\" is on or off, not \"{value}\"."),
+    };
 
     private static bool IsCap(string key) => key is "gap" or "quiet";
 
