@@ -13,6 +13,7 @@ public sealed class AdSettingsFuzzTests(ITestOutputHelper output) : IDisposable
         "\"fill\":", "\"load-fail\":", "\"display-fail\":", "\"latency\":", "\"video-seconds\":", "\"countdown\":", "\"seed\":",
         "\"interstitial.fill\":", "\"rewarded.display-fail\":", "\"banner.load-fail\":", "\"app-open.fill\":", "\"sdk-key\":",
         "fill=", "latency=", "video-seconds=", "countdown=", "seed=", "rewarded.fill=", "banner.", "=", ",", ".",
+        "\"interstitial.gap\":", "\"app-open.quiet\":", "gap=", "quiet=", "caps=", "off", "1e9", "-0",
     ];
 
     private readonly TempFolder folder = new();
@@ -59,6 +60,9 @@ public sealed class AdSettingsFuzzTests(ITestOutputHelper output) : IDisposable
             foreach (var (name, chance) in new[] { ("fill", chances.Fill), ("load-fail", chances.LoadFail), ("display-fail", chances.DisplayFail) })
                 if (!(chance is >= 0 and <= 1))
                     return $"{kind} {name} is {chance}";
+            foreach (var (name, seconds) in new[] { ("gap", chances.GapSeconds), ("quiet", chances.QuietSeconds) })
+                if (!(seconds is >= 0 and <= AdsSettings.MaxCapSeconds))
+                    return $"{kind} {name} is {seconds}";
         }
         return settings.SdkKey is null || settings.InterstitialUnit is null || settings.RewardedUnit is null || settings.BannerUnit is null
             ? "an ad unit or the key is null"
@@ -70,7 +74,7 @@ public sealed class AdSettingsFuzzTests(ITestOutputHelper output) : IDisposable
         Encoding.UTF8.GetBytes("""{"fill":0.5,"latency":0.8,"video-seconds":5,"countdown":"3","seed":7,"interstitial.load-fail":0.25,"banner-unit":"0123456789abcdef"}"""),
         Encoding.UTF8.GetBytes("fill=0.5,display-fail=0.1,latency=0.8,rewarded.fill=0,seed=3"),
         // Settings one at a time, so a single changed number is the whole story.
-        .. new[] { "latency=0.8", "video-seconds=5", "countdown=3", "banner.load-fail=0.5", "seed=12" }.Select(Encoding.UTF8.GetBytes),
+        .. new[] { "latency=0.8", "video-seconds=5", "countdown=3", "banner.load-fail=0.5", "seed=12", "interstitial.gap=90", "quiet=120", "caps=off" }.Select(Encoding.UTF8.GetBytes),
         Encoding.UTF8.GetBytes("""{"video-seconds":"5"}"""),
     ];
 }
