@@ -33,10 +33,11 @@ public static class GameScreenBuilder
         PenCatalogue.Fill(ui.artManager, scene.Engine.Resources);
         // Every stroke takes the ink of the pen the player chose.
         controller.strokeTemplate.AddBehaviour<PenInk>();
+        // Under the settings entries, which open over it once a set is played to its end.
+        ui.comingSoon = ComingSoonBuilder.Build(parts, root);
         SettingPanelBuilder.Build(parts, root, ui);
         var gemIcon = BuildTopRow(parts, root, ui);
         BuildBottomRow(parts, root, ui);
-        ui.comingSoon = ComingSoonBuilder.Build(parts, root);
         BuildTutorial(parts, root, ui);
         BuildInstruction(root);
         ui.uiSelectLevel = LevelListBuilder.Build(parts, scene, ui);

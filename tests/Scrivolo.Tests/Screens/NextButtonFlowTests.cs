@@ -134,9 +134,12 @@ public sealed class NextButtonFlowTests : IDisposable
         Assert.False(screen.Ui.buttonX2Video!.ActiveSelf || screen.Game.txtScoreDone.Node.ActiveSelf);
         screen.Ui.ButtonX2Video();
         Assert.Null(screen.Sdk.Showing);
-        // Nothing is left to wait for: the settings open there.
+        // Nothing is left to wait for: the settings open there, drawn over the panel.
         screen.Tap(screen.Ui.buttonSetting);
         Assert.True(screen.Ui.isClickSetting);
+        screen.Host.StepSeconds(0.5f);
+        var calls = screen.Host.Renderer.Calls.Select(c => c.What).ToList();
+        Assert.True(calls.IndexOf("Language") > calls.IndexOf("You have drawn every level here."), "the settings entries are drawn under the coming-soon panel");
         screen.Dispose();
 
         screen = new ScreenHost(last + 1);
