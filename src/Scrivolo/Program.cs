@@ -37,6 +37,7 @@ internal static class Program
         return options.Command switch
         {
             LaunchCommand.VerifyLevels => LevelVerifier.Run(Console.Out),
+            LaunchCommand.JudgeStrokes => StrokeBatchJudge.Run(Console.OpenStandardInput(), Console.OpenStandardOutput(), Console.Error),
             LaunchCommand.LevelSheet => ContactSheet.Run(options.SheetPath!, options.SheetLevels, options.SheetLarge, Console.Out, Console.Error),
             LaunchCommand.AnalyticsReport => AnalyticsReport.Run(
                 new DataFiles(options.DataDir ?? DataFolders.Default(), new SystemClock()), options.ReportPng, Console.Out, Console.Error),

@@ -1,12 +1,18 @@
 namespace Scrivolo.Engine.Diagnostics;
 
-/// <summary>Keeps every line it is given; tests read <see cref="Lines"/>, and <see cref="Errors"/> for the errors alone.</summary>
+/// <summary>
+/// Keeps every line it is given; tests read <see cref="Lines"/>, <see cref="Problems"/> for the warnings and errors,
+/// and <see cref="Errors"/> for the errors alone.
+/// </summary>
 public sealed class RecordingLogSink : ILogSink
 {
     private readonly List<string> lines = [];
+    private readonly List<string> problems = [];
     private readonly List<string> errors = [];
 
     public IReadOnlyList<string> Lines => lines;
+
+    public IReadOnlyList<string> Problems => problems;
 
     public IReadOnlyList<string> Errors => errors;
 
@@ -15,6 +21,8 @@ public sealed class RecordingLogSink : ILogSink
         lock (lines)
         {
             lines.Add(line);
+            if (level != LogLevel.Info)
+                problems.Add(line);
             if (level == LogLevel.Error)
                 errors.Add(line);
         }

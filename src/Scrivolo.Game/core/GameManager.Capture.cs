@@ -9,7 +9,7 @@ namespace Scrivolo.Core;
 public sealed partial class GameManager
 {
     /// <summary>Depth in front of the camera at which screen points become stroke vertices: the picture plane.</summary>
-    private const float StrokeDepth = 100f;
+    internal const float StrokeDepth = 100f;
 
     // A destroyed line counts as no line, as it would once its object is gone.
     private LineRenderer? LiveLine => currentGestureLineRenderer is { IsDestroyed: false } line ? line : null;

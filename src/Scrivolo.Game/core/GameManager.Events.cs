@@ -16,6 +16,9 @@ public sealed partial class GameManager
 
     public static event StateGame? OnStateCheck;
 
+    /// <summary>A failed stroke got its feedback: the screen shows it fading and says how it failed.</summary>
+    public static event StateStrokeFail? OnStateStrokeFail;
+
     /// <summary>A panel or dialog opened over the board (true) or closed (false).</summary>
     public static event StateClickButton? OnClickButtonDlg;
 
@@ -29,6 +32,8 @@ public sealed partial class GameManager
 
     public static void OnUpdateStateCheck() => OnStateCheck?.Invoke();
 
+    public static void OnUpdateStateStrokeFail(StrokeFailure failure) => OnStateStrokeFail?.Invoke(failure);
+
     /// <summary>One step of the gem counting routines.</summary>
     public static void OnUpdateStateGemWin() => OnStateGemWin?.Invoke();
 
@@ -39,6 +44,7 @@ public sealed partial class GameManager
         OnStateGameHint = null;
         OnStateGemWin = null;
         OnStateCheck = null;
+        OnStateStrokeFail = null;
         OnClickButtonDlg = null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Recognizer;
 using Scrivolo.Services.RemoteConfig;
@@ -27,6 +28,12 @@ public sealed partial class GameManager
     public bool isRT;
     public Result gestureResult;
 
+    /// <summary>What the judge found of the last stroke it judged.</summary>
+    public StrokeJudgement judgement;
+
+    /// <summary>The shape check of the level shown; null when the level has no shapes.</summary>
+    public ShapeCheck? shapeCheck;
+
     /// <summary>Judges the current stroke against the target of the level shown.</summary>
     public void ButtonReconiged()
     {
@@ -43,34 +50,51 @@ public sealed partial class GameManager
             txtNameCharTool.Content = Caption(Classify());
         var share = index / (float)line.PositionCount;
         ValidateEdge();
-        var first = line.GetPosition(0);
-        var last = line.GetPosition(line.PositionCount - 1);
-        var inside = share > item.percentInside;
-        var corners = isLT && isLB && isRT && isRB;
-        var straight = item.IsLine && Vector3.Distance(first, last) >= item.lineLength;
-        if (inside && (corners || straight))
+        var geometric = WinsOnGeometry(item, share, isLT && isLB && isRT && isRB, line.GetPosition(0), line.GetPosition(line.PositionCount - 1));
+        // In the tool the drawing holds earlier strokes too; the shape is the last one's, as the line is.
+        judgement = new StrokeJudgement(geometric, share, geometric ? JudgeShape(shapeCheck, LastStroke()) : ShapeVerdict.Unchecked);
+        if (IsTool)
+            ShowToolMessage(ToolVerdict(judgement, shapeCheck));
+        if (judgement.Wins)
             Win();
         else
-            Fail(line.PositionCount);
+            Fail(line);
     }
 
     /// <summary>Counts one vertex when it reaches far enough toward the edge of its quadrant.</summary>
     public void CheckPointLine(Vector3 vertex, float percent)
     {
-        if (spr is null || !Reaches(spr.Bounds, vertex, percent))
+        if (spr is null)
             return;
-        var center = spr.Bounds.Center;
+        switch (CountedQuadrant(spr.Bounds, vertex, percent))
+        {
+            case Quadrant.None:
+                return;
+            case Quadrant.LeftBottom:
+                isLB = true;
+                break;
+            case Quadrant.LeftTop:
+                isLT = true;
+                break;
+            case Quadrant.RightBottom:
+                isRB = true;
+                break;
+            case Quadrant.RightTop:
+                isRT = true;
+                break;
+        }
+        index += 1;
+    }
+
+    /// <summary>The quadrant in which a vertex counts, or none when it does not reach far enough toward its edges.</summary>
+    public static Quadrant CountedQuadrant(in Bounds bounds, Vector3 vertex, float percent)
+    {
+        if (!Reaches(bounds, vertex, percent))
+            return Quadrant.None;
+        var center = bounds.Center;
         var left = vertex.X < center.X;
         var bottom = vertex.Y < center.Y;
-        if (left && bottom)
-            isLB = true;
-        else if (left)
-            isLT = true;
-        else if (bottom)
-            isRB = true;
-        else
-            isRT = true;
-        index += 1;
+        return left ? (bottom ? Quadrant.LeftBottom : Quadrant.LeftTop) : (bottom ? Quadrant.RightBottom : Quadrant.RightTop);
     }
 
     /// <summary>
@@ -87,6 +111,51 @@ public sealed partial class GameManager
         var xEdge = vertex.X < cx ? bounds.Min.X : bounds.Max.X;
         var yEdge = vertex.Y < cy ? bounds.Min.Y : bounds.Max.Y;
         return MathF.Abs(vertex.X) / MathF.Abs(xEdge) >= percent || MathF.Abs(vertex.Y) / MathF.Abs(yEdge) >= percent;
+    }
+
+    /// <summary>The place-and-extent decision: enough of the line counts, and it visits the corners or is long and straight enough.</summary>
+    public static bool WinsOnGeometry(Level item, float share, bool corners, Vector3 first, Vector3 last) =>
+        share > item.percentInside && (corners || (item.IsLine && Vector3.Distance(first, last) >= item.lineLength));
+
+    /// <summary>
+    /// The judge's decision for one stroke on its own, as <see cref="ButtonReconiged"/> reaches it for a stroke drawn
+    /// on a cleared board: its line's <paramref name="vertices"/> (world units) against the target
+    /// <paramref name="bounds"/> and <paramref name="item"/>, then its <paramref name="stroke"/> points (screen pixels,
+    /// y down) against the level's shapes. The level tools judge thousands of strokes through it.
+    /// </summary>
+    public static StrokeJudgement JudgeStroke(in Bounds bounds, Level item, ShapeCheck? shapes, ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Point> stroke)
+    {
+        if (vertices.Length == 0)
+            return new StrokeJudgement(false, 0f, ShapeVerdict.Unchecked);
+        var counted = 0;
+        bool lb = !item.isLB, lt = !item.isLT, rb = !item.isRB, rt = !item.isRT;
+        foreach (var vertex in vertices)
+        {
+            if (!bounds.Contains(vertex))
+                continue;
+            var quadrant = CountedQuadrant(bounds, vertex, item.percentDifficult);
+            lb |= quadrant == Quadrant.LeftBottom;
+            lt |= quadrant == Quadrant.LeftTop;
+            rb |= quadrant == Quadrant.RightBottom;
+            rt |= quadrant == Quadrant.RightTop;
+            counted += quadrant == Quadrant.None ? 0 : 1;
+        }
+        var share = counted / (float)vertices.Length;
+        var geometric = WinsOnGeometry(item, share, lb && lt && rb && rt, vertices[0], vertices[^1]);
+        return new StrokeJudgement(geometric, share, geometric ? JudgeShape(shapes, stroke) : ShapeVerdict.Unchecked);
+    }
+
+    private static ShapeVerdict JudgeShape(ShapeCheck? shapes, ReadOnlySpan<Point> stroke) =>
+        shapes is null ? ShapeVerdict.Unchecked : shapes.Judge(stroke);
+
+    // The points of the stroke drawn last: the tail of the list with the current stroke number.
+    private ReadOnlySpan<Point> LastStroke()
+    {
+        var all = CollectionsMarshal.AsSpan(points);
+        var start = all.Length;
+        while (start > 0 && all[start - 1].StrokeID == strokeId)
+            start--;
+        return all[start..];
     }
 
     /// <summary>Pre-sets the corner flags the level does not ask for.</summary>
@@ -112,7 +181,11 @@ public sealed partial class GameManager
         var raisesProgress = WinRaisesProgress;
         recognized = true;
         if (!IsTool)
+        {
+            // The classification is the system's own remark: kept for the tool and the log, never shown to the player.
             txtScoreDone.Content = Caption(Classify());
+            Log.Info("Stroke classified as " + txtScoreDone.Content);
+        }
         OnUpdateStateGameWin();
         IsNotShowAdsAuto = true;
         if (IsHalloween)
@@ -139,14 +212,15 @@ public sealed partial class GameManager
     }
 
     // The lost-attempt test reads the draw time before the failure feedback resets it; the fail sound plays once.
-    private void Fail(int vertices)
+    private void Fail(LineRenderer line)
     {
-        var lost = timeDraw + DrawTimeSlack >= LoseDrawTime && vertices >= LoseVertices;
+        var lost = timeDraw + DrawTimeSlack >= LoseDrawTime && line.PositionCount >= LoseVertices;
         if (timeDraw + DrawTimeSlack < FailFeedbackDrawTime)
             return;
         AudioManager.Instance.Sfx_Fail.Play();
         timeDraw = 0f;
         VibrateIfAllowed();
+        OnUpdateStateStrokeFail(new StrokeFailure(line, judgement.WrongShape));
         if (!lost)
             return;
         OnUpdateStateGameLose();

@@ -158,6 +158,25 @@ public sealed partial class GameManager
         return true;
     }
 
+    /// <summary>The tool's account of a judged stroke: place and size, the nearest shapes and whether the level takes it.</summary>
+    internal static string ToolVerdict(StrokeJudgement judgement, ShapeCheck? shapes)
+    {
+        var place = string.Create(CultureInfo.InvariantCulture,
+            $"Place and size: {(judgement.Geometric ? "yes" : "no")} (share {judgement.Share:0.00}).");
+        var shape = judgement.Shape;
+        if (!judgement.Geometric)
+            return place + " The level does not take it.";
+        if (shapes is null)
+            return place + " No shapes to compare: the level takes it.";
+        if (!shape.IsChecked)
+            return place + " The stroke has no shape to compare: the level does not take it.";
+        var refused = shape.Refused < 0 ? "no refused shape" : string.Create(CultureInfo.InvariantCulture,
+            $"refused \"{shapes.RefusedName(shape.Refused)}\" {shape.RefusedDistance:0.000}");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{place} Nearest answer \"{shapes.AnswerName(shape.Answer)}\" {shape.AnswerDistance:0.000}, {refused}: ") +
+            (shape.Accepted ? "the level takes it." : "the level refuses it.");
+    }
+
     private void ShowToolMessage(string text)
     {
         if (txtToolMessage is not null)

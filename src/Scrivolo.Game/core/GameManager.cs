@@ -177,6 +177,7 @@ public sealed partial class GameManager : Behaviour
         objlevel = created;
         spr = handler.spr;
         item = record;
+        shapeCheck = ShapeCheck.For(created.GetBehaviourInChildren<LevelShapes>(), name);
     }
 
     // Removes the level shown; returns the container the next one goes in.
@@ -188,6 +189,7 @@ public sealed partial class GameManager : Behaviour
         objlevel = null;
         spr = null;
         item = null;
+        shapeCheck = null;
         return parent;
     }
 

@@ -8,7 +8,9 @@ namespace Scrivolo.Core;
 
 /// <summary>
 /// Plays every level's stored strokes through the real capture and judge on the headless host: the solution and
-/// the second solution must win, none of the decoys may. Each attempt runs on a fresh host at the level's own progress.
+/// the second solution must win, none of the decoys and none of the shapes the level refuses may. Each solution and
+/// decoy runs on a fresh host at the level's own progress; the refused shapes are drawn one after another on one.
+/// Every stroke is judged again by the path the level tools judge through, which must agree with play.
 /// </summary>
 public static class LevelVerifier
 {
@@ -60,7 +62,7 @@ public static class LevelVerifier
             problem ??= Attempt(root, levelMax, position, SecondSolution, out _, out _);
             for (var i = 0; problem is null && i < decoyCount; i++)
                 problem = Attempt(root, levelMax, position, i, out _, out _);
-            return problem;
+            return problem ?? RefusedShapes(root, levelMax, position);
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
@@ -86,15 +88,20 @@ public static class LevelVerifier
             if (malformed is not null || solution is null)
                 return null;
             decoyCount = solution.decoys.Count;
-            host.Drag(stroke switch
+            var path = stroke switch
             {
                 Solution => solution.solution,
                 SecondSolution => solution.secondSolution,
                 _ => solution.decoys[stroke],
-            });
+            };
+            // Judged before the drag: a failing stroke shakes the view, and the camera with it.
+            var expected = new CanvasStrokeJudge(game, host.Engine.MainCamera!).Judge(path);
+            host.Drag(path);
             // The game goes on past a behaviour that throws; a level must not need it to.
             if (log.Errors.Count > 0)
                 return "it logged an error: " + log.Errors[0].Split(Environment.NewLine)[0];
+            if (Disagreement(game, expected, path) is { } disagreement)
+                return disagreement;
             return stroke switch
             {
                 Solution when !game.IsWin => "its solution does not win",
@@ -111,6 +118,52 @@ public static class LevelVerifier
             host.Dispose();
         }
     }
+
+    // Draws every shape the level refuses (each name once), one after another on one host; the first that wins.
+    private static string? RefusedShapes(string root, int levelMax, LevelPosition position)
+    {
+        StaticState.ResetAll();
+        var log = new RecordingLogSink();
+        using var capture = Log.Capture(log);
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = root });
+        LevelStage? stage = null;
+        try
+        {
+            stage = LevelStage.Open(host.Engine, levelMax, position);
+            var game = stage.Game;
+            host.Step();
+            if (game.objlevel?.GetBehaviourInChildren<LevelShapes>() is not { } shapes)
+                return null;
+            var judge = new CanvasStrokeJudge(game, host.Engine.MainCamera!);
+            var drawn = new HashSet<string>();
+            for (var i = 0; i < shapes.refused.Count; i++)
+            {
+                var name = i < shapes.refusedNames.Count ? shapes.refusedNames[i] : $"refused {i + 1}";
+                if (!drawn.Add(name))
+                    continue;
+                // The last failure's shake of the view ends before the next stroke is judged and drawn.
+                host.StepSeconds(ViewShake.Duration + 0.1f);
+                var expected = judge.Judge(shapes.refused[i]);
+                host.Drag(shapes.refused[i]);
+                if (game.IsWin)
+                    return $"its refused shape \"{name}\" wins";
+                if (Disagreement(game, expected, shapes.refused[i]) is { } disagreement)
+                    return disagreement;
+            }
+            return null;
+        }
+        finally
+        {
+            stage?.Dispose();
+            StaticState.ResetAll();
+            host.Dispose();
+        }
+    }
+
+    // The level tools judge strokes by the thousand through another door than capture: both must decide alike.
+    private static string? Disagreement(GameManager game, StrokeJudgement expected, IReadOnlyList<System.Numerics.Vector2> path) =>
+        path.Count < 2 || expected == game.judgement ? null
+            : $"the tools' judge decides {expected} where play decided {game.judgement}";
 
     private static string? WellFormed(GameManager game, RecordingLogSink log, out LevelSolution? solution)
     {

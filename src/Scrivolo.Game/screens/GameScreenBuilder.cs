@@ -7,6 +7,7 @@ using Scrivolo.Engine.Ui;
 using Scrivolo.Presentation;
 using Scrivolo.Screens.LevelList;
 using Scrivolo.Screens.PenShop;
+using Scrivolo.Settings;
 using static Scrivolo.Screens.GameScreenLayout;
 
 namespace Scrivolo.Screens;
@@ -26,7 +27,8 @@ public static class GameScreenBuilder
         var root = GameScreenParts.Layer(scene, "GameScreen", ScreenOrder);
         // The top row's words sit on the pictures' skies, light or dark: a paper halo keeps them readable on both.
         controller.txtLevel.Halo = GameScreenParts.Halo;
-        controller.txtScoreDone.Halo = GameScreenParts.Halo;
+        // The classification stays the controller's own record, for the tool and the log; players see the rating.
+        controller.txtScoreDone.Enabled = false;
         BuildLevelCaption(controller.txtLevel);
         var ui = root.AddBehaviour<UIManager>();
         ui.artManager = root.AddBehaviour<ArtManager>();
@@ -40,6 +42,7 @@ public static class GameScreenBuilder
         BuildBottomRow(parts, root, ui);
         BuildTutorial(parts, root, ui);
         BuildInstruction(root);
+        BuildStrokeFeedback(parts, scene, root, ui);
         ui.uiSelectLevel = LevelListBuilder.Build(parts, scene, ui);
         ui.uiSelectPen = PenShopBuilder.Build(parts, scene, ui);
         ui.gemWinEffect = GemFlightBuilder.Build(parts, scene, gemIcon);
@@ -71,6 +74,36 @@ public static class GameScreenBuilder
         var instruction = node.AddBehaviour<DrawInstruction>();
         instruction.group = node.AddBehaviour<CanvasGroup>();
         instruction.group.BlocksRaycasts = false;
+    }
+
+    // The rating after a win under the title, and the failed stroke fading with its line where the instruction was.
+    private static void BuildStrokeFeedback(GameScreenParts parts, Scene scene, Node root, UIManager ui)
+    {
+        var rating = ScreenParts.Child(root, "StrokeRating", StrokeRatingAt);
+        var stars = new Image[3];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i] = parts.Picture(rating, "Star" + (i + 1), "star-lit", new Vector2((i - 1) * RatingStarSpacing, 0f));
+            stars[i].Size = RatingStarSize;
+        }
+        var word = GameScreenParts.Label(rating, "Word", "", RatingWord, 30f, GameScreenParts.Ink, 300f);
+        word.Halo = GameScreenParts.Halo;
+        var shown = rating.AddBehaviour<StrokeRating>();
+        shown.stars = stars;
+        shown.lit = parts.Art("star-lit");
+        shown.unlit = parts.Art("star-empty");
+        shown.word = LocalizedText.For(word);
+        shown.comingSoon = ui.comingSoon;
+
+        var ghost = new Node("FailedStroke", scene).AddBehaviour<LineRenderer>();
+        var feedback = root.AddBehaviour<FailedStrokeFeedback>();
+        feedback.ghost = ghost;
+        var node = ScreenParts.Child(root, "FailLine", Vector2.Zero);
+        var line = GameScreenParts.Label(node, "Line", "", Instruction, 34f, GameScreenParts.Ink, 660f);
+        line.Halo = GameScreenParts.Halo;
+        feedback.line = LocalizedText.For(line);
+        feedback.lineGroup = node.AddBehaviour<CanvasGroup>();
+        feedback.lineGroup.BlocksRaycasts = false;
     }
 
     // Returns the gem counter's icon, where the gems of a reward fly to.

@@ -76,7 +76,13 @@ public static class GameScreenLayout
     public static readonly Vector2 LanguageTitle = new(0f, 312f);
     public static readonly Vector2 LanguageClose = new(258f, 316f);
 
-    /// <summary>The instruction over the first levels, under the top row.</summary>
+    /// <summary>The rating after a win, under the title: three stars in a row and a word under them.</summary>
+    public static readonly Vector2 StrokeRatingAt = new(360f, 1142f);
+    public static readonly Vector2 RatingStarSize = new(40f, 38f);
+    public const float RatingStarSpacing = 44f;
+    public static readonly Vector2 RatingWord = new(0f, -40f);
+
+    /// <summary>The instruction over the first levels, under the top row; a failed stroke's line shows there too.</summary>
     public static readonly Vector2 Instruction = new(360f, 1080f);
 
     /// <summary>The end-of-levels panel, under the top row.</summary>

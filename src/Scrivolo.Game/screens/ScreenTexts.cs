@@ -38,4 +38,9 @@ public static class ScreenTexts
     public const string LoadFailed = "LOAD_FAILED";
     public const string Retry = "TRY_AGAIN";
     public const string Quit = "QUIT";
+    public const string RatingGood = "RATING_GOOD";
+    public const string RatingGreat = "RATING_GREAT";
+    public const string RatingPerfect = "RATING_PERFECT";
+    public const string FailShape = "FAIL_SHAPE";
+    public const string FailPlace = "FAIL_PLACE";
 }

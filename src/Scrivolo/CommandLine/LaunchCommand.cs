@@ -6,6 +6,7 @@ internal enum LaunchCommand
     Play,
     VerifyLevels,
     LevelSheet,
+    JudgeStrokes,
     AnalyticsReport,
     InstallLauncher,
     UninstallLauncher,

@@ -34,7 +34,7 @@ public sealed class BrokenLevelTests
 
         Assert.Equal("Level2", Assert.Single(game.ContentLevel.Children).Name);
         Assert.True(game.IsWin);
-        Assert.Single(play.LogLines.Lines);
+        Assert.Single(play.LogLines.Problems);
     }
 
     [Fact]

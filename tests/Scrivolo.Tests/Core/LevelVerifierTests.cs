@@ -33,6 +33,19 @@ public sealed class LevelVerifierTests
     }
 
     [Fact]
+    public void A_level_is_refused_when_a_shape_it_refuses_wins()
+    {
+        var output = new StringWriter();
+
+        // Level 2 refuses a square but names no answer, so nothing checks its shapes and the square wins.
+        var code = LevelVerifier.Run(output, Path.Combine(AppContext.BaseDirectory, "Fixtures", "ShapedLevels"), levelMax: 2);
+
+        Assert.Equal(1, code);
+        Assert.Equal(["Level 1: passed", "Level 2: FAILED, its refused shape \"square\" wins", "1 passed, 1 failed"],
+            output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
     public void Every_shipped_level_wins_with_both_solutions_and_with_none_of_its_decoys()
     {
         var output = new StringWriter();

@@ -78,6 +78,6 @@ public sealed class ProgressStoreTests
 
         Assert.True(play.Game.IsWin);
         Assert.Equal(2, play.Game.playerData.level);
-        Assert.Single(play.LogLines.Lines);
+        Assert.Single(play.LogLines.Problems);
     }
 }

@@ -53,6 +53,29 @@ public sealed class ToolModeTests : IDisposable
         Assert.Equal(0, game.index);
     }
 
+    [Theory]
+    [InlineData("circle", "Place and size: yes (share 1.00). Nearest answer \"answer\" 0.000, refused \"square\" ", "the level takes it.")]
+    [InlineData("square", "Place and size: yes (share 0.92). Nearest answer \"answer\" ", "refused \"square\" 0.000: the level refuses it.")]
+    [InlineData("dot", "Place and size: no (share 0.00).", " The level does not take it.")]
+    public void Judging_in_the_tool_says_how_the_stroke_stands_on_place_and_size_and_against_the_level_s_shapes(string drawn, string starts, string ends)
+    {
+        using var play = new PlayHost(assets: "ShapedLevels", tool: new DesignToolFolders(folder.File("Templates"), folder.File("assets")));
+        var game = play.Game;
+        var shapes = game.objlevel!.GetBehaviourInChildren<LevelShapes>()!;
+        play.Drag(drawn switch
+        {
+            "circle" => shapes.answers[0],
+            "square" => shapes.refused[0],
+            _ => PlayHost.Hold(Middle, 5),
+        });
+
+        game.ButtonReconiged();
+
+        var said = game.txtToolMessage!.Content;
+        Assert.StartsWith(starts, said, StringComparison.Ordinal);
+        Assert.EndsWith(ends, said, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Judging_again_without_a_clear_keeps_counting_and_a_win_advances_the_progress_as_in_play()
     {

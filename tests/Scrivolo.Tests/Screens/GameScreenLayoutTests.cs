@@ -2,6 +2,7 @@ using Scrivolo.Desktop.Rendering;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Ui;
+using Scrivolo.Screens;
 using Scrivolo.Settings;
 using Xunit;
 
@@ -39,9 +40,9 @@ public sealed class GameScreenLayoutTests : IDisposable
         screen.Host.StepSeconds(1.5f);
 
         AssertLaidOut(screen.Ui.Node);
-        // The level's title and the classification caption under it.
-        Assert.NotEqual("", screen.Game.txtScoreDone.Content);
-        AssertLaidOut(screen.Game.txtLevel.Node.Parent!);
+        // The level's title, and the win's rating under it.
+        AssertLaidOut(screen.Game.txtLevel.Node.Parent!, atLeast: 1);
+        Assert.InRange(screen.Ui.Node.Find("StrokeRating")!.GetBehaviour<StrokeRating>()!.Shown, 1, 3);
     }
 
     [Theory]
@@ -107,9 +108,19 @@ public sealed class GameScreenLayoutTests : IDisposable
         screen.Win();
         screen.Host.StepSeconds(1.5f);
         AssertLaidOut(ui.Node, shrinks: true);
-        AssertLaidOut(screen.Game.txtLevel.Node.Parent!, shrinks: true);
+        AssertLaidOut(screen.Game.txtLevel.Node.Parent!, shrinks: true, atLeast: 1);
 
-        // The texts shown only at times: the tutorial's tip, the instruction, the end of the levels.
+        // The texts shown only at times: every rating word, both lines after a failed stroke, the tutorial's tip,
+        // the instruction, the end of the levels.
+        var rating = ui.Node.Find("StrokeRating")!.GetBehaviour<StrokeRating>()!;
+        var failLine = ui.Node.Find("FailLine/Line")!.GetBehaviour<LocalizedText>()!;
+        foreach (var (word, line) in StrokeRating.Words.Zip([ScreenTexts.FailShape, ScreenTexts.FailPlace, ScreenTexts.FailShape]))
+        {
+            rating.word!.Show(word);
+            failLine.Show(line);
+            AssertLaidOut(rating.Node, shrinks: true);
+            AssertLaidOut(failLine.Node.Parent!, shrinks: true, atLeast: 1);
+        }
         ui.shadownTut!.SetActive(true);
         ui.Node.Find("Instruction")!.GetBehaviour<CanvasGroup>()!.Alpha = 1f;
         ui.comingSoon.SetActive(true);
@@ -135,7 +146,7 @@ public sealed class GameScreenLayoutTests : IDisposable
     }
 
     // Below a clipping viewport, only what shows in it must fit; the rest is clipped away.
-    private void AssertLaidOut(Node root, Node? within = null, bool shrinks = false)
+    private void AssertLaidOut(Node root, Node? within = null, bool shrinks = false, int atLeast = 2)
     {
         var checkedElements = 0;
         var clip = within?.GetBehaviour<UiElement>() is { } viewport ? ClipRect.Around(viewport.CanvasQuad) : (ClipRect?)null;
@@ -164,7 +175,7 @@ public sealed class GameScreenLayoutTests : IDisposable
             var width = bitmap.Width - 2 * TextRasterizer.Pad;
             Assert.True(width <= quad.AxisX.Length() + 0.5f, $"{where} \"{text.Content}\" is {width} pixels wide in a box of {quad.AxisX.Length()}");
         }
-        Assert.True(checkedElements >= 2, $"only {checkedElements} elements under {root.Path}");
+        Assert.True(checkedElements >= atLeast, $"only {checkedElements} elements under {root.Path}");
     }
 
     // Drawn as the window draws it: shrunk, if it must, to a size it fits at, which is never below the floors.
