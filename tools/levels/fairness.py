@@ -5,15 +5,20 @@ For every level the checker draws, with the hands of `players`:
 - the other answers the level expects players to draw (`others`) and the shapes it lists as `right`: these must
   win too;
 - the answer at less than half its size, the answer beside the target, taps anywhere on the target,
-  scribbles where nothing counts and the shapes the level lists as `wrong`: these must fail.
-Every other shape of `players.SHAPES` is only reported, so an author sees what else the record lets through.
+  scribbles where nothing counts, every other shape of `players.SHAPES` in the answer's place and size (the level
+  refuses them all unless they are `right`), its own `refuse` shapes and its decoys: these must fail.
+The shapes a level lists as `accept` are answers to its shape check but need not win where they fall: the judge
+decides their place and size (a slanted line on a level whose line must be level), so they are only shown.
+Every attempt is judged by the game itself (`game_judge`), place and extent and then shape. The tuner searches
+with the quick model of the geometry in `judge.py`; what it suggests is checked here like everything else.
 """
 import bisect
 import math
 from dataclasses import replace
 
 from geometry import bbox, scaled
-from judge import Box, judge, profile
+import game_judge
+from judge import Box, profile
 from level import beside, scribble
 from players import LOOSE, SHAPES, STEADY, answer_box, natural, rng_for, shape_in, tap
 
@@ -43,14 +48,17 @@ def _answer_families(level):
         path = level.placed(path)
         out[f"another answer: {name}"] = ("win", lambda rng, path=path: natural(path, rng, STEADY))
     for name in SHAPES:
-        kind = "win" if name in level.right else "fail" if name in level.wrong else "shown"
+        kind = "win" if name in level.right else "shown" if name in level.accept else "fail"
         path = shape_in(name, fitted)
         out[f"shape: {name}"] = (kind, lambda rng, path=path: natural(path, rng, STEADY))
+    for name, path in level.refuse.items():
+        path = level.placed(path)
+        out[f"refused: {name}"] = ("fail", lambda rng, path=path: natural(path, rng, STEADY))
     for name, path in level.decoys.items():
         path = level.placed(path)
         if len(path) > 3:
             out[f"decoy: {name}"] = ("fail", lambda rng, path=path: natural(path, rng, STEADY))
-    for name in level.right + level.wrong:
+    for name in level.right + level.accept + level.wrong:
         if name not in SHAPES:
             raise ValueError(f'level {level.label}: "{name}" is not one of the shapes {", ".join(SHAPES)}')
     return out
@@ -80,38 +88,59 @@ def attempts(level, tries=TRIES, box=None, record=None, only=None):
             for name, (kind, make) in chosen.items()}
 
 
-def rates(level, tries=TRIES, box=None, record=None, drawn=None):
-    box, record = box or level.box, record or level.record
-    drawn = drawn or attempts(level, tries)
-    return {name: (kind, sum(judge(a, box, record)[0] for a in tries_) / len(tries_)) for name, (kind, tries_) in drawn.items()}
-
-
 def problems(level, tries=TRIES):
-    """Everything that makes the level unfair, as sentences; empty when it is fine. Also the table of rates."""
+    """Everything that makes the level unfair, as sentences; empty when it is fine. Also the table of rates:
+    name -> (kind, rate, why), where `why` tells how the tries that went the wrong way went."""
     found = []
-    box, record = level.box, level.record
-    won, share = judge(level.solution_stroke(), box, record)
-    if not won:
-        found.append(f"its solution does not win (share {share:.2f})")
-    won, share = judge(level.second_stroke(), box, record)
-    if not won:
-        found.append(f"its second solution does not win (share {share:.2f})")
+    drawn = attempts(level, tries)
+    stored = {"its solution": level.solution_stroke(), "its second solution": level.second_stroke()}
+    stored.update({f'the decoy "{name}"': stroke for name, stroke in level.decoy_strokes().items()})
+    _, refused = level.shapes()
+    stored.update({f'the refused shape "{name}" as stored': path for name, path in refused})
+    strokes = list(stored.values()) + [a for _, tries_ in drawn.values() for a in tries_]
+    verdicts = iter(game_judge.judge_world(level, strokes))
+    for name, verdict in zip(stored, verdicts):
+        must_win = name in ("its solution", "its second solution")
+        if verdict.wins != must_win:
+            found.append(f"{name} {'does not win' if must_win else 'wins'} ({_why([verdict], must_win)})")
     if math.dist(level.solution_stroke()[0], level.second_stroke()[0]) < 0.3:
         found.append("its second solution starts where the first does: start it elsewhere or draw it the other way round")
-    for name, stroke in level.decoy_strokes().items():
-        if judge(stroke, box, record)[0]:
-            found.append(f'the decoy "{name}" wins')
-    table = rates(level, tries)
-    for name, (kind, rate) in table.items():
+    table = {}
+    for name, (kind, tries_) in drawn.items():
+        judged = [next(verdicts) for _ in tries_]
+        rate = sum(v.wins for v in judged) / len(judged)
+        table[name] = (kind, rate, _why(judged, kind == "win") if kind != "shown" else "")
         need = MUST_WIN.get(name, RIGHT_SHAPE) if kind == "win" else None
         if need is not None and rate < need:
-            found.append(f"{name} wins only {rate:.0%} of tries (needs {need:.0%})")
+            found.append(f"{name} wins only {rate:.0%} of tries (needs {need:.0%}; {table[name][2]})")
         if kind == "fail" and rate > MUST_FAIL:
             found.append(f"{name} wins {rate:.0%} of tries (at most {MUST_FAIL:.0%})")
+    box = level.box
     x0, y0, x1, y1 = bbox(level.placed(level.answer))
     if x0 < box.cx - box.a - 0.05 or x1 > box.cx + box.a + 0.05 or y0 < box.cy - box.b - 0.05 or y1 > box.cy + box.b + 0.05:
         found.append("its answer leaves the target region")
     return found, table
+
+
+def _why(verdicts, should_win):
+    """How the tries that went the wrong way went: refused on place and size, or on shape and nearest to what."""
+    wrong = [v for v in verdicts if v.wins != should_win]
+    if not wrong:
+        return "all as they should"
+    if not should_win:
+        return f"{len(wrong)} of {len(verdicts)} won"
+    place = sum(not v.geometric for v in wrong)
+    shape = [v for v in wrong if v.geometric]
+    parts = []
+    if place:
+        parts.append(f"{place} of {len(verdicts)} missed on place or size")
+    if shape:
+        nearest = {}
+        for v in shape:
+            nearest[v.refused] = nearest.get(v.refused, 0) + 1
+        common = ", ".join(f'"{n}" {c}' for n, c in sorted(nearest.items(), key=lambda kv: -kv[1])[:3])
+        parts.append(f"{len(shape)} of {len(verdicts)} refused as a shape, nearest to {common}")
+    return "; ".join(parts)
 
 
 def _summary(stroke_profile):

@@ -10,9 +10,9 @@ import os
 from dataclasses import dataclass, field
 
 import art
-from geometry import bbox, frames, length, line, moved, svg
+from geometry import bbox, frames, length, line, moved, resample, svg
 from judge import Box, Record, reach, to_canvas
-from players import Hand, natural, rng_for, tap
+from players import LOOSE, SHAPES, STEADY, Hand, answer_box, natural, rng_for, shape_in, tap
 
 CANVAS_HALF = (3.6, 6.4)
 
@@ -44,6 +44,7 @@ class Level:
     part_under: bool = False     # the part is drawn under the body (a handle behind the mug)
     defs: str = ""
     right: tuple = ()            # other shapes a player may draw there that must win too (players.SHAPES)
+    accept: tuple = ()           # shapes the shape check takes as answers, whose place and size the judge decides
     wrong: tuple = ()            # shapes that must not win (players.SHAPES)
     decoys: dict = field(default_factory=dict)  # extra wrong strokes, picture world units
     anchor: tuple = None         # the picture point put on the world origin; the target's centre when None
@@ -53,6 +54,9 @@ class Level:
     hand_side: float = None      # degrees: where the level-1 hand rests, seen from the answer's start
     small_is_right: bool = False  # the answer drawn at less than half its size still answers the picture
     others: dict = field(default_factory=dict)  # other answers players draw (a flatter roof, a pointier handle): must win
+    refuse: dict = field(default_factory=dict)  # the level's own wrong shapes in the answer's place: refused, must fail
+    margin: float = None         # the shape check's margin; the game's default when None
+    variants: int = 4            # loose redraws of each answer kept beside it (more for answers hands vary a lot)
 
     # Derived, world units after the move.
     @property
@@ -102,9 +106,48 @@ class Level:
             out[name] = pts if len(pts) <= 3 else frames(pts, _frames_for(pts))
         return out
 
+    def shapes(self):
+        """(answers, refused): the named shapes the game's shape check compares a stroke with, world paths in the
+        answer's place. The answers are the answer, the second answer, the other answers and the `right` shapes;
+        every other shape of `players.SHAPES` is refused, and so is every `refuse` shape."""
+        answer = self.placed(self.answer)
+        fitted = answer_box(answer)
+        answers = [("answer", answer), ("second answer", self.placed(self.second))]
+        answers += [(name, self.placed(path)) for name, path in self.others.items()]
+        answers += [(name, shape_in(name, fitted)) for name in self.right + self.accept]
+        refused = [(name, shape_in(name, fitted)) for name in SHAPES if name not in self.right + self.accept]
+        refused += [(name, self.placed(path)) for name, path in self.refuse.items()]
+        return answers, refused
+
+    def shape_templates(self):
+        """The shapes as the level stores them for its shape check: each clean, then drawn again by hands as loose as
+        players' (answers) and as steady (refused shapes), so a careless redraw finds a likeness among the answers
+        and a careless wrong shape among the refused."""
+        answers, refused = self.shapes()
+        return _with_variants(answers, LOOSE, self.variants, self.label), _with_variants(refused, STEADY, REFUSED_VARIANTS, self.label)
+
     def hand_place(self):
         """(fingertip, turn in degrees) for the pointing hand: beside the answer's start, pointing at it."""
         return hand_place(self.placed(self.answer), self.hand_side)
+
+
+REFUSED_VARIANTS = 2
+
+
+def _with_variants(shapes, hand, count, label):
+    out = list(shapes)
+    for name, path in shapes:
+        out += [(name, natural(path, rng_for("template", label, name, k), hand)) for k in range(count)]
+    return out
+
+
+def _stored_shape(points):
+    """A shape as the level keeps it: evenly spread (the check spreads every stroke evenly anyway), and a stroke
+    the verifier can still drag."""
+    return resample(points, SHAPE_POINTS)
+
+
+SHAPE_POINTS = 40
 
 
 def _frames_for(points):
@@ -255,7 +298,13 @@ def scene_template(level):
     solution = {"type": "LevelSolution", "solution": _canvas(level.solution_stroke()),
                 "secondSolution": _canvas(level.second_stroke()),
                 "decoys": [_canvas(d) for d in level.decoy_strokes().values()]}
-    return {"name": level.template, "position": [0, 0, 0], "behaviours": [handler, solution], "children": children}
+    answers, refused = level.shape_templates()
+    shapes = {"type": "LevelShapes",
+              "answerNames": [name for name, _ in answers], "answers": [_canvas(_stored_shape(p)) for _, p in answers],
+              "refusedNames": [name for name, _ in refused], "refused": [_canvas(_stored_shape(p)) for _, p in refused]}
+    if level.margin is not None:
+        shapes["margin"] = level.margin
+    return {"name": level.template, "position": [0, 0, 0], "behaviours": [handler, solution, shapes], "children": children}
 
 
 def _moved_art(level, inner):

@@ -20,6 +20,7 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 import art  # noqa: E402
 import fairness  # noqa: E402
+import game_judge  # noqa: E402
 from level import Level, write  # noqa: E402
 
 SOUND_BANK = "src/Scrivolo.Game/settings/sounds/SoundBank.cs"
@@ -106,6 +107,8 @@ def main():
             f.write(json.dumps({"levels": records}, indent=1) + "\n")
 
     chosen = [by_label[label] for label in args.only] if args.only else levels
+    # The checker judges with the game itself, which reads the levels just written from its build output.
+    game_judge.ensure_built()
     with multiprocessing.Pool() as pool:
         results = pool.map(check, chosen)
     failed = 0
@@ -116,8 +119,8 @@ def main():
         for sentence in found:
             print(f"       {sentence}")
         if args.only:
-            for name, (kind, rate) in table.items():
-                print(f"       {kind:>5} {rate:4.0%}  {name}")
+            for name, (kind, rate, why) in table.items():
+                print(f"       {kind:>5} {rate:4.0%}  {name}" + (f"  ({why})" if rate not in (0.0, 1.0) else ""))
         failed += bool(found)
     normal = sorted(lv.position for lv in levels if not lv.halloween)
     contiguous = next((k for k, p in enumerate(normal, 1) if p != k), len(normal) + 1) - 1

@@ -5,7 +5,8 @@ shape, a bit bigger or smaller, a bit off, slightly turned, wobbly, overshooting
 its own (steady, or slower where it starts and stops), with the pointer resting a few frames where it went down
 and where it came up.
 
-`SHAPES` are the shapes a player might put in the answer's place instead, each fitted to the answer's own size.
+`SHAPES` are the shapes a player might put in the answer's place instead, each fitted to the answer's own size. A
+level refuses every one of them (they are stored with it as refused shapes) unless it lists it as `right`.
 """
 import math
 import random
@@ -133,7 +134,15 @@ def _unit_shapes():
         "s-curve": chain(arc(0.5, 0.75, 0.4, 0.25, 0, 270), arc(0.5, 0.25, 0.4, 0.25, 90, -180)),
         "letter c": arc(0.5, 0.5, 0.5, 0.5, 60, 300),
         "scribble": line((0.1, 0.5), (0.9, 0.8), (0.2, 0.2), (0.8, 0.3), (0.3, 0.9), (0.7, 0.1)),
+        # Across, round one loop in the middle and on: a hand that curls where the answer does not.
+        "loop": _one_loop(),
     }
+
+
+def _one_loop(n=160):
+    pts = [(t + 0.3 * math.sin(2 * math.pi * t), -math.cos(2 * math.pi * t)) for t in (k / n for k in range(n + 1))]
+    x0, y0, x1, y1 = bbox(pts)
+    return [((x - x0) / (x1 - x0), (y - y0) / (y1 - y0)) for x, y in pts]
 
 
 UNIT = _unit_shapes()

@@ -116,7 +116,7 @@ def ghost_bottom():
         target=Box(0, middle, w + 0.5, 0.8),
         anchor=(0, middle),
         record=Record(0.15, 0.8),
-        right=("wave", "zigzag"), wrong=("line across",),
+        margin=0.05, variants=10, right=("wave", "zigzag"), wrong=("line across",),
         others={# What a blind tester drew: four bumps 35 px deep from one side of the ghost to the other.
                 "four bumps 35 px deep across the whole ghost": scallops(w, -w, -0.01, 0.35, 4),
                 "three bumps as deep as the corner ones": scallops(inner, -inner, 0.0, depth - top, 3),
@@ -151,7 +151,7 @@ def witch_hat():
         second=loop(0.03, -0.02, 1.62, 0.46, start=0, turns=1.0),
         target=Box(0, 0, 2.2, 0.85),
         record=Record(0.4, 0.45),
-        right=("circle",), wrong=("line across",),
+        accept=("square",), right=("circle",), wrong=("line across",),
         decoys={"a straight brim": line((-1.65, -0.05), (1.65, -0.06)),
                 "a small ring on the band": loop(0, 0.0, 0.35, 0.15),
                 "round the cat": loop(2.0, -1.6, 0.5, 0.5)},

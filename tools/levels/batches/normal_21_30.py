@@ -70,7 +70,7 @@ def umbrella_hook():
         target=Box(anchor[0], anchor[1], 1.05, 3.4),
         anchor=anchor,
         record=Record(0.33, 0.2, lineLength=0.6, IsLine=True),
-        right=(), wrong=(),
+        margin=0.4, right=(), wrong=(),
         decoys={"a straight shaft": line(stub, (stub[0] + 0.02, stub[1] - 1.2)),
                 "a handle on top of the canopy": j_handle(world(360, 140), 0.3, 0.3)},
         word="DRY!", accent=SLATE, music="Level3", hand_side=-30)
@@ -106,7 +106,7 @@ def lollipop_stick():
         second=line((bottom[0] + 0.03, bottom[1] - 0.06), (top[0] - 0.03, top[1] + 0.02)),
         target=Box((top[0] + bottom[0]) / 2, (top[1] + bottom[1]) / 2 - 0.1, 0.5, 1.7),
         record=Record(0.3, 0.5, lineLength=2.1, IsLine=True),
-        right=("line down",), wrong=("line across",),
+        margin=0.2, accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
         decoys={"a stick out of the side": line((top[0] + 0.7, top[1] + 0.7), (top[0] + 2.4, top[1] + 1.2)),
                 "round the candy": loop(top[0], top[1] + 0.8, 0.8, 0.8)},
         word="SWEET!", accent=PINK, music="Level3")
@@ -307,7 +307,7 @@ def boat_sail():
         target=Box(cx - 0.34, cy, 1.25, 2.1),
         anchor=(cx, cy),
         record=Record(0.4, 0.5, corners="LB LT RB"),
-        right=(), wrong=("line across", "line down"),
+        accept=("triangle",), right=(), wrong=("line across", "line down"),
         decoys={"a flag at the top": line((top[0], top[1] + 0.35), (top[0] + 0.7, top[1] + 0.2), (top[0], top[1] + 0.05)),
                 "round the sun": loop(2.5, 3.4, 0.5, 0.5)},
         word="AHOY!", accent=SKY, music="Sea", hand_side=180)
@@ -394,7 +394,7 @@ def crescent_moon():
         # one, either way round; a moon half that size or a line down the glow stays where nothing counts.
         target=Box(c[0], c[1], 1.15, 1.15),
         record=Record(0.3, 0.5),
-        right=(), wrong=("line down",),
+        accept=("letter c",), right=(), wrong=("line down",),
         decoys={"a moon in the river": moon_c(c[0], world(0, ry)[1], 0.45),
                 "a star in the sky": line((-2.2, 3.1), (-1.9, 3.6), (-1.6, 3.1), (-2.3, 3.4), (-1.5, 3.4), (-2.2, 3.1))},
         word="GOOD NIGHT!", accent=SUN, music="Starry", hand_side=120)
@@ -452,7 +452,7 @@ def leash_dog():
         target=Box((h[0] + k[0]) / 2, (h[1] + k[1]) / 2 - 1.4, 1.6, 1.6),
         anchor=((h[0] + k[0]) / 2, (h[1] + k[1]) / 2),
         record=Record(0.2, 0.6, lineLength=1.9, IsLine=True),
-        right=(), wrong=("line down",),
+        accept=("check", "line across", "diagonal /"), right=("bowl",), wrong=("line down",),
         decoys={"a leash up into the sky": quad(h, ((h[0] + k[0]) / 2, h[1] + 1.6), k),
                 "from the hand to the ground": line(h, (h[0] + 0.2, -2.6))},
         word="WALKIES!", accent=RED, music="Breeze", rig=dog, hand_side=150)
@@ -495,7 +495,7 @@ def spider_thread():
         second=line((bottom[0] - 0.03, bottom[1] + 0.02), (top[0] + 0.04, top[1] - 0.03)),
         target=Box(top[0], (top[1] + bottom[1]) / 2, 0.5, 2.05),
         record=Record(0.3, 0.5, lineLength=2.6, IsLine=True),
-        right=("line down",), wrong=("line across",),
+        accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
         decoys={"a thread for the little spider": line((-1.8, 2.6), (-1.8, 1.1)),
                 "along the branch": line((-2.6, 2.85), (1.6, 2.85))},
         word="HANG ON!", accent=LILAC, music="Breeze", rig=spider, hand_side=0)
@@ -532,7 +532,7 @@ def rainbow_band():
         target=Box(c[0], c[1] + 1.05, 2.5, 1.55),
         anchor=feet,
         record=Record(0.55, 0.7, corners="LT RT"),
-        right=("arch",), wrong=("line across",),
+        margin=0.3, right=("arch",), wrong=("line across",),
         decoys={"a lid between the clouds": line((c[0] - 1.9, c[1] + 0.05), (c[0] + 1.9, c[1] + 0.05)),
                 "round the sun": loop(2.6, 1.6, 0.55, 0.55)},
         word="SO BRIGHT!", accent=LEAF, music="Breeze", hand_side=-100)
