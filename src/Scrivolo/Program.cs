@@ -5,6 +5,7 @@ using Scrivolo.Desktop.Sheet;
 using Scrivolo.Desktop.Window;
 using Scrivolo.Engine.Storage;
 using Scrivolo.Engine.Timing;
+using Scrivolo.Screens;
 using Scrivolo.Services.Analytics;
 
 namespace Scrivolo.Desktop;
@@ -37,6 +38,7 @@ internal static class Program
         return options.Command switch
         {
             LaunchCommand.VerifyLevels => LevelVerifier.Run(Console.Out),
+            LaunchCommand.SafeArea => SafeAreaReport.Run(Console.Out),
             LaunchCommand.JudgeStrokes => StrokeBatchJudge.Run(Console.OpenStandardInput(), Console.OpenStandardOutput(), Console.Error),
             LaunchCommand.LevelSheet => ContactSheet.Run(options.SheetPath!, options.SheetLevels, options.SheetLarge, Console.Out, Console.Error),
             LaunchCommand.AnalyticsReport => AnalyticsReport.Run(

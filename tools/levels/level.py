@@ -10,6 +10,7 @@ import os
 from dataclasses import dataclass, field
 
 import art
+import safe_area
 from geometry import bbox, frames, length, line, moved, resample, svg
 from judge import Box, Record, reach, to_canvas
 from players import LOOSE, SHAPES, STEADY, Hand, answer_box, natural, rng_for, shape_in, tap
@@ -57,6 +58,7 @@ class Level:
     refuse: dict = field(default_factory=dict)  # the level's own wrong shapes in the answer's place: refused, must fail
     margin: float = None         # the shape check's margin; the game's default when None
     variants: int = 4            # loose redraws of each answer kept beside it (more for answers hands vary a lot)
+    important: dict = field(default_factory=dict)  # name -> (u0, v0, u1, v1) frame pixels the player must see whole
 
     # Derived, world units after the move.
     @property
@@ -295,9 +297,12 @@ def scene_template(level):
     ]
     if level.rig is not None:
         children.append(level.rig.node(folder, level.shift))
+    important = safe_area.important_boxes(level)
     solution = {"type": "LevelSolution", "solution": _canvas(level.solution_stroke()),
                 "secondSolution": _canvas(level.second_stroke()),
-                "decoys": [_canvas(d) for d in level.decoy_strokes().values()]}
+                "decoys": [_canvas(d) for d in level.decoy_strokes().values()],
+                "importantNames": list(important),
+                "important": [[[round(b[0], 1), round(b[1], 1)], [round(b[2], 1), round(b[3], 1)]] for b in important.values()]}
     answers, refused = level.shape_templates()
     shapes = {"type": "LevelShapes",
               "answerNames": [name for name, _ in answers], "answers": [_canvas(_stored_shape(p)) for _, p in answers],

@@ -21,6 +21,7 @@ sys.path.insert(0, HERE)
 import art  # noqa: E402
 import fairness  # noqa: E402
 import game_judge  # noqa: E402
+import safe_area  # noqa: E402
 from level import Level, write  # noqa: E402
 
 SOUND_BANK = "src/Scrivolo.Game/settings/sounds/SoundBank.cs"
@@ -67,7 +68,7 @@ def template_notes(catalogue):
 
 def check(level):
     found, table = fairness.problems(level)
-    return level.label, found, table
+    return level.label, safe_area.problems(level) + found, table
 
 
 def main():

@@ -13,4 +13,8 @@ public sealed class LevelSolution : Behaviour
     public List<Vector2> solution = [];
     public List<Vector2> secondSolution = [];
     public List<List<Vector2>> decoys = [];
+
+    /// <summary>What the player must see whole (its characters, the thing with the missing part), each a box by two corners.</summary>
+    public List<string> importantNames = [];
+    public List<List<Vector2>> important = [];
 }

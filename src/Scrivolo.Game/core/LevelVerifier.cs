@@ -60,6 +60,7 @@ public static class LevelVerifier
             if (malformed is not null)
                 return malformed;
             problem ??= Attempt(root, levelMax, position, SecondSolution, out _, out _);
+            problem ??= Placement(root, levelMax, position);
             for (var i = 0; problem is null && i < decoyCount; i++)
                 problem = Attempt(root, levelMax, position, i, out _, out _);
             return problem ?? RefusedShapes(root, levelMax, position);
@@ -113,6 +114,38 @@ public static class LevelVerifier
         finally
         {
             // Lets the outside services write what they hold before their data folder goes.
+            stage?.Dispose();
+            StaticState.ResetAll();
+            host.Dispose();
+        }
+    }
+
+    // The target and the answers must lie on the canvas and clear of the game screen's own controls.
+    private static string? Placement(string root, int levelMax, LevelPosition position)
+    {
+        StaticState.ResetAll();
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = root });
+        LevelStage? stage = null;
+        try
+        {
+            stage = LevelStage.Open(host.Engine, levelMax, position);
+            host.Step();
+            var game = stage.Game;
+            if (game.spr is null || game.objlevel?.GetBehaviourInChildren<LevelSolution>() is not { } solution)
+                return null;
+            var toCanvas = host.Engine.MainCamera!.WorldToCanvasMatrix();
+            var bounds = game.spr.Bounds;
+            var min = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(bounds.Min.X, bounds.Min.Y), toCanvas);
+            var max = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(bounds.Max.X, bounds.Max.Y), toCanvas);
+            var target = System.Drawing.RectangleF.FromLTRB(Math.Min(min.X, max.X), Math.Min(min.Y, max.Y), Math.Max(min.X, max.X), Math.Max(min.Y, max.Y));
+            var important = solution.important.Where(b => b.Count == 2).Select((b, i) =>
+                (i < solution.importantNames.Count ? solution.importantNames[i] : $"important part {i + 1}",
+                    System.Drawing.RectangleF.FromLTRB(b[0].X, b[0].Y, b[1].X, b[1].Y)));
+            return Screens.SafeArea.Problem(host.Engine.Resources, [("target", target), .. important],
+                [("answer", solution.solution), ("second answer", solution.secondSolution)]);
+        }
+        finally
+        {
             stage?.Dispose();
             StaticState.ResetAll();
             host.Dispose();

@@ -166,11 +166,12 @@ internal static class CommandLineParser
             >= 2 when args[0] == "levels" && args[1] == "verify" => (LaunchCommand.VerifyLevels, 2),
             >= 2 when args[0] == "levels" && args[1] == "sheet" => (LaunchCommand.LevelSheet, 2),
             >= 2 when args[0] == "levels" && args[1] == "judge" => (LaunchCommand.JudgeStrokes, 2),
+            >= 2 when args[0] == "levels" && args[1] == "safe-area" => (LaunchCommand.SafeArea, 2),
             >= 2 when args[0] == "analytics" && args[1] == "report" => (LaunchCommand.AnalyticsReport, 2),
             >= 1 when args[0] == "install" => (LaunchCommand.InstallLauncher, 1),
             >= 1 when args[0] == "uninstall" => (LaunchCommand.UninstallLauncher, 1),
             >= 1 when args[0] is "levels" or "analytics" =>
-                throw new UsageException($"\"{args[0]}\" needs {(args[0] == "levels" ? "verify, sheet or judge" : "report")} after it; see --help."),
+                throw new UsageException($"\"{args[0]}\" needs {(args[0] == "levels" ? "verify, sheet, judge or safe-area" : "report")} after it; see --help."),
             _ => (LaunchCommand.Play, 0),
         };
 

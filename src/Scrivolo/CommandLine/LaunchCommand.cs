@@ -7,6 +7,7 @@ internal enum LaunchCommand
     VerifyLevels,
     LevelSheet,
     JudgeStrokes,
+    SafeArea,
     AnalyticsReport,
     InstallLauncher,
     UninstallLauncher,

@@ -21,6 +21,8 @@ internal static class Usage
               Play every level's stored solutions and decoy strokes through the judge; exit 1 on a failure.
           Scrivolo levels judge
               Judge strokes read from standard input, as the level tools send them, through the game's judge.
+          Scrivolo levels safe-area
+              Print the parts of the canvas the game screen's controls cover, as JSON, for the level tools.
           Scrivolo levels sheet --out FILE [--levels LIST] [--large]
               Draw every level before, with its hint and after its win, target outlined, into one PNG.
           Scrivolo analytics report [--png FILE] [--data-dir DIR]

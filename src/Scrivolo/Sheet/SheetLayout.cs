@@ -5,7 +5,8 @@ namespace Scrivolo.Desktop.Sheet;
 
 /// <summary>
 /// Lays the levels out in rows: each cell is the level's number and template over three pictures (before, hint,
-/// after) at 1/step of the canvas size, the target region outlined on each and the counting band shaded on the last.
+/// after) at 1/step of the canvas size, the target region outlined on each, the counting band shaded on the last and
+/// the parts the game screen's controls cover shaded on the first.
 /// </summary>
 internal static class SheetLayout
 {
@@ -19,8 +20,9 @@ internal static class SheetLayout
     private static readonly SKColor Ink = SKColors.White;
     private static readonly SKColor Trouble = new(0xff, 0x6b, 0x5b);
     private static readonly SKColor Outline = new(0xff, 0xe0, 0x66);
+    private static readonly SKColor Covered = new(0xff, 0x40, 0x40, 0x70);
 
-    public static SKBitmap Compose(IReadOnlyList<LevelShot> shots, CanvasSize canvas, int step)
+    public static SKBitmap Compose(IReadOnlyList<LevelShot> shots, CanvasSize canvas, int step, IReadOnlyList<SKRect> covered)
     {
         var scale = 1f / step;
         var thumbWidth = (int)(canvas.Width * scale);
@@ -36,6 +38,7 @@ internal static class SheetLayout
         using var text = new SKPaint { IsAntialias = true };
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = Outline, PathEffect = SKPathEffect.CreateDash([8f, 5f], 0f) };
         using var frame = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 4f, Color = Trouble };
+        using var shade = new SKPaint { Style = SKPaintStyle.Fill, Color = Covered };
         var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
         for (var i = 0; i < shots.Count; i++)
         {
@@ -51,6 +54,10 @@ internal static class SheetLayout
                 var place = SKRect.Create(x + k * (thumbWidth + Gap), y + LabelHeight, thumbWidth, thumbHeight);
                 using (var image = SKImage.FromBitmap(pictures[k]))
                     sheet.DrawImage(image, place, sampling);
+                if (k == 0)
+                    foreach (var area in covered)
+                        sheet.DrawRect(new SKRect(place.Left + area.Left * scale, place.Top + area.Top * scale,
+                            place.Left + area.Right * scale, place.Top + area.Bottom * scale), shade);
                 if (k == pictures.Length - 1 && shot.Band is { } band)
                 {
                     using var mask = SKImage.FromBitmap(band);

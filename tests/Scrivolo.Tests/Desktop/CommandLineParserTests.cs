@@ -91,7 +91,7 @@ public sealed class CommandLineParserTests : IDisposable
     [Theory]
     [InlineData("Unknown option \"--bogus\"", "--bogus")]
     [InlineData("Unknown command \"sheet\"", "sheet")]
-    [InlineData("\"levels\" needs verify, sheet or judge after it", "levels", "check")]
+    [InlineData("\"levels\" needs verify, sheet, judge or safe-area after it", "levels", "check")]
     [InlineData("\"levels sheet\" needs --out FILE.png", "levels", "sheet")]
     [InlineData("--out writes PNG files only", "levels", "sheet", "--out", "sheet.jpg")]
     [InlineData("--levels: \"12-3\" is not a level or a range", "levels", "sheet", "--out", "s.png", "--levels", "1,12-3")]

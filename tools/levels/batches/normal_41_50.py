@@ -206,7 +206,7 @@ def guitar_string():
         body=body, part=part,
         answer=line((x, y1), (x, y0)),
         second=line((x - 0.02, y0 + 0.05), (x + 0.03, 0.0), (x - 0.01, y1 - 0.04)),
-        target=Box(x, (y0 + y1) / 2, 0.45, 3.6),
+        target=Box(x, (y0 + y1) / 2 + 0.05, 0.45, 3.55), anchor=(x, (y0 + y1) / 2),
         record=Record(0.3, 0.45, lineLength=3.5, IsLine=True),
         accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
         others={"a string over the neck only": line((x, y1), (x, -0.9))},
@@ -395,7 +395,7 @@ def key_teeth():
         second=line(*[(x + 0.03 * ((k % 2) * 2 - 1), y - 0.03) for k, (x, y) in enumerate(reversed(pts))]),
         # The world origin sits on the blade's lower edge and the box reaches far to both sides: only how deep a
         # vertex hangs below the edge counts, so a line along the edge never does and the teeth's tips always do.
-        target=Box((x0 + x1) / 2, edge, 4.5, 1.2),
+        target=Box((x0 + x1) / 2, edge, 3.0, 1.2),
         anchor=(0.0, edge),
         record=Record(0.225, 0.3, corners="LB RB"),
         right=("zigzag", "wave"), wrong=(),
