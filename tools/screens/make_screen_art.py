@@ -81,6 +81,9 @@ def main():
 
     save("close", 72, 72, disc(72, CREAM) + f'<path d="M26 26 L46 46 M46 26 L26 46" fill="none" {ink()}/>')
     save("button-wide", 260, 96, pill(260, 96, ORANGE, ORANGE_LIGHT))
+    # The paper under a settings entry's word: the entries open over the picture, whatever its colours.
+    save("word-backing", 280, 56, f'<rect x="3" y="3" width="274" height="50" rx="25" fill="{CREAM}" fill-opacity="0.94" '
+         f'stroke="{INK}" stroke-opacity="0.35" stroke-width="4"/>')
 
     # The tutorial's hand, pointing down and to the right at the hint button.
     save("hand", 140, 150,

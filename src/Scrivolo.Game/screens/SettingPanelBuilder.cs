@@ -14,6 +14,9 @@ internal static class SettingPanelBuilder
 {
     private static readonly Vector2 Folded = new(UIManager.FoldedPosition.X, UIManager.FoldedPosition.Y);
 
+    // The word starts a little way into its backing, clear of the rounded end.
+    private static readonly Vector2 WordInset = new(12f, 0f);
+
     /// <summary>Built before the settings button, so the folded entries are drawn under it.</summary>
     public static void Build(GameScreenParts parts, Node root, UIManager ui)
     {
@@ -34,20 +37,23 @@ internal static class SettingPanelBuilder
     {
         var button = parts.Button(panel, name, art, Folded, onBoard: true);
         button.Clicked += click;
-        Word(button.Node, key);
+        Word(parts, button.Node, key);
         return button.Node;
     }
 
-    // On the picture, like the top row's words, so it has the same paper halo.
-    private static void Word(Node entry, string key)
+    // Over the picture, whatever its colours: the word sits on a paper backing that folds away with it.
+    private static void Word(GameScreenParts parts, Node entry, string key)
     {
-        var label = GameScreenParts.Label(entry, "Word", key, GameScreenLayout.SettingWord, 30f, GameScreenParts.Ink,
-            GameScreenLayout.SettingWordWidth, TextAlign.Left);
-        label.Halo = GameScreenParts.Halo;
-        var folding = label.Node.AddBehaviour<FoldingLabel>();
-        folding.group = label.Node.AddBehaviour<CanvasGroup>();
-        folding.group.Alpha = 0f;
-        folding.group.BlocksRaycasts = false;
+        var backing = parts.Picture(entry, "WordBacking", "word-backing", GameScreenLayout.SettingWord);
+        var label = GameScreenParts.Label(entry, "Word", key, GameScreenLayout.SettingWord + WordInset, 30f, GameScreenParts.Ink,
+            GameScreenLayout.SettingWordWidth - 2f * WordInset.X, TextAlign.Left);
+        foreach (var part in new[] { backing.Node, label.Node })
+        {
+            var folding = part.AddBehaviour<FoldingLabel>();
+            folding.group = part.AddBehaviour<CanvasGroup>();
+            folding.group.Alpha = 0f;
+            folding.group.BlocksRaycasts = false;
+        }
     }
 
     // Ticked means the feature is off, which the red slash shows.
@@ -60,7 +66,7 @@ internal static class SettingPanelBuilder
         var setting = node.AddBehaviour<ButtonMusic>();
         setting.typeMusic = kind;
         setting.Off = off;
-        Word(node, key);
+        Word(parts, node, key);
         return node;
     }
 }
