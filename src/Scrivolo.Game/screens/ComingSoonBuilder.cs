@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scrivolo.Engine.Nodes;
+using Scrivolo.Settings;
 
 namespace Scrivolo.Screens;
 
@@ -10,10 +11,14 @@ internal static class ComingSoonBuilder
     {
         var panel = ScreenParts.Child(root, "ComingSoon", GameScreenLayout.ComingSoon);
         parts.Picture(panel, "Panel", "panel-coming-soon", Vector2.Zero);
-        GameScreenParts.Label(panel, "Title", ScreenTexts.ComingSoonTitle, new Vector2(0f, 252f), 46f, GameScreenParts.Ink, 540f);
+        var title = GameScreenParts.Label(panel, "Title", ScreenTexts.ComingSoonTitle, new Vector2(0f, 252f), 46f, GameScreenParts.Ink, 540f);
         parts.Picture(panel, "Picture", "coming-soon", new Vector2(0f, 84f));
-        GameScreenParts.Label(panel, "Line1", ScreenTexts.ComingSoonDone, new Vector2(0f, -88f), 32f, GameScreenParts.Ink, 540f);
-        GameScreenParts.Label(panel, "Line2", ScreenTexts.ComingSoonOther, new Vector2(0f, -140f), 32f, GameScreenParts.SoftInk, 540f);
+        var line = GameScreenParts.Label(panel, "Line1", ScreenTexts.ComingSoonDone, new Vector2(0f, -96f), 32f, GameScreenParts.Ink, 540f, lines: 2);
+        var other = GameScreenParts.Label(panel, "Line2", ScreenTexts.ComingSoonOther, new Vector2(0f, -176f), 32f, GameScreenParts.SoftInk, 540f);
+        var words = panel.AddBehaviour<ComingSoonPanel>();
+        words.title = LocalizedText.For(title);
+        words.line = LocalizedText.For(line);
+        words.other = LocalizedText.For(other);
         panel.SetActive(false);
         return panel;
     }

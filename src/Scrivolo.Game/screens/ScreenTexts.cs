@@ -20,6 +20,8 @@ public static class ScreenTexts
     public const string ComingSoonTitle = "NEW_LEVELS_SOON";
     public const string ComingSoonDone = "COMING_SOON_DONE";
     public const string ComingSoonOther = "COMING_SOON_OTHER";
+    public const string AllDoneTitle = "ALL_DONE_TITLE";
+    public const string AllDoneLine = "ALL_DONE_LINE";
     public const string RateTitle = "RATE_QUESTION";
     public const string RateLine = "RATE_STARS";
     public const string RateButton = "RATE";

@@ -126,6 +126,11 @@ public sealed class GameScreenLayoutTests : IDisposable
         ui.comingSoon.SetActive(true);
         screen.Host.Step();
         AssertLaidOut(ui.Node, shrinks: true);
+        // And its words at the very end of the game.
+        var end = ui.comingSoon.GetBehaviour<ComingSoonPanel>()!;
+        end.title!.Show(ScreenTexts.AllDoneTitle);
+        end.line!.Show(ScreenTexts.AllDoneLine);
+        AssertLaidOut(ui.comingSoon, shrinks: true);
         ui.comingSoon.SetActive(false);
 
         foreach (var popup in new[] { ui.popupRate!, ui.popupInternet!, ui.popupLoadingAds!, ui.popupLanguage! })
