@@ -165,15 +165,15 @@ public sealed partial class GameManager
             $"Place and size: {(judgement.Geometric ? "yes" : "no")} (share {judgement.Share:0.00}).");
         var shape = judgement.Shape;
         if (!judgement.Geometric)
-            return place + " The level does not take it.";
+            return place + "\nThe level does not take it.";
         if (shapes is null)
-            return place + " No shapes to compare: the level takes it.";
+            return place + "\nNo shapes to compare: the level takes it.";
         if (!shape.IsChecked)
-            return place + " The stroke has no shape to compare: the level does not take it.";
+            return place + "\nThe stroke has no shape to compare: the level does not take it.";
         var refused = shape.Refused < 0 ? "no refused shape" : string.Create(CultureInfo.InvariantCulture,
             $"refused \"{shapes.RefusedName(shape.Refused)}\" {shape.RefusedDistance:0.000}");
         return string.Create(CultureInfo.InvariantCulture,
-            $"{place} Nearest answer \"{shapes.AnswerName(shape.Answer)}\" {shape.AnswerDistance:0.000}, {refused}: ") +
+            $"{place}\nNearest answer \"{shapes.AnswerName(shape.Answer)}\" {shape.AnswerDistance:0.000}, {refused}:\n") +
             (shape.Accepted ? "the level takes it." : "the level refuses it.");
     }
 

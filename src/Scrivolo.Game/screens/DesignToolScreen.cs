@@ -67,8 +67,9 @@ public static class DesignToolScreen
         };
 
         Button(tool, "ButtonSaveCatalogue", "Save catalogue", new Vector2(360f, 1006f), new Vector2(260f, 56f), Quiet, 30f).Clicked += controller.ButtonSaveCatalogue;
-        controller.txtNameCharTool = Label(tool, "txtNameCharTool", new Vector2(360f, 948f), new Vector2(700f, 52f), 34f, Action);
-        controller.txtToolMessage = Label(tool, "txtToolMessage", new Vector2(360f, 890f), new Vector2(700f, 40f), 24f, Ink, Greeting);
+        controller.txtNameCharTool = Label(tool, "txtNameCharTool", new Vector2(360f, 958f), new Vector2(700f, 44f), 30f, Action);
+        // Three lines: the judge's account of a stroke says its place and size, its nearest shapes and the verdict.
+        controller.txtToolMessage = Label(tool, "txtToolMessage", new Vector2(360f, 893f), new Vector2(700f, 78f), 19f, Ink, Greeting);
 
         controller.Tool = tool;
         controller.toolFolders = folders;

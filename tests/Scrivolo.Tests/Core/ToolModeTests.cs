@@ -54,9 +54,9 @@ public sealed class ToolModeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("circle", "Place and size: yes (share 1.00). Nearest answer \"answer\" 0.000, refused \"square\" ", "the level takes it.")]
-    [InlineData("square", "Place and size: yes (share 0.92). Nearest answer \"answer\" ", "refused \"square\" 0.000: the level refuses it.")]
-    [InlineData("dot", "Place and size: no (share 0.00).", " The level does not take it.")]
+    [InlineData("circle", "Place and size: yes (share 1.00).\nNearest answer \"answer\" 0.000, refused \"square\" ", ":\nthe level takes it.")]
+    [InlineData("square", "Place and size: yes (share 0.92).\nNearest answer \"answer\" ", "refused \"square\" 0.000:\nthe level refuses it.")]
+    [InlineData("dot", "Place and size: no (share 0.00).", "\nThe level does not take it.")]
     public void Judging_in_the_tool_says_how_the_stroke_stands_on_place_and_size_and_against_the_level_s_shapes(string drawn, string starts, string ends)
     {
         using var play = new PlayHost(assets: "ShapedLevels", tool: new DesignToolFolders(folder.File("Templates"), folder.File("assets")));
