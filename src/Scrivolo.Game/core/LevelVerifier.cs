@@ -141,7 +141,7 @@ public static class LevelVerifier
             var important = solution.important.Where(b => b.Count == 2).Select((b, i) =>
                 (i < solution.importantNames.Count ? solution.importantNames[i] : $"important part {i + 1}",
                     System.Drawing.RectangleF.FromLTRB(b[0].X, b[0].Y, b[1].X, b[1].Y)));
-            return Screens.SafeArea.Problem(host.Engine.Resources, [("target", target), .. important],
+            return Screens.SafeArea.Problem([("target", target), .. important],
                 [("answer", solution.solution), ("second answer", solution.secondSolution)]);
         }
         finally

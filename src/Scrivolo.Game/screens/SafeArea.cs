@@ -1,6 +1,5 @@
 using System.Drawing;
 using System.Numerics;
-using Scrivolo.Engine.Resources;
 using static Scrivolo.Screens.GameScreenLayout;
 
 namespace Scrivolo.Screens;
@@ -24,14 +23,23 @@ public static class SafeArea
     /// <summary>The gem count's box, centred where the count is placed; the digits start at its left end.</summary>
     public static readonly Vector2 GemTextSize = new(120f, 40f * 1.4f);
 
-    /// <summary>Every covered part by the name a level designer knows it by, with its box.</summary>
-    public static IReadOnlyList<(string Name, RectangleF Box)> Rectangles(ResourceStore resources)
+    /// <summary>The natural sizes of the controls' pictures (a test holds them to the art).</summary>
+    public static readonly IReadOnlyDictionary<string, Vector2> ArtSizes = new Dictionary<string, Vector2>
     {
-        RectangleF Art(string art, Vector2 at)
-        {
-            var sprite = resources.LoadSprite(GameScreenParts.ArtFolder + art);
-            return Around(at, new Vector2(sprite.Width, sprite.Height));
-        }
+        ["settings"] = new(110f, 110f),
+        ["halloween"] = new(96f, 96f),
+        ["gem"] = new(60f, 56f),
+        ["levels"] = new(96f, 96f),
+        ["pens"] = new(96f, 96f),
+        ["next"] = new(300f, 110f),
+        ["hint"] = new(110f, 110f),
+        ["x2video"] = new(110f, 110f),
+    };
+
+    /// <summary>Every covered part by the name a level designer knows it by, with its box.</summary>
+    public static IReadOnlyList<(string Name, RectangleF Box)> Rectangles()
+    {
+        static RectangleF Art(string art, Vector2 at) => Around(at, ArtSizes[art]);
         return
         [
             ("the settings button", Art("settings", Setting)),
@@ -54,11 +62,11 @@ public static class SafeArea
     /// <paramref name="strokes"/> (canvas pixels) from being seen and drawn whole: off the canvas, or under one of the
     /// controls; null when nothing does.
     /// </summary>
-    public static string? Problem(ResourceStore resources, IEnumerable<(string Name, RectangleF Box)> parts,
+    public static string? Problem(IEnumerable<(string Name, RectangleF Box)> parts,
         IEnumerable<(string Name, IReadOnlyList<Vector2> Points)> strokes)
     {
         var canvas = new RectangleF(0f, 0f, 720f, 1280f);
-        var covered = Rectangles(resources);
+        var covered = Rectangles();
         foreach (var (part, area) in parts)
         {
             if (!canvas.Contains(area))

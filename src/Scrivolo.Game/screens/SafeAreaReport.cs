@@ -1,19 +1,17 @@
 using System.Text.Json;
-using Scrivolo.Engine.Resources;
 
 namespace Scrivolo.Screens;
 
 /// <summary>The covered parts of the canvas as the level tools read them: one JSON array of named boxes.</summary>
 public static class SafeAreaReport
 {
-    public static int Run(TextWriter output, string? assetsRoot = null)
+    public static int Run(TextWriter output)
     {
-        var resources = new ResourceStore(assetsRoot ?? ResourceStore.DefaultRoot);
         var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartArray();
-            foreach (var (name, box) in SafeArea.Rectangles(resources))
+            foreach (var (name, box) in SafeArea.Rectangles())
             {
                 writer.WriteStartObject();
                 writer.WriteString("name", name);

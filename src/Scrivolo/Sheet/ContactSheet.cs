@@ -68,7 +68,7 @@ internal static class ContactSheet
                 output.WriteLine(shot.Problem is null ? $"{position.Label}: drawn" : $"{position.Label}: drawn, but {shot.Problem}");
             }
             // The game screen's own controls, outlined on each first picture: art a player must see stays out of them.
-            var covered = Screens.SafeArea.Rectangles(resources)
+            var covered = Screens.SafeArea.Rectangles()
                 .Select(r => SKRect.Create(r.Box.X, CanvasSize.Portrait.Height - r.Box.Bottom, r.Box.Width, r.Box.Height)).ToList();
             using var sheet = SheetLayout.Compose(shots, CanvasSize.Portrait, step, covered);
             using var png = sheet.Encode(SKEncodedImageFormat.Png, 100);
