@@ -7,7 +7,7 @@ namespace Scrivolo.Engine.Storage;
 /// to disk takes milliseconds, tens of them on a busy disk, and the game saves at moments that must stay smooth (a
 /// win). Writes are made one at a time, in order, and only the newest waiting document is written. A write that
 /// fails is logged and kept, and tried again with the next save or the closing <see cref="Flush"/>, so nothing is
-/// lost that can be saved. Reads and set-asides wait for the writes before them.
+/// lost that can be saved. Reads and set-asides wait for the writes before them. Each write is on disk, folder and all, before the next begins.
 /// </summary>
 public sealed class BackgroundPreferenceStorage(IPreferenceStorage inner) : IPreferenceStorage, IDisposable
 {
@@ -20,6 +20,12 @@ public sealed class BackgroundPreferenceStorage(IPreferenceStorage inner) : IPre
     {
         Flush();
         return inner.Read();
+    }
+
+    public string? ReadBackup()
+    {
+        Flush();
+        return inner.ReadBackup();
     }
 
     public void Write(string document)
@@ -35,6 +41,12 @@ public sealed class BackgroundPreferenceStorage(IPreferenceStorage inner) : IPre
     {
         Flush();
         return inner.SetAside();
+    }
+
+    public string SetAsideBackup()
+    {
+        Flush();
+        return inner.SetAsideBackup();
     }
 
     /// <summary>Writes whatever is waiting and returns once it is on disk (or has failed again and been logged).</summary>

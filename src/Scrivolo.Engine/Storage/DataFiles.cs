@@ -4,10 +4,14 @@ namespace Scrivolo.Engine.Storage;
 
 /// <summary>
 /// The files of the data folder, by name ("ads.json", "circle-133.xml"): read, listed, replaced atomically, made new
-/// without overwriting, or moved aside when unreadable. A name cannot reach outside the folder.
+/// without overwriting, or moved aside when unreadable. A name cannot reach outside the folder, and nothing here
+/// follows a link or reads what is not a regular file: every read has a size limit.
 /// </summary>
 public sealed class DataFiles(string folder, IClock clock)
 {
+    /// <summary>The limit of a read that names none: far above any file the game keeps.</summary>
+    public const int DefaultMaxBytes = 1024 * 1024;
+
     /// <summary>The data folder.</summary>
     public string Folder { get; } = Path.GetFullPath(folder);
 
@@ -21,21 +25,24 @@ public sealed class DataFiles(string folder, IClock clock)
         return path;
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Something of that name is there (a link or a pipe too, which a read refuses).</summary>
+    public bool Exists(string name) => KindOf(name) != FileKind.Absent;
 
-    /// <summary>The file's text, or null when there is no such file.</summary>
-    public string? ReadAllText(string name)
-    {
-        var path = PathOf(name);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
+    /// <summary>What sits under that name, a link not followed.</summary>
+    public FileKind KindOf(string name) => RegularFile.KindOf(PathOf(name));
 
-    /// <summary>The file opened for reading, or null when there is no such file.</summary>
-    public Stream? OpenRead(string name)
-    {
-        var path = PathOf(name);
-        return File.Exists(path) ? AtomicFile.OpenRead(path) : null;
-    }
+    /// <summary>
+    /// The file's text, or null when there is no such file. Throws <see cref="UnusableFileException"/> for a link,
+    /// anything that is not a regular file, or a file over <paramref name="maxBytes"/>.
+    /// </summary>
+    public string? ReadAllText(string name, int maxBytes = DefaultMaxBytes) => RegularFile.ReadAllText(PathOf(name), maxBytes);
+
+    /// <summary>The file's bytes to read from, or null when there is no such file; refused as <see cref="ReadAllText"/> refuses.</summary>
+    public Stream? OpenRead(string name, int maxBytes = DefaultMaxBytes) =>
+        RegularFile.ReadAllBytes(PathOf(name), maxBytes) is { } bytes ? new MemoryStream(bytes, writable: false) : null;
+
+    /// <summary>The file as a document with a backup, for readers that recover from it (<see cref="StoredDocumentReader"/>).</summary>
+    public StoredFile Stored(string name, int maxBytes) => new(PathOf(name), maxBytes, clock);
 
     /// <summary>The names of the files directly in the folder that match <paramref name="pattern"/> ("*.xml"), in order.</summary>
     public IReadOnlyList<string> Names(string pattern) =>

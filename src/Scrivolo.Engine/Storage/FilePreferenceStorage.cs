@@ -2,17 +2,26 @@ using Scrivolo.Engine.Timing;
 
 namespace Scrivolo.Engine.Storage;
 
-/// <summary>Preferences in one JSON file, replaced atomically on every save.</summary>
+/// <summary>Preferences in one JSON file, replaced atomically on every save, with the one before kept as its backup.</summary>
 public sealed class FilePreferenceStorage(string path, IClock clock) : IPreferenceStorage
 {
     /// <summary>The file name inside the data folder.</summary>
     public const string FileName = "preferences.json";
 
-    public string Path { get; } = path;
+    /// <summary>The largest preference file read: the game's keys and its progress take a few kilobytes.</summary>
+    public const int MaxBytes = 1024 * 1024;
 
-    public string? Read() => File.Exists(Path) ? File.ReadAllText(Path) : null;
+    private readonly StoredFile file = new(path, MaxBytes, clock);
 
-    public void Write(string document) => AtomicFile.WriteAllText(Path, document);
+    public string Path => file.Path;
 
-    public string SetAside() => AtomicFile.MoveAside(Path, clock.Now);
+    public string? Read() => file.Read();
+
+    public string? ReadBackup() => file.ReadBackup();
+
+    public void Write(string document) => file.Write(document);
+
+    public string SetAside() => file.SetAside();
+
+    public string SetAsideBackup() => file.SetAsideBackup();
 }

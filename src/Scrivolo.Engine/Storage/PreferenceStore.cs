@@ -85,40 +85,21 @@ public sealed class PreferenceStore
         strings.Remove(key);
     }
 
+    // A damaged file goes aside and its backup, the save before it, is taken: the player's progress is on disk there.
     private void Load()
     {
-        string? document;
-        try
-        {
-            document = storage.Read();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences could not be read ({e.Message}); starting from defaults.");
+        if (StoredDocumentReader.Load(storage, "The preference file", "started from defaults", Parse) is not { } file)
             return;
-        }
-        if (document is null)
-            return;
-        try
-        {
-            var file = JsonSerializer.Deserialize(document, PreferenceJsonContext.File.PreferenceFile)
-                ?? throw new JsonException("the document is null");
-            foreach (var (key, value) in file.Ints ?? [])
-                ints[key] = value;
-            foreach (var (key, value) in file.Floats ?? [])
-                floats[key] = value;
-            foreach (var (key, value) in file.Strings ?? [])
-                strings[key] = value;
-        }
-        catch (JsonException e)
-        {
-            ints.Clear();
-            floats.Clear();
-            strings.Clear();
-            var where = storage.SetAside();
-            Log.Error($"Preferences were unreadable ({e.Message}); kept them as {where} and started from defaults.");
-        }
+        foreach (var (key, value) in file.Ints ?? [])
+            ints[key] = value;
+        foreach (var (key, value) in file.Floats ?? [])
+            floats[key] = value;
+        foreach (var (key, value) in file.Strings ?? [])
+            strings[key] = value;
     }
+
+    private static PreferenceFile Parse(string document) =>
+        JsonSerializer.Deserialize(document, PreferenceJsonContext.File.PreferenceFile) ?? throw new JsonException("the document is null");
 
     /// <summary>
     /// Writes a sample document to nowhere, so the first real save does not pay for setting the writer up (over ten

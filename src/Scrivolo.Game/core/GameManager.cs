@@ -272,7 +272,9 @@ public sealed partial class GameManager : Behaviour
             var file = files.PathOf(name);
             try
             {
-                templates.Add(GestureIO.ReadGestureFromFile(file));
+                // Listed, then read as any file of the folder is: a link or a pipe named like a template is refused.
+                if (files.ReadAllText(name, GestureIO.MaxFileBytes) is { } text)
+                    templates.Add(GestureIO.ReadGestureFromXML(text));
             }
             catch (Exception e) when (e is GestureFileException or IOException or UnauthorizedAccessException)
             {

@@ -8,6 +8,9 @@ namespace Scrivolo.Recognizer;
 /// <summary>Reads and writes gesture documents: one Gesture element, Stroke elements, Point elements.</summary>
 public static class GestureIO
 {
+    /// <summary>The largest template file read from the data folder: a drawn template takes some kilobytes.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     public static Gesture ReadGestureFromXML(string xml)
     {
         ArgumentNullException.ThrowIfNull(xml);

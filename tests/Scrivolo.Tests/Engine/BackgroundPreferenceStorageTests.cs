@@ -57,6 +57,8 @@ public sealed class BackgroundPreferenceStorageTests
 
         public string? Read() => null;
 
+        public string? ReadBackup() => null;
+
         public void Write(string document)
         {
             Started.Set();
@@ -66,6 +68,8 @@ public sealed class BackgroundPreferenceStorageTests
         }
 
         public string SetAside() => "";
+
+        public string SetAsideBackup() => "";
     }
 
     private sealed class FailingOnceStorage : IPreferenceStorage
@@ -75,6 +79,8 @@ public sealed class BackgroundPreferenceStorageTests
         public List<string> Written { get; } = [];
 
         public string? Read() => null;
+
+        public string? ReadBackup() => null;
 
         public void Write(string document)
         {
@@ -87,5 +93,7 @@ public sealed class BackgroundPreferenceStorageTests
         }
 
         public string SetAside() => "";
+
+        public string SetAsideBackup() => "";
     }
 }

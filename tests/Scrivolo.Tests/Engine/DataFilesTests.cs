@@ -27,6 +27,19 @@ public sealed class DataFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_write_clears_the_temporary_files_a_killed_writer_left_behind_and_nothing_else()
+    {
+        string[] leftovers = ["ads.json.0123456789abcdef0123456789abcdef.tmp", "ads.json.bak.fedcba9876543210fedcba9876543210.tmp", "ads.json.tmp", "ads.json.bak.tmp"];
+        foreach (var leftover in leftovers)
+            File.WriteAllText(Path.Combine(Folder, leftover), "half");
+        File.WriteAllText(Path.Combine(Folder, "remote-config.json.tmp"), "another file's");
+
+        files.Replace("ads.json", "one");
+
+        Assert.Equal(["ads.json", "remote-config.json.tmp"], Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_new_file_never_replaces_one_of_the_same_name()
     {
         files.CreateNew("circle-1.xml", "mine");

@@ -21,6 +21,30 @@ public sealed class AnalyticsReportTests : IDisposable
     private static AnalyticsEvent Impression(string format, double value) =>
         Event("ad_impression", AnalyticsParameter.Of("ad_format", format), AnalyticsParameter.Of("value", value));
 
+    [Theory]
+    [InlineData("analytics.db")]
+    [InlineData("analytics.db-journal")]
+    public void A_database_behind_a_link_is_not_opened_and_what_it_points_at_is_left_alone(string name)
+    {
+        using var outside = new TempFolder();
+        using (var store = new AnalyticsStore(new DataFiles(outside.Path, new Scrivolo.Engine.Timing.ManualClock(DateTime.Now))))
+            store.Add(Event("level_win_2"));
+        var target = outside.File(name);
+        if (!File.Exists(target))
+            File.WriteAllText(target, "");
+        var before = File.ReadAllBytes(target);
+        if (name != AnalyticsStore.FileName)
+            File.Copy(outside.File(AnalyticsStore.FileName), folder.File(AnalyticsStore.FileName));
+        File.CreateSymbolicLink(folder.File(name), target);
+        var error = new StringWriter();
+
+        var code = AnalyticsReport.Run(Files, null, TextWriter.Null, error);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"{folder.File(name)} is not a regular file", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(target));
+    }
+
     [Fact]
     public void Report_counts_events_funnel_hints_and_revenue_and_draws_a_chart()
     {

@@ -17,6 +17,9 @@ public sealed record AdsSettings
 {
     public const string FileName = "ads.json";
 
+    /// <summary>The largest settings file read: a dozen keys fit many times over.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     /// <summary>Longest gap or quiet start a setting may ask for: a week.</summary>
     public const double MaxCapSeconds = 7 * 24 * 3600;
 
@@ -62,7 +65,7 @@ public sealed record AdsSettings
         var settings = new AdsSettings();
         try
         {
-            if (files.ReadAllText(FileName) is { } json)
+            if (files.ReadAllText(FileName, MaxBytes) is { } json)
                 settings = FromJson(json, settings);
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)

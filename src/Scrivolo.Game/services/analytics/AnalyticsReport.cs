@@ -14,6 +14,12 @@ public static class AnalyticsReport
             error.WriteLine($"There is no analytics database at {path} yet; play the game once first.");
             return 1;
         }
+        // Opened for writing (a journal may be rolled back): never through a link, never on a pipe.
+        if (AnalyticsStore.FileNames.FirstOrDefault(name => files.KindOf(name) is FileKind.Link or FileKind.Other) is { } odd)
+        {
+            error.WriteLine($"{files.PathOf(odd)} is not a regular file (a link, a pipe or a folder), so the analytics database is not opened; the game sets it aside when it next runs.");
+            return 1;
+        }
         List<AnalyticsEvent> events;
         int unreadable;
         try

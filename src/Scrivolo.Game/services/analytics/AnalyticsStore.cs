@@ -18,6 +18,9 @@ public sealed class AnalyticsStore : IDisposable
 {
     public const string FileName = "analytics.db";
 
+    /// <summary>The database and the files SQLite keeps beside it while it writes.</summary>
+    public static readonly IReadOnlyList<string> FileNames = [FileName, FileName + "-journal", FileName + "-wal", FileName + "-shm"];
+
     private const int BatchSize = 256;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -161,8 +164,22 @@ public sealed class AnalyticsStore : IDisposable
         healthy = false;
     }
 
+    // SQLite follows a link at the database's name (or at its journal's) and waits on a pipe: whatever is not a regular
+    // file there goes aside first, so the database is only ever made inside the data folder.
+    private void SetAsideWhatIsNotAFile()
+    {
+        foreach (var name in FileNames)
+        {
+            if (files.KindOf(name) is FileKind.Regular or FileKind.Absent)
+                continue;
+            var aside = files.SetAside(name);
+            Log.Error($"{name} in the data folder was not a regular file (a link, a pipe or a folder); kept it as {aside} so the database stays in the data folder.");
+        }
+    }
+
     private void Insert(List<AnalyticsEvent> batch)
     {
+        SetAsideWhatIsNotAFile();
         var builder = new SqliteConnectionStringBuilder { DataSource = Path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false, DefaultTimeout = 1 };
         using var connection = new SqliteConnection(builder.ToString());
         connection.Open();

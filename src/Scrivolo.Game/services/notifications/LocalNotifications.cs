@@ -4,23 +4,32 @@ using Scrivolo.Engine.Storage;
 
 namespace Scrivolo.Services.Notifications;
 
-/// <summary>Our local notification service: the schedule lives in a file of the data folder, replaced atomically.</summary>
+/// <summary>
+/// Our local notification service: the schedule lives in a file of the data folder, replaced atomically; a damaged
+/// one gives way to its backup.
+/// </summary>
 public sealed class LocalNotifications : ILocalNotifications
 {
     public const string FileName = "notifications.json";
 
+    /// <summary>
+    /// The largest schedule read. Every day of play adds a pair of repeating reminders and each showing is kept, so a
+    /// schedule of years is some megabytes; far more is not one the game wrote.
+    /// </summary>
+    public const int MaxBytes = 16 * 1024 * 1024;
+
     /// <summary>The longest repeat a reminder may have: a hundred years, so period arithmetic stays within 64 bits.</summary>
     private const long MaxRepeatSeconds = 100L * 366 * 86400;
 
-    private readonly DataFiles files;
+    private readonly StoredFile file;
     private readonly IDesktopNotifier notifier;
     private NotificationSchedule schedule;
 
     public LocalNotifications(DataFiles files, IDesktopNotifier notifier)
     {
-        this.files = files;
+        file = files.Stored(FileName, MaxBytes);
         this.notifier = notifier;
-        schedule = Read(files);
+        schedule = StoredDocumentReader.Load(file, "The reminder schedule", "started a new one", Parse) ?? new NotificationSchedule([], [], [], 1);
     }
 
     public NotificationSchedule Schedule => schedule;
@@ -90,7 +99,7 @@ public sealed class LocalNotifications : ILocalNotifications
     {
         try
         {
-            files.Replace(FileName, JsonSerializer.Serialize(schedule, NotificationJsonContext.Default.NotificationSchedule));
+            file.Write(JsonSerializer.Serialize(schedule, NotificationJsonContext.Default.NotificationSchedule));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -98,22 +107,10 @@ public sealed class LocalNotifications : ILocalNotifications
         }
     }
 
-    private static NotificationSchedule Read(DataFiles files)
+    private static NotificationSchedule Parse(string text)
     {
-        var empty = new NotificationSchedule([], [], [], 1);
-        if (files.ReadAllText(FileName) is not { } text)
-            return empty;
-        try
-        {
-            var read = JsonSerializer.Deserialize(text, NotificationJsonContext.Default.NotificationSchedule);
-            return Problem(read) is { } problem ? throw new JsonException(problem) : read!;
-        }
-        catch (JsonException e)
-        {
-            var aside = files.SetAside(FileName);
-            Log.Error($"The reminder schedule was unreadable ({e.Message}); kept it as {aside} and started a new one.");
-            return empty;
-        }
+        var read = JsonSerializer.Deserialize(text, NotificationJsonContext.Default.NotificationSchedule);
+        return Problem(read) is { } problem ? throw new JsonException(problem) : read!;
     }
 
     // What makes a parsed schedule unusable, or null: valid JSON of another shape must not reach the service.
