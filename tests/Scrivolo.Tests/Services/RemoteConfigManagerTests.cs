@@ -142,6 +142,55 @@ public sealed class RemoteConfigManagerTests : IDisposable
         AssertNothingWritten();
     }
 
+    [Theory]
+    [InlineData("no file", "There is no remote-config.json in the data folder")]
+    [InlineData("broken file", "The remote configuration in remote-config.json could not be used")]
+    [InlineData("pipe", "could not be used (it is not a regular file)")]
+    [InlineData("no server", "could not be fetched from http://127.0.0.1:")]
+    [InlineData("server error", "could not be fetched from http://127.0.0.1:")]
+    [InlineData("no answer", "(no answer within 0.5 s)")]
+    [InlineData("address with a key", "could not be fetched from http://127.0.0.1:")]
+    public void Every_fetch_that_fails_says_so_in_one_line_that_never_shows_a_key(string failure, string expected)
+    {
+        var file = Path.Combine(Path.GetTempPath(), "unused");
+        LocalHttpServer? server = failure switch
+        {
+            "server error" or "address with a key" => new LocalHttpServer(Good, status: 500),
+            "no answer" => new LocalHttpServer(Good, delay: Timeout.InfiniteTimeSpan),
+            "no server" => new LocalHttpServer(Good),
+            _ => null,
+        };
+        using (server)
+        {
+            var url = server?.Url;
+            if (failure == "no server")
+                server!.Dispose();
+            if (failure == "address with a key")
+                url = new Uri($"http://player:hunter2@127.0.0.1:{url!.Port}/config.json?key=hunter3");
+            Begin(url, timeout: TimeSpan.FromSeconds(0.5));
+            file = Path.Combine(Host.DataFolder, RemoteConfigSource.FileName);
+            if (failure == "broken file")
+                File.WriteAllText(file, Good[..^2]);
+            if (failure == "pipe")
+                Hardening.HostileFiles.MakePipe(file);
+            if (failure == "no answer")
+            {
+                // The limit runs in game time: frames pass while the request waits.
+                _ = RemoteConfigManager.Instance;
+                Host.Step(2);
+                Assert.True(server!.WaitForRequest(IoWait));
+                Host.StepSeconds(0.5f);
+            }
+
+            Start();
+        }
+
+        Assert.Equal(LastFetchStatus.Failure, Remote.LastFetchStatus);
+        var line = Assert.Single(game!.LogLines.Lines, l => l.Contains("remote", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(expected, line, StringComparison.Ordinal);
+        Assert.DoesNotContain("hunter", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Without_a_url_the_file_in_the_data_folder_is_the_source()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Scrivolo.Engine;
+using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Services.Analytics;
 
 namespace Scrivolo.Services.RemoteConfig;
@@ -77,10 +78,11 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
             {
                 values = Parse(await ReadDocumentAsync(cancel.Token));
             }
-            catch (Exception)
+            catch (Exception e)
             {
                 // Whatever went wrong (no answer, too big, not UTF-8, not JSON, a file that cannot be read), the fetch
                 // failed and the status says so: it must never stay pending.
+                LogFailure(e, cancel.IsCancellationRequested);
             }
             // Handed over before the request counts as finished, so a flush means the answer is waiting for the next frame.
             engine.Dispatcher.Post(() =>
@@ -132,12 +134,29 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService, IDisposable
     /// <summary>Ends the requests still running.</summary>
     public void Dispose() => http.Dispose();
 
+    // One line for each failed fetch. Without a file of values the game simply runs on its own, as it does out of the
+    // box: that is said, not warned about. The address is named without its user part or query, which may hold a key.
+    private void LogFailure(Exception e, bool timedOut)
+    {
+        if (url is null)
+        {
+            if (e is FileNotFoundException)
+                Log.Info($"There is no {RemoteConfigSource.FileName} in the data folder; the game runs on its own tuned values.");
+            else
+                Log.Warning($"The remote configuration in {RemoteConfigSource.FileName} could not be used ({e.Message}); the game keeps the tuned values it has.");
+            return;
+        }
+        var address = url.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+        var reason = timedOut ? $"no answer within {timeout.TotalSeconds:0.#} s" : e.Message;
+        Log.Warning($"The remote configuration could not be fetched from {address} ({reason}); the game keeps the tuned values it has.");
+    }
+
     // The document's bytes, refused past the size limit however the source sends them.
     private async Task<byte[]> ReadDocumentAsync(CancellationToken cancel)
     {
         if (url is null)
         {
-            await using var file = engine.Files.OpenRead(RemoteConfigSource.FileName)
+            await using var file = engine.Files.OpenRead(RemoteConfigSource.FileName, RemoteConfigSource.MaxBytes)
                 ?? throw new FileNotFoundException($"There is no {RemoteConfigSource.FileName}.");
             return await ReadCappedAsync(file, cancel);
         }
