@@ -1,6 +1,7 @@
 using System.Globalization;
 using Scrivolo.Core;
 using Scrivolo.Engine;
+using Scrivolo.Engine.Storage;
 using Scrivolo.Screens;
 using Scrivolo.Services;
 using Scrivolo.Services.Ads;
@@ -246,7 +247,9 @@ internal static class CommandLineParser
     {
         try
         {
-            return File.ReadAllText(path);
+            // The path is the player's own choice, so a link to a script is followed; a pipe or a device is not read.
+            return RegularFile.ReadAllText(path, PointerScript.MaxBytes, followLinks: true)
+                ?? throw new FileNotFoundException($"Could not find file '{Path.GetFullPath(path)}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -10,6 +10,34 @@ public sealed class CommandLineParserTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    [Theory]
+    [InlineData(Hardening.HostileFileKind.Pipe, "could not be read: it is not a regular file")]
+    [InlineData(Hardening.HostileFileKind.OverLimit, "could not be read: it is larger than")]
+    public void A_script_that_is_no_regular_file_of_a_sensible_size_is_refused_at_once(Hardening.HostileFileKind kind, string expected)
+    {
+        var script = Path.Combine(folder, "moves.txt");
+        Hardening.HostileFiles.Plant(kind, script, PointerScript.MaxBytes);
+
+        var error = Hardening.HostileFiles.Within(() => Assert.Throws<UsageException>(() => CommandLineParser.Parse(["--screenshot", "a.png", "--frames", "3", "--script", script])), script);
+
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_behind_a_link_is_read_and_a_device_behind_one_is_not()
+    {
+        var script = Path.Combine(folder, "moves.txt");
+        File.WriteAllText(script, "3 down 360 640\n");
+        File.CreateSymbolicLink(Path.Combine(folder, "link.txt"), script);
+        File.CreateSymbolicLink(Path.Combine(folder, "endless.txt"), "/dev/zero");
+
+        var options = CommandLineParser.Parse(["--screenshot", "a.png", "--frames", "3", "--script", Path.Combine(folder, "link.txt")]);
+        var error = Assert.Throws<UsageException>(() => CommandLineParser.Parse(["--screenshot", "a.png", "--frames", "3", "--script", Path.Combine(folder, "endless.txt")]));
+
+        Assert.Single(options.Screenshot!.Script.Steps);
+        Assert.Contains("it is not a regular file", error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void No_arguments_plays_with_the_usual_data_folder()
     {

@@ -47,6 +47,47 @@ public sealed class PointerScriptTests
         Assert.EndsWith(".", error.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("10 down 360 640        # press at (360, 640)")]
+    [InlineData("10 down 360 640#no space before it")]
+    [InlineData("  # a whole line\n10 down 360 640 # and the rest of one")]
+    public void A_hash_starts_a_comment_wherever_it_stands(string text)
+    {
+        var script = Parse(text);
+
+        Assert.Equal([new PointerStep(10, PointerAction.Down, new Vector2(360f, 640f))], script.Steps);
+    }
+
+    [Fact]
+    public void The_example_in_the_readme_runs_as_it_stands()
+    {
+        var readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md")).ReplaceLineEndings("\n");
+        var section = readme[readme.IndexOf("### Pointer scripts", StringComparison.Ordinal)..];
+        var start = section.IndexOf("```\n", StringComparison.Ordinal) + 4;
+        var example = section[start..section.IndexOf("```", start, StringComparison.Ordinal)];
+
+        var script = Parse(example);
+
+        Assert.Equal([PointerAction.Down, PointerAction.Move, PointerAction.Move, PointerAction.Up], script.Steps.Select(s => s.Action));
+        Assert.Equal(new Vector2(360f, 640f), script.Steps[0].Position);
+    }
+
+    [Theory]
+    [InlineData("1 down {0} 5", 'x')]
+    [InlineData("1 down 5 {0}", '9')]
+    [InlineData("{0} down 5 5", 'z')]
+    [InlineData("1 {0} 5 5", 'q')]
+    public void A_runaway_word_is_quoted_only_in_part(string line, char letter)
+    {
+        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, line, new string(letter, 1_000_000));
+
+        var error = Assert.Throws<UsageException>(() => Parse(text));
+
+        Assert.True(error.Message.Length < 200, $"the message is {error.Message.Length} characters long");
+        Assert.Contains(new string(letter, 32) + "…", error.Message, StringComparison.Ordinal);
+        Assert.Contains("(1000000 characters)", error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_player_holds_each_state_until_the_next_step()
     {
@@ -68,5 +109,13 @@ public sealed class PointerScriptTests
                 (9, new Vector2(20, 30), false), (10, new Vector2(20, 30), false),
             ],
             seen);
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Scrivolo.slnx")))
+                return dir.FullName;
+        throw new InvalidOperationException("The tests run outside the repository: no Scrivolo.slnx above " + AppContext.BaseDirectory);
     }
 }
