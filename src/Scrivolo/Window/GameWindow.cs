@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using Scrivolo.Boot;
@@ -41,14 +40,7 @@ internal static class GameWindow
     /// <summary>Runs until the window closes (or the screenshot is saved); returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        // A desktop session ending (or a kill from a terminal) closes the game the way the window's close button does,
-        // from the first moment of start-up on.
-        using var quit = new CancellationTokenSource();
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
-        {
-            signal.Cancel = true;
-            quit.Cancel();
-        });
+        using var quit = new QuitSignal();
         // A screenshot is the same picture every time only on data of its own: without --data-dir it never sees (or
         // changes) the player's progress; autoplay plays from fresh progress and must never touch the player's own.
         var scratch = options.DataDir is null && (options.Screenshot is not null || options.Autoplay is not null)
@@ -56,7 +48,7 @@ internal static class GameWindow
             : null;
         try
         {
-            return Run(options, scratch ?? options.DataFolder, quit.Token);
+            return Run(options, scratch ?? options.DataFolder, quit);
         }
         finally
         {
@@ -65,7 +57,7 @@ internal static class GameWindow
         }
     }
 
-    private static int Run(LaunchOptions options, string dataFolder, CancellationToken quit)
+    private static int Run(LaunchOptions options, string dataFolder, QuitSignal quit)
     {
         try
         {
@@ -76,7 +68,7 @@ internal static class GameWindow
             Console.Error.WriteLine($"The data folder \"{dataFolder}\" could not be made: {e.Message}");
             return 1;
         }
-        if (quit.IsCancellationRequested)
+        if (quit.Token.IsCancellationRequested)
             return 0;
 
         if (!DesktopDisplay.TryHold(out var display))
@@ -112,7 +104,7 @@ internal static class GameWindow
         }
     }
 
-    private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio, WindowIcon icon, CancellationToken quit)
+    private static int Play(LaunchOptions options, string dataFolder, IAudioDevice audio, WindowIcon icon, QuitSignal quit)
     {
         var clock = new SystemClock();
         var resources = new ResourceStore(ResourceStore.DefaultRoot);
@@ -151,7 +143,8 @@ internal static class GameWindow
         var started = Stopwatch.GetTimestamp();
         var lastStart = started;
         var shown = new WindowShow();
-        for (var frame = 1; !Raylib.WindowShouldClose() && !quit.IsCancellationRequested && !engine.QuitRequested; frame++)
+        quit.FramesStarted();
+        for (var frame = 1; !Raylib.WindowShouldClose() && !quit.Token.IsCancellationRequested && !engine.QuitRequested; frame++)
         {
             var frameStart = Stopwatch.GetTimestamp();
             var delta = frame == 1 ? 0f : (float)Stopwatch.GetElapsedTime(lastStart, frameStart).TotalSeconds;
