@@ -40,7 +40,7 @@ public sealed partial class GameManager
     {
         coinShown ??= playerData.coin;
         countsRunning++;
-        playerData.coin += change;
+        playerData.coin = Saturated(playerData.coin, change);
         SavePlayerData();
         // The steps run on the controller, which lasts as long as the game scene: the caller's object may not.
         yield return StartRoutine(CountShown(time, countWhen));
@@ -68,4 +68,9 @@ public sealed partial class GameManager
         if (--countsRunning == 0)
             coinShown = null;
     }
+
+    // A balance at the end of its range stays there: wrapping round would turn a fortune into a debt, which the next
+    // start resets to nothing.
+    private static long Saturated(long balance, long change) =>
+        change > 0 && balance > long.MaxValue - change ? long.MaxValue : balance + change;
 }

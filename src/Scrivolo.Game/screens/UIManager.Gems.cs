@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Engine.Routines;
 using Scrivolo.Presentation;
@@ -13,6 +14,11 @@ public sealed partial class UIManager
 
     /// <summary>The count starts as the first gem of the flight lands on the counter.</summary>
     public const float GemCountDelay = 0.8f;
+
+    /// <summary>The largest count the counter shows in full; beyond it, three figures and a unit.</summary>
+    public const long GemCountInFull = 99_999;
+
+    private static readonly string[] GemUnits = ["K", "M", "B", "T", "Qa", "Qi"];
 
     /// <summary>The flight of a reward's gems to the counter.</summary>
     public GemWinEffect? gemWinEffect;
@@ -99,5 +105,28 @@ public sealed partial class UIManager
     {
         if (buttonX2Video is not null)
             Refusal.Shake(buttonX2Video);
+    }
+
+    /// <summary>
+    /// The gem counter's text: the count itself up to <see cref="GemCountInFull"/>, then its first three figures and a
+    /// unit (123K, 4.56M, up to 9.22Qi), cut rather than rounded so it never shows more than there is.
+    /// </summary>
+    public static string GemCounterText(long count)
+    {
+        if (count <= GemCountInFull)
+            return count.ToString(CultureInfo.InvariantCulture);
+        var unit = 0;
+        var scale = 1000L;
+        while (unit < GemUnits.Length - 1 && count / scale >= 1000)
+        {
+            scale *= 1000;
+            unit++;
+        }
+        var whole = count / scale;
+        var decimals = whole < 10 ? 2 : whole < 100 ? 1 : 0;
+        var step = decimals == 2 ? 100 : decimals == 1 ? 10 : 1;
+        var figures = count / (scale / step);
+        var fraction = (figures % step).ToString(CultureInfo.InvariantCulture).PadLeft(decimals, '0').TrimEnd('0');
+        return (fraction.Length == 0 ? whole.ToString(CultureInfo.InvariantCulture) : $"{whole.ToString(CultureInfo.InvariantCulture)}.{fraction}") + GemUnits[unit];
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Scrivolo.Core;
 using Scrivolo.Engine.Nodes;
 using Scrivolo.Foundation;
@@ -107,7 +106,7 @@ public sealed partial class UIManager
     private void UpdateGem()
     {
         if (txtGem is not null)
-            txtGem.Content = Game.CoinShown.ToString(CultureInfo.InvariantCulture);
+            txtGem.Content = GemCounterText(Game.CoinShown);
     }
 
     private void OpenPanel(Node? panel, Action onBack)

@@ -93,6 +93,7 @@ public sealed class SetSwitchTests : IDisposable
         Assert.Equal("0", text.Content);
         GameManager.OnUpdateStateGemWin();
 
-        Assert.Equal("12345678901", text.Content);
+        // Past five figures the counter shows three and a unit, so the count keeps to its box.
+        Assert.Equal("12.3B", text.Content);
     }
 }
