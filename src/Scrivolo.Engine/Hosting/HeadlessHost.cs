@@ -20,6 +20,8 @@ public sealed class HeadlessHost : IDisposable
 
     private Vector2 pointer;
     private bool pointerDown;
+    private bool clickPending;
+    private int backspacesPending;
     private bool backPending;
     private string typedPending = "";
     private bool enterPending;
@@ -69,8 +71,13 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Input.Feed(pointer, pointerDown, IsTouch);
-            Engine.Input.FeedKeys(backPending, typedPending, enterPressed: enterPending);
+            if (clickPending)
+                Engine.Input.FeedClick(pointer, IsTouch);
+            else
+                Engine.Input.Feed(pointer, pointerDown, IsTouch);
+            Engine.Input.FeedKeys(backPending, typedPending, backspacesPending, enterPending);
+            clickPending = false;
+            backspacesPending = 0;
             Engine.Input.FeedWheel(wheelPending);
             Engine.Input.FeedNavigation(navigationPending);
             backPending = false;
@@ -145,6 +152,23 @@ public sealed class HeadlessHost : IDisposable
     {
         Press(at);
         Release();
+    }
+
+    /// <summary>Presses and releases at one point within one frame, as a quick click between two frames arrives, and runs that frame.</summary>
+    public void Click(Vector2 at)
+    {
+        if (pointerDown)
+            throw new InvalidOperationException("Release the pointer before a click.");
+        pointer = at;
+        clickPending = true;
+        Step();
+    }
+
+    /// <summary>Presses Backspace <paramref name="times"/> times within one frame and runs it.</summary>
+    public void Backspace(int times = 1)
+    {
+        backspacesPending = times;
+        Step();
     }
 
     /// <summary>Asks for the back action (Esc) in the next frame.</summary>

@@ -16,7 +16,7 @@ public sealed class PointerInput
     /// <summary>Went down this frame.</summary>
     public bool Pressed { get; private set; }
 
-    /// <summary>Down this frame (also in the frame of the press).</summary>
+    /// <summary>Down this frame (also in the frame of the press, and in the frame of a press and release together).</summary>
     public bool Held { get; private set; }
 
     /// <summary>Went up this frame.</summary>
@@ -34,8 +34,8 @@ public sealed class PointerInput
     /// <summary>Characters typed this frame, for the focused text input.</summary>
     public string TypedText { get; private set; } = "";
 
-    /// <summary>Backspace was pressed this frame.</summary>
-    public bool BackspacePressed { get; private set; }
+    /// <summary>How many times Backspace was pressed (or repeated by holding) this frame.</summary>
+    public int Backspaces { get; private set; }
 
     /// <summary>Enter was pressed this frame (not Alt+Enter, which belongs to the window).</summary>
     public bool EnterPressed { get; private set; }
@@ -57,12 +57,29 @@ public sealed class PointerInput
         wasDown = down;
     }
 
-    /// <summary>Feeds this frame's keys.</summary>
-    public void FeedKeys(bool backPressed, string typedText = "", bool backspacePressed = false, bool enterPressed = false)
+    /// <summary>
+    /// Feeds a press and release that both came since the last frame, at one position: a click too quick to span a
+    /// frame. The frame sees <see cref="Pressed"/>, <see cref="Held"/> and <see cref="Released"/> at once, the press
+    /// first, as a press in one frame and a release in the next would be seen. The pointer must be up before it.
+    /// </summary>
+    public void FeedClick(Vector2 position, bool isTouch = false)
     {
+        if (wasDown)
+            throw new InvalidOperationException("A click is fed only while the pointer is up; feed the release first.");
+        Position = position;
+        IsTouch = isTouch;
+        Pressed = true;
+        Held = true;
+        Released = true;
+    }
+
+    /// <summary>Feeds this frame's keys.</summary>
+    public void FeedKeys(bool backPressed, string typedText = "", int backspaces = 0, bool enterPressed = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(backspaces);
         BackPressed = backPressed;
         TypedText = typedText;
-        BackspacePressed = backspacePressed;
+        Backspaces = backspaces;
         EnterPressed = enterPressed;
     }
 
@@ -77,7 +94,7 @@ public sealed class PointerInput
         Wheel = 0f;
         Navigation = NavigationKeys.None;
         BackPressed = false;
-        BackspacePressed = false;
+        Backspaces = 0;
         EnterPressed = false;
         TypedText = "";
     }

@@ -40,8 +40,9 @@ public sealed class TextInput : UiElement, IPointerHandler
             IsFocused = false;
             return;
         }
-        if (input.BackspacePressed && Value.Length > 0)
-            Value = Value[..^1];
+        // Every press counts: several in one frame take as many characters.
+        if (input.Backspaces > 0 && Value.Length > 0)
+            Value = Value[..Math.Max(0, Value.Length - input.Backspaces)];
         if (input.TypedText.Length > 0)
             Value = (Value + input.TypedText)[..Math.Min(MaxLength, Value.Length + input.TypedText.Length)];
         if (input.EnterPressed)

@@ -1,84 +1,71 @@
 using System.Text;
 using Raylib_cs;
+using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Input;
 
 namespace Scrivolo.Desktop.Window;
 
-/// <summary>Feeds the engine this frame's mouse or touch, mapped onto the canvas, and the keys the game listens to.</summary>
+/// <summary>
+/// Feeds the engine this frame's mouse or touch, mapped onto the canvas, and the keys the game listens to. Every press
+/// and release reaches the game, in order, however quick: the mouse button and the keys as the window hears them
+/// (<see cref="WindowEventHook"/>), and what one frame cannot show waits for the next.
+/// </summary>
 internal sealed class WindowInput
 {
-    private static readonly KeyboardKey[] NavigationKeyCodes =
-        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.PageUp, KeyboardKey.PageDown, KeyboardKey.Home, KeyboardKey.End];
+    private static readonly KeyboardKey[] RepeatingKeyCodes =
+        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.PageUp, KeyboardKey.PageDown, KeyboardKey.Home, KeyboardKey.End, KeyboardKey.Backspace];
 
     private readonly StringBuilder typed = new();
-    private bool escape;
-    private bool f11;
-    private bool enter;
-    private bool backspace;
-    private NavigationKeys navigation;
+    private readonly KeyPresses keys = new();
+    private readonly PointerEvents? buttons;
+    private FrameKeys frame;
+
+    /// <summary>Call once the window is open: the mouse button and the keys are heard from then on.</summary>
+    public WindowInput()
+    {
+        var events = new PointerEvents();
+        if (WindowEventHook.TryInstall(events, keys) is { } problem)
+            Log.Info($"A click or key press quicker than a frame may be missed: input is read once a frame ({problem}).");
+        else
+            buttons = events;
+    }
 
     /// <summary>
-    /// Reads the keys pressed since the last frame from raylib's queue, so a tap pressed and released within one frame
-    /// (a quick Esc) still counts. Call once per frame, before <see cref="FullscreenToggled"/> and <see cref="Feed"/>.
+    /// Takes this frame's share of the keys pressed since the last frame (see <see cref="KeyPresses"/>). Call once per
+    /// frame, before <see cref="FullscreenToggled"/> and <see cref="Feed"/>.
     /// </summary>
     public void ReadKeys()
     {
-        escape = f11 = enter = backspace = false;
-        navigation = NavigationKeys.None;
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        // Without the window's own events, raylib's view: its queue of presses, and one repeat a frame of a held key.
+        if (buttons is null)
         {
-            switch (key)
-            {
-                case KeyboardKey.Escape:
-                    escape = true;
-                    break;
-                case KeyboardKey.F11:
-                    f11 = true;
-                    break;
-                case KeyboardKey.Enter or KeyboardKey.KpEnter:
-                    enter = true;
-                    break;
-                case KeyboardKey.Backspace:
-                    backspace = true;
-                    break;
-                default:
-                    navigation |= NavigationOf(key);
-                    break;
-            }
+            for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+                keys.Add(key);
+            foreach (var key in RepeatingKeyCodes)
+                if (Raylib.IsKeyPressedRepeat(key))
+                    keys.Add(key);
         }
-        // A held key repeats; the queue has only its first press.
-        foreach (var key in NavigationKeyCodes)
-            if (Raylib.IsKeyPressedRepeat(key))
-                navigation |= NavigationOf(key);
+        frame = keys.TakeFrame();
     }
 
     public void Feed(PointerInput input, in Letterbox box)
     {
-        // Some backends also count a held mouse button as a touch; the mouse wins then, so the game sees a mouse.
         var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (Raylib.GetTouchPointCount() > 0 && !mouseDown)
+        if (buttons is not null)
+            buttons.Feed(input, box, Raylib.GetMousePosition(), mouseDown);
+        // Some backends also count a held mouse button as a touch; the mouse wins then, so the game sees a mouse.
+        else if (Raylib.GetTouchPointCount() > 0 && !mouseDown)
             input.Feed(box.ToCanvas(Raylib.GetTouchPosition(0)), down: true, isTouch: true);
         else
             input.Feed(box.ToCanvas(Raylib.GetMousePosition()), mouseDown);
         // Alt+Enter is the window's; a plain Enter is the game's.
-        input.FeedKeys(escape, TypedText(), backspace || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace), enter && !AltHeld());
+        input.FeedKeys(frame.Escape, TypedText(), frame.Backspaces, frame.Enter && !AltHeld());
         input.FeedWheel(Raylib.GetMouseWheelMove());
-        input.FeedNavigation(navigation);
+        input.FeedNavigation(frame.Navigation);
     }
 
-    private static NavigationKeys NavigationOf(KeyboardKey key) => key switch
-    {
-        KeyboardKey.Up => NavigationKeys.Up,
-        KeyboardKey.Down => NavigationKeys.Down,
-        KeyboardKey.PageUp => NavigationKeys.PageUp,
-        KeyboardKey.PageDown => NavigationKeys.PageDown,
-        KeyboardKey.Home => NavigationKeys.Home,
-        KeyboardKey.End => NavigationKeys.End,
-        _ => NavigationKeys.None,
-    };
-
     /// <summary>F11, or Alt+Enter, was pressed this frame.</summary>
-    public bool FullscreenToggled() => f11 || (AltHeld() && enter);
+    public bool FullscreenToggled() => frame.F11 || (AltHeld() && frame.Enter);
 
     private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 

@@ -32,6 +32,23 @@ public sealed class CaptureTests
         Assert.False(game.PenIconDraw!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_click_within_one_frame_on_the_board_is_judged_and_cleared_like_a_tap_over_two()
+    {
+        using var play = new PlayHost();
+        var game = play.Game;
+
+        play.Host.Click(Middle);
+
+        Assert.Empty(game.points);
+        Assert.Equal(-1, game.strokeId);
+        Assert.Empty(game.gestureLinesRenderer);
+        Assert.False(game.IsWin);
+        play.Host.Step(2);
+        Assert.Empty(game.points);
+        Assert.Empty(play.LogLines.Errors);
+    }
+
     [Theory]
     [InlineData(RuntimePlatform.Desktop, 1)]
     [InlineData(RuntimePlatform.Android, 0)]

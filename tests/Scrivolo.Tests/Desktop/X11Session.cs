@@ -94,6 +94,19 @@ internal sealed partial class X11Session
         Run("xdotool", [.. Move(window, at), "sleep", wait, "mousedown", "1", "sleep", wait, "mouseup", "1"]);
     }
 
+    /// <summary>
+    /// A click as quick as the display makes it: press and release sent together, so both land between two frames of
+    /// the game, as a fast click or a touchpad tap does.
+    /// </summary>
+    public void QuickClick(string window, Vector2 at) => Run("xdotool", [.. Move(window, at), "sleep", "0.2", "click", "1"]);
+
+    /// <summary>Presses and releases keys, such as "Escape", <paramref name="delayMs"/> milliseconds apart.</summary>
+    public void Key(string name, int times = 1, int delayMs = 12) =>
+        Run("xdotool", ["key", "--delay", delayMs.ToString(CultureInfo.InvariantCulture), .. Enumerable.Repeat(name, times)]);
+
+    /// <summary>Types text as a keyboard would, a key every 60 ms.</summary>
+    public void Type(string text) => Run("xdotool", "type", "--delay", "60", text);
+
     private static string[] Move(string window, Vector2 at) =>
         ["mousemove", "--window", window, Round(at.X), Round(at.Y)];
 

@@ -49,6 +49,44 @@ public sealed class UiInputTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_release_within_one_frame_are_a_click_like_any_other()
+    {
+        var (button, _) = AddButton(new Vector2(200, 300), canvas);
+        var clicks = 0;
+        var downs = 0;
+        button.Clicked += () => clicks++;
+        button.PointerDown += () => downs++;
+
+        host.Click(new Vector2(230, 320));
+        host.Step();
+        host.Click(new Vector2(230, 320));
+        host.Click(new Vector2(500, 700));
+        host.Step();
+
+        Assert.Equal(2, clicks);
+        Assert.Equal(2, downs);
+        Assert.False(host.Engine.Input.Held);
+        Assert.False(host.Engine.Ui.PressOnUi);
+    }
+
+    [Fact]
+    public void Every_backspace_of_a_frame_takes_a_character()
+    {
+        var node = new Node("field");
+        node.SetParent(canvas);
+        node.LocalPosition = new Vector3(200, 300, 0);
+        var field = node.AddBehaviour<TextInput>();
+        field.Size = new Vector2(300, 60);
+        host.Tap(new Vector2(200, 300));
+        host.Type("circle");
+
+        host.Backspace(3);
+        Assert.Equal("cir", field.Value);
+        host.Backspace(5);
+        Assert.Equal("", field.Value);
+    }
+
+    [Fact]
     public void The_topmost_canvas_and_last_drawn_element_catch_the_pointer()
     {
         var (below, _) = AddButton(new Vector2(200, 300), canvas);
