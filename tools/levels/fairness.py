@@ -54,6 +54,9 @@ def _answer_families(level):
     for name, path in level.refuse.items():
         path = level.placed(path)
         out[f"refused: {name}"] = ("fail", lambda rng, path=path: natural(path, rng, STEADY))
+    # "Scribble wherever something is missing" must never pay: back and forth over the whole board.
+    board = shape_in("scribble", (-3.2, -4.6, 3.2, 4.6))
+    out["a scribble across the whole board"] = ("fail", lambda rng: natural(board, rng, STEADY))
     for name, path in level.decoys.items():
         path = level.placed(path)
         if len(path) > 3:

@@ -71,10 +71,29 @@ def check(level):
     return level.label, safe_area.problems(level) + found, table
 
 
+def print_table(results, by_label):
+    """One row a level: how careless redraws of its answer do, and how every generic shape in its place does."""
+    print("| level | answer, steady | answer, loose | second, loose | other answers (worst) | generic shapes refused | "
+          "their worst win | taken as answers | scribble over the board |")
+    print("|---|---|---|---|---|---|---|---|---|")
+    for label, found, table in results:
+        lv = by_label[label]
+        rate = {name: r for name, (_, r, _) in table.items()}
+        others = [r for name, r in rate.items() if name.startswith("another answer: ")]
+        refused = [(name[7:], r) for name, (kind, r, _) in table.items() if name.startswith("shape: ") and kind == "fail"]
+        worst = max(refused, key=lambda x: x[1], default=("-", 0.0))
+        taken = ", ".join(lv.right + lv.accept) or "-"
+        print(f"| {label} | {rate['the answer, steady hand']:.0%} | {rate['the answer, loose hand']:.0%} | "
+              f"{rate['the second answer, loose hand']:.0%} | {f'{min(others):.0%}' if others else '-'} | "
+              f"{sum(r <= fairness.MUST_FAIL for _, r in refused)} of {len(refused)} | {worst[1]:.0%} ({worst[0]}) | {taken} | "
+              f"{rate['a scribble across the whole board']:.0%} |")
+
+
 def main():
     parser = argparse.ArgumentParser(description="Write and check the levels.")
     parser.add_argument("--only", nargs="+", metavar="LEVEL", help="check only these levels (12, H2, ...) and show their rates")
     parser.add_argument("--tune", metavar="LEVEL", help="search target sizes and records for one level")
+    parser.add_argument("--table", action="store_true", help="end with a Markdown table of every checked level's rates")
     args = parser.parse_args()
     if not os.path.isfile(SOUND_BANK):
         sys.exit("Run this from the repository root.")
@@ -123,6 +142,8 @@ def main():
             for name, (kind, rate, why) in table.items():
                 print(f"       {kind:>5} {rate:4.0%}  {name}" + (f"  ({why})" if rate not in (0.0, 1.0) else ""))
         failed += bool(found)
+    if args.table:
+        print_table(results, by_label)
     normal = sorted(lv.position for lv in levels if not lv.halloween)
     contiguous = next((k for k, p in enumerate(normal, 1) if p != k), len(normal) + 1) - 1
     print(f"{len(chosen) - failed} fair, {failed} unfair; normal positions 1-{contiguous} exist, so LevelMax is {contiguous}")
