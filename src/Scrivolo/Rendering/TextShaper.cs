@@ -9,7 +9,7 @@ namespace Scrivolo.Desktop.Rendering;
 /// </summary>
 internal sealed class TextShaper(FontFallback fonts) : IDisposable
 {
-    private readonly Dictionary<SKTypeface, SKShaper> shapers = [];
+    private readonly Dictionary<SKTypeface, SKShaper?> shapers = [];
     private readonly List<FontRun> split = [];
 
     public ShapedText Shape(string text, int size)
@@ -32,25 +32,24 @@ internal sealed class TextShaper(FontFallback fonts) : IDisposable
             foreach (var piece in split)
             {
                 var font = FontOf(piece.Typeface, size, sizedFonts);
-                var shaped = ShaperOf(piece.Typeface).Shape(lines[line].Substring(piece.Start, piece.Length), x, 0f, font);
-                var glyphs = Array.ConvertAll(shaped.Codepoints, static id => (ushort)id);
+                var (glyphs, points, width) = Run(piece.Typeface, lines[line].Substring(piece.Start, piece.Length), x, font);
                 if (glyphs.Length > 0)
                 {
-                    runs.Add(new GlyphRun(line, font, glyphs, shaped.Points));
+                    runs.Add(new GlyphRun(line, font, glyphs, points));
                     var bounds = new SKRect[glyphs.Length];
                     font.GetGlyphWidths(glyphs, new float[glyphs.Length], bounds, null);
                     for (var i = 0; i < glyphs.Length; i++)
                     {
                         if (bounds[i].IsEmpty)
                             continue;
-                        ascent = MathF.Max(ascent, -(shaped.Points[i].Y + bounds[i].Top));
-                        descent = MathF.Max(descent, shaped.Points[i].Y + bounds[i].Bottom);
-                        right = MathF.Max(right, shaped.Points[i].X + bounds[i].Right);
+                        ascent = MathF.Max(ascent, -(points[i].Y + bounds[i].Top));
+                        descent = MathF.Max(descent, points[i].Y + bounds[i].Bottom);
+                        right = MathF.Max(right, points[i].X + bounds[i].Right);
                     }
                     ascent = MathF.Max(ascent, -font.Metrics.Ascent);
                     descent = MathF.Max(descent, font.Metrics.Descent);
                 }
-                x += shaped.Width;
+                x += width;
             }
             widths[line] = MathF.Max(x, right);
         }
@@ -64,15 +63,32 @@ internal sealed class TextShaper(FontFallback fonts) : IDisposable
     public void Dispose()
     {
         foreach (var shaper in shapers.Values)
-            shaper.Dispose();
+            shaper?.Dispose();
         shapers.Clear();
         fonts.Dispose();
     }
 
-    private SKShaper ShaperOf(SKTypeface typeface)
+    // Shaped by HarfBuzz; a typeface with no font data behind it (a machine with no fonts at all) cannot be, so its
+    // glyphs are simply laid side by side: the text shows as the boxes the README speaks of, and the game goes on.
+    private (ushort[] Glyphs, SKPoint[] Points, float Width) Run(SKTypeface typeface, string text, float x, SKFont font)
     {
-        if (!shapers.TryGetValue(typeface, out var shaper))
-            shapers[typeface] = shaper = new SKShaper(typeface);
+        if (ShaperOf(typeface) is { } shaper)
+        {
+            var shaped = shaper.Shape(text, x, 0f, font);
+            return (Array.ConvertAll(shaped.Codepoints, static id => (ushort)id), shaped.Points, shaped.Width);
+        }
+        var glyphs = font.GetGlyphs(text);
+        var points = font.GetGlyphPositions(glyphs, new SKPoint(x, 0f));
+        return (glyphs, points, font.MeasureText(glyphs));
+    }
+
+    private SKShaper? ShaperOf(SKTypeface typeface)
+    {
+        if (shapers.TryGetValue(typeface, out var shaper))
+            return shaper;
+        using var data = typeface.OpenStream();
+        shaper = data is null ? null : new SKShaper(typeface);
+        shapers[typeface] = shaper;
         return shaper;
     }
 

@@ -71,6 +71,20 @@ public sealed class TextShapingTests : IDisposable
         Assert.Contains("README", line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void On_a_machine_with_no_font_at_all_a_text_is_laid_out_without_shaping_and_the_game_goes_on()
+    {
+        using (Log.Capture(new RecordingLogSink()))
+        {
+            // A typeface with no font data behind it is what the system gives when nothing is installed.
+            using var none = new TextShaper(new FontFallback(SKTypeface.Empty, static (_, _) => null));
+            using var text = none.Shape("Level 4\nด่านที่ 4", Size);
+
+            Assert.Equal(2, text.Runs.Count);
+            Assert.All(text.Runs, run => Assert.NotEmpty(run.Glyphs));
+        }
+    }
+
     [Theory]
     [InlineData("Bahasa Indonesia", 600f, 56f, 40, 40)]
     [InlineData("Tippe auf die Sterne", 300f, 56f, 26, 33)]
