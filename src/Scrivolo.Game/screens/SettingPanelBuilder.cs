@@ -44,7 +44,9 @@ internal static class SettingPanelBuilder
     // Over the picture, whatever its colours: the word sits on a paper backing that folds away with it.
     private static void Word(GameScreenParts parts, Node entry, string key)
     {
+        // A tap on the word's backing is a tap on its entry; the panel's own group stops it while the panel is folded.
         var backing = parts.Picture(entry, "WordBacking", "word-backing", GameScreenLayout.SettingWord);
+        backing.RaycastTarget = true;
         var label = GameScreenParts.Label(entry, "Word", key, GameScreenLayout.SettingWord + WordInset, 30f, GameScreenParts.Ink,
             GameScreenLayout.SettingWordWidth - 2f * WordInset.X, TextAlign.Left);
         foreach (var part in new[] { backing.Node, label.Node })
@@ -52,7 +54,7 @@ internal static class SettingPanelBuilder
             var folding = part.AddBehaviour<FoldingLabel>();
             folding.group = part.AddBehaviour<CanvasGroup>();
             folding.group.Alpha = 0f;
-            folding.group.BlocksRaycasts = false;
+            folding.group.BlocksRaycasts = part == backing.Node;
         }
     }
 

@@ -42,6 +42,22 @@ public sealed class SettingPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_an_entry_s_word_is_a_tap_on_the_entry_and_never_a_stroke()
+    {
+        screen = new ScreenHost(4);
+        var music = screen.Ui.listObjSetting[1];
+        screen.Ui.ButtonSetting();
+        screen.Host.StepSeconds(0.4f);
+
+        screen.Tap(music.Find("WordBacking")!);
+
+        Assert.Equal(1, screen.Engine.Preferences.GetInt(Config.Music));
+        Assert.True(music.Find("Off")!.ActiveSelf);
+        Assert.Empty(screen.Game.points);
+        Assert.Empty(screen.Game.gestureLinesRenderer);
+    }
+
+    [Fact]
     public void The_switches_inside_store_their_setting_and_show_it_and_folded_entries_catch_nothing()
     {
         screen = new ScreenHost(4);
@@ -69,8 +85,9 @@ public sealed class SettingPanelTests : IDisposable
         screen.Ui.ButtonSetting();
         screen.Host.StepSeconds(0.4f);
 
-        screen.Host.Press(new Vector2(360f, 640f));
-        screen.Host.MoveAlong([new Vector2(380f, 660f)]);
+        // On the board, right of the entries and their words.
+        screen.Host.Press(new Vector2(560f, 640f));
+        screen.Host.MoveAlong([new Vector2(580f, 660f)]);
 
         Assert.False(screen.Ui.isClickSetting);
         Assert.Equal(2, screen.Game.points.Count);
