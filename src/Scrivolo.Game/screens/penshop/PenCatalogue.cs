@@ -13,7 +13,8 @@ internal static class PenCatalogue
     /// <summary>Pen 1 is the pencil every player starts with; the others each change one thing about the ink, or several.</summary>
     public static readonly PenLook[] Looks =
     [
-        new(GameplayScene.PenColor, GameplayScene.PenWidth),
+        // A soft paper halo keeps the pencil's ink readable on the night skies of the Halloween set.
+        new(GameplayScene.PenColor, GameplayScene.PenWidth, Glow: Color.Parse("#fff8ec80")),
         new(Color.Parse("#e0574f"), 0.30f),
         new(Color.Parse("#1f1a17"), 0.075f),
         new(Color.Parse("#4f9e3a"), 0.24f, LinePattern.Crayon),
