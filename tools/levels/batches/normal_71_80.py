@@ -15,6 +15,7 @@ SEA = "#7fd0e8"
 SAND = "#f3d9a4"
 SNOW = "#f4f8ff"
 KANGAROO = "#d9a06b"   # a tint between wood and honey
+JOEY = "#ecc08a"       # a lighter tint of the same
 FLAMINGO = "#ff8fb8"   # a deeper tint of pink
 
 
@@ -170,9 +171,9 @@ def inchworm_arch():
 # 73 -------------------------------------------------------------------------------------------------------------
 
 def joey_head():
-    return (f'<ellipse cx="-22" cy="-92" rx="12" ry="24" fill="{KANGAROO}" {ink(6)} transform="rotate(-16 -22 -92)"/>'
-            f'<ellipse cx="22" cy="-92" rx="12" ry="24" fill="{KANGAROO}" {ink(6)} transform="rotate(16 22 -92)"/>'
-            f'<path d="M-40 0 C-46 -40 -30 -76 0 -76 C30 -76 46 -40 40 0 Z" fill="{KANGAROO}" {OUTLINE}/>'
+    return (f'<ellipse cx="-22" cy="-92" rx="12" ry="24" fill="{JOEY}" {ink(6)} transform="rotate(-16 -22 -92)"/>'
+            f'<ellipse cx="22" cy="-92" rx="12" ry="24" fill="{JOEY}" {ink(6)} transform="rotate(16 22 -92)"/>'
+            f'<path d="M-40 0 C-46 -40 -30 -76 0 -76 C30 -76 46 -40 40 0 Z" fill="{JOEY}" {OUTLINE}/>'
             f'<ellipse cx="0" cy="-22" rx="20" ry="14" fill="{CREAM}"/>'
             + eyes(0, -44, 30, 6) + f'<circle cx="0" cy="-28" r="6" fill="{INK}"/>'
             f'<circle cx="-26" cy="-26" r="6" fill="{BLUSH}"/><circle cx="26" cy="-26" r="6" fill="{BLUSH}"/>'
@@ -186,7 +187,6 @@ def kangaroo_pouch():
     legs = (f'<path d="M250 560 C200 600 210 720 300 740 L420 760 C450 764 452 736 430 730 L330 700 C300 690 300 640 320 610 Z" '
             f'fill="{KANGAROO}" {OUTLINE}/>')
     torso = f'<path d="M250 600 C200 480 240 300 360 250 C440 230 480 320 480 420 C484 540 440 650 330 660 C290 662 260 640 250 600 Z" fill="{KANGAROO}" {OUTLINE}/>'
-    belly = f'<path d="M300 360 C360 330 440 360 446 440 C452 540 420 620 340 624 C300 600 290 480 300 360 Z" fill="{CREAM}"/>'
     head = (f'<ellipse cx="356" cy="110" rx="18" ry="46" fill="{KANGAROO}" {OUTLINE} transform="rotate(-12 356 110)"/>'
             f'<ellipse cx="396" cy="112" rx="18" ry="46" fill="{KANGAROO}" {OUTLINE} transform="rotate(14 396 112)"/>'
             f'<ellipse cx="356" cy="112" rx="7" ry="28" fill="{PINK}" transform="rotate(-12 356 112)"/>'
@@ -197,11 +197,11 @@ def kangaroo_pouch():
             + shine("M350 180 Q356 160 376 152", 8))
     arms = (tube("M420 320 C470 330 490 350 500 372", KANGAROO, 22)
             + f'<circle cx="504" cy="378" r="14" fill="{KANGAROO}" {ink(6)}/>')
-    paws = "".join(f'<ellipse cx="{u}" cy="{rim_v - 4}" rx="16" ry="12" fill="{KANGAROO}" {ink(6)}/>' for u in (336, 410))
+    paws = "".join(f'<ellipse cx="{u}" cy="{rim_v - 4}" rx="16" ry="12" fill="{JOEY}" {ink(6)}/>' for u in (336, 410))
     bush = (f'<circle cx="620" cy="700" r="60" fill="{LEAF}" {OUTLINE}/><circle cx="680" cy="680" r="46" fill="#68b45a" {OUTLINE}/>'
             + daisy(610, 680, 14, HONEY) + daisy(660, 650, 12, PINK))
     body = (ground("#f0d49a", 750, 0.25) + sun(110, 120, 48) + cloud(600, 130, 0.7)
-            + shadow(330, 762, 150) + tail + legs + torso + belly + arms + head + bush + paws)
+            + shadow(330, 762, 150) + tail + legs + torso + arms + head + bush + paws)
     joey = Rig("Joey", (373, rim_v - 2), [Part("Head", (-56, -122, 112, 124), joey_head())],
                idle=[sway("Head", 4, 2.4)], win=[nod("Head", 14, 3, 0.45)])
     cx, cy = world((left + right) / 2, rim_v)
@@ -244,8 +244,9 @@ def snake_body():
     # between; its little one on a rock shows the wavy body.
     lv, tail_u, neck_u = 560, 150, 556
     grass = ground(GRASS, 600, 0.25)
-    tail = (f'<path d="M{tail_u + 6} {lv - 18} C{tail_u - 40} {lv - 16} {tail_u - 70} {lv + 4} {tail_u - 80} {lv + 10} '
-            f'C{tail_u - 60} {lv + 16} {tail_u - 30} {lv + 20} {tail_u + 6} {lv + 18} Z" fill="{TEAL}" {OUTLINE}/>')
+    tail = (f'<path d="M{tail_u + 8} {lv - 24} C{tail_u - 30} {lv - 24} {tail_u - 60} {lv - 30} {tail_u - 84} {lv - 56} '
+            f'C{tail_u - 80} {lv - 10} {tail_u - 40} {lv + 24} {tail_u + 8} {lv + 24} Z" fill="{TEAL}" {OUTLINE}/>'
+            + "".join(f'<circle cx="{u}" cy="{lv}" r="6" fill="{HONEY}"/>' for u in (tail_u - 36, tail_u - 8)))
     neck = f'<ellipse cx="{neck_u}" cy="{lv}" rx="24" ry="21" fill="{TEAL}" {OUTLINE}/>'
     rock = f'<path d="M60 340 C60 290 110 270 170 276 C230 282 250 320 246 340 Z" fill="{STONE}" {OUTLINE}/>' + shine("M90 300 Q104 284 130 282", 7)
     baby_path = smooth(*at((80, 318), (110, 298), (140, 320), (170, 298), (200, 318), (218, 300)))
@@ -274,7 +275,7 @@ def snake_body():
         others={"a body with fewer bends": wave(a[0], b[0], a[1], 0.45, 1.5),
                 "a body with more bends": wave(a[0], b[0], a[1], 0.35, 3)},
         decoys={"a ring round the rock": loop(*world(150, 310), 1.0, 0.5)},
-        important={"the snake's tail": (60, 530, 170, 590), "the little snake on its rock": (56, 266, 250, 346)},
+        important={"the snake's tail": (56, 494, 166, 590), "the little snake on its rock": (56, 266, 250, 346)},
         word="HISS!", accent=TEAL, music="Level3", rig=head)
 
 
@@ -396,7 +397,7 @@ def flamingo_leg():
                 "a ring round the far flamingo": loop(*world(570, 580), 0.6, 0.7)},
         important={"the flamingo": (200, 110, 490, 400), "its foot in the water": (290, 680, 370, 720),
                    "the flamingo far off": (510, 460, 620, 650)},
-        word="TA-DA!", accent=FLAMINGO, music="Sea", rig=head)
+        word="STEADY!", accent=FLAMINGO, music="Sea", rig=head)
 
 
 # 77 -------------------------------------------------------------------------------------------------------------
@@ -504,7 +505,7 @@ def snowflake_arm():
         answer=line(start, end),
         second=line((end[0] + 0.02, end[1] - 0.03), (mid[0] + 0.04, mid[1]), (start[0] - 0.02, start[1] + 0.04)),
         target=Box(mid[0], mid[1], 0.95, 1.3),
-        record=Record(0.3, 0.5, lineLength=1.45, IsLine=True),
+        record=Record(0.2, 0.45, lineLength=1.45, IsLine=True),
         right=("diagonal \\",), wrong=("diagonal /",),
         decoys={"an arm out to the right": line(world(cx + 44, cy + 40), world(cx + 230, cy + 40)),
                 "a ring round the hub": loop(*world(cx, cy), 0.7, 0.7)},
