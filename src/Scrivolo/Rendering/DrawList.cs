@@ -57,9 +57,35 @@ internal sealed class DrawList
         return points.AsSpan(0, pointCount).SequenceEqual(other.points.AsSpan(0, pointCount));
     }
 
-    /// <summary>Sends the draws to raylib, into whatever target is bound.</summary>
-    public void Replay()
+    /// <summary>
+    /// Finds where this frame differs from <paramref name="last"/>: the draws between the longest run both start
+    /// with and the longest run both end with, where either frame has them. Outside those draws' bounds every pixel
+    /// is made by the same draws in the same order, so it is unchanged. False when the whole canvas must be drawn
+    /// again: another clear colour, a changed clip, or changes over most of it.
+    /// </summary>
+    public bool FindChanges(DrawList last, ChangedAreas changes)
     {
+        changes.Clear();
+        if (!SameColor(Clear, last.Clear))
+            return false;
+        var shorter = Math.Min(count, last.count);
+        var head = 0;
+        while (head < shorter && SameDraw(head, last, head))
+            head++;
+        var tail = 0;
+        while (tail < shorter - head && SameDraw(count - 1 - tail, last, last.count - 1 - tail))
+            tail++;
+        return AddBounds(head, count - tail, changes) && last.AddBounds(head, last.count - tail, changes) && !changes.CoverMost;
+    }
+
+    /// <summary>Sends the draws to raylib, into whatever target is bound.</summary>
+    public void Replay() => Replay(null);
+
+    /// <summary>Sends the draws to raylib, into whatever target is bound, touching only the pixels inside <paramref name="only"/> when given.</summary>
+    public void Replay(Rectangle? only)
+    {
+        if (only is { } area)
+            BeginScissor(area);
         Raylib.ClearBackground(Clear);
         for (var i = 0; i < count; i++)
         {
@@ -76,13 +102,85 @@ internal sealed class DrawList
                     DrawPolyline(points.AsSpan(c.FirstPoint, c.PointCount), c.Width, c.Color);
                     break;
                 case CommandKind.Scissor:
-                    Raylib.BeginScissorMode((int)c.Destination.X, (int)c.Destination.Y, (int)c.Destination.Width, (int)c.Destination.Height);
+                    BeginScissor(only is { } within ? ChangedAreas.Intersect(c.Destination, within) : c.Destination);
+                    break;
+                case CommandKind.EndScissor when only is { } everywhereWithin:
+                    BeginScissor(everywhereWithin);
                     break;
                 case CommandKind.EndScissor:
                     Raylib.EndScissorMode();
                     break;
             }
         }
+        if (only is not null)
+            Raylib.EndScissorMode();
+    }
+
+    private static void BeginScissor(in Rectangle area) =>
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+
+    private bool SameDraw(int index, DrawList other, int otherIndex)
+    {
+        ref readonly var a = ref commands[index];
+        ref readonly var b = ref other.commands[otherIndex];
+        return a.SameAs(b)
+            && (a.Kind != CommandKind.Line
+                || points.AsSpan(a.FirstPoint, a.PointCount).SequenceEqual(other.points.AsSpan(b.FirstPoint, b.PointCount)));
+    }
+
+    // False when a clip is among them: what it cuts would change for every draw after it.
+    private bool AddBounds(int from, int to, ChangedAreas changes)
+    {
+        for (var i = from; i < to; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case CommandKind.Texture or CommandKind.Rectangle:
+                    AddTurnedBox(c, changes);
+                    break;
+                case CommandKind.Line:
+                    AddLineBox(points.AsSpan(c.FirstPoint, c.PointCount), c.Width * 0.5f, changes);
+                    break;
+                default:
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    // raylib places the destination's origin point at its (x, y) and turns the rectangle about it.
+    private static void AddTurnedBox(in DrawCommand c, ChangedAreas changes)
+    {
+        var (sin, cos) = MathF.SinCos(c.Rotation * (MathF.PI / 180f));
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var dx = (corner & 1) == 0 ? -c.Origin.X : c.Destination.Width - c.Origin.X;
+            var dy = (corner & 2) == 0 ? -c.Origin.Y : c.Destination.Height - c.Origin.Y;
+            var x = c.Destination.X + dx * cos - dy * sin;
+            var y = c.Destination.Y + dx * sin + dy * cos;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+            top = MathF.Min(top, y);
+            bottom = MathF.Max(bottom, y);
+        }
+        changes.Add(left, top, right, bottom);
+    }
+
+    private static void AddLineBox(ReadOnlySpan<Vector2> line, float radius, ChangedAreas changes)
+    {
+        if (line.Length == 0)
+            return;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var p in line)
+        {
+            left = MathF.Min(left, p.X);
+            right = MathF.Max(right, p.X);
+            top = MathF.Min(top, p.Y);
+            bottom = MathF.Max(bottom, p.Y);
+        }
+        changes.Add(left - radius, top - radius, right + radius, bottom + radius);
     }
 
     // Round caps, and joins that look round: where an opaque line turns only a little (nearly always, for a stroke

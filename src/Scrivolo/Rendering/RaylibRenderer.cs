@@ -13,7 +13,8 @@ namespace Scrivolo.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's frames into a render texture of the canvas size. A frame's draws are recorded, and sent to
 /// the GPU by <see cref="Submit"/>; when they are exactly the last frame's and no texture changed, the canvas is
-/// left as it is, so a still screen costs the GPU nothing. Pictures are prepared ahead by <see cref="PictureTextures"/>, texts by <see cref="TextTextures"/>.
+/// left as it is, so a still screen costs the GPU nothing, and when only some draws changed, only the parts of the
+/// canvas they cover are drawn again, so a small thing moving over a still picture costs little more. Pictures are prepared ahead by <see cref="PictureTextures"/>, texts by <see cref="TextTextures"/>.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -26,15 +27,20 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly PictureTextures pictures;
     private readonly TextTextures texts = new();
     private readonly List<ClipRect> clips = [];
+    private readonly ChangedAreas changes;
     private DrawList current = new();
     private DrawList previous = new();
     private long frame;
     private long drawStart;
     private bool drawnOnce;
 
+    // The last frame changed the canvas only inside the areas in changes.
+    private bool changedInPart;
+
     public RaylibRenderer(ResourceStore resources, CanvasSize canvas)
     {
         this.canvas = canvas;
+        changes = new ChangedAreas(canvas.Width, canvas.Height);
         pictures = new PictureTextures(resources);
         Target = Raylib.LoadRenderTexture(canvas.Width, canvas.Height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
@@ -157,6 +163,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         // Both caches are asked, so neither keeps a stale change for a later frame.
         var texturesChanged = pictures.TakeChanged() | texts.TakeChanged();
         CanvasChanged = texturesChanged || !drawnOnce || !current.SameAs(previous);
+        // A texture that changed may be drawn by a draw that did not: only a frame of the same textures can be drawn in part.
+        changedInPart = CanvasChanged && !texturesChanged && drawnOnce && current.FindChanges(previous, changes);
         (current, previous) = (previous, current);
         DrawTicks = Stopwatch.GetTimestamp() - drawStart;
     }
@@ -171,7 +179,15 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         {
             Raylib.BeginTextureMode(Target);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            previous.Replay();
+            if (changedInPart)
+            {
+                for (var i = 0; i < changes.Count; i++)
+                    previous.Replay(changes[i]);
+            }
+            else
+            {
+                previous.Replay();
+            }
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
             drawnOnce = true;
