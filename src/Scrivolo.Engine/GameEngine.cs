@@ -23,12 +23,15 @@ namespace Scrivolo.Engine;
 /// </summary>
 public sealed class GameEngine
 {
+    /// <summary>Parsed documents kept for a quick second copy: a level, the next one and the screens' own, with room to spare.</summary>
+    public const int KeptDocuments = 8;
+
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> startQueue = [];
     private readonly List<Node> destroyQueue = [];
     private readonly List<Behaviour> behaviourDestroyQueue = [];
     private readonly RenderPass renderPass;
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, SceneDocument> documents = new(StringComparer.Ordinal);
+    private readonly RecentDocuments documents = new(KeptDocuments);
     private readonly Dictionary<Type, object> provided = [];
     private readonly List<bool> focusChanges = [];
 
@@ -199,7 +202,7 @@ public sealed class GameEngine
 
     /// <summary>
     /// Builds a node tree from a scene document resource ("Levels/Level3") under <paramref name="parent"/>,
-    /// or as a root of the active scene. Parsed documents are kept, so a second copy reads nothing. The tree holds
+    /// or as a root of the active scene. The latest parsed documents are kept, so a second copy reads nothing. The tree holds
     /// the document's pictures for as long as it lives.
     /// </summary>
     public Node Instantiate(string resourceName, Node? parent = null)
@@ -223,7 +226,7 @@ public sealed class GameEngine
         documents.GetOrAdd(resourceName, name => SceneDocument.Load(Resources, name));
 
     /// <summary>Whether a document has been read and parsed already, so instantiating it reads nothing.</summary>
-    internal bool HasDocument(string resourceName) => documents.ContainsKey(resourceName);
+    internal bool HasDocument(string resourceName) => documents.Contains(resourceName);
 
     /// <summary>Copies a node tree (a template) under <paramref name="parent"/>, or as a root of the active scene.</summary>
     public Node Instantiate(Node template, Node? parent = null)
