@@ -24,8 +24,13 @@ NUDGE = 0.004
 
 
 def template_number(position):
-    """The play order: positions 1-5 show templates 1-5, position 6 shows 83, position p >= 7 shows p - 1."""
-    return position if position <= 5 else 83 if position == 6 else position - 1
+    """The game's play order (GameManager.DefaultPlayOrder; a test compares the two): positions 1-5 show templates
+    1-5, position 6 shows 83, positions 7-83 show position - 1 and positions 84-150 show their own number."""
+    if position <= 5:
+        return position
+    if position == 6:
+        return 83
+    return position - 1 if position <= 83 else position
 
 
 @dataclass
