@@ -53,9 +53,6 @@ public sealed class GameEngine
         renderPass = new RenderPass(this);
     }
 
-    /// <summary>False only in an editing preview; the game always plays.</summary>
-    public bool IsPlaying => true;
-
     /// <summary>Set by <see cref="Quit"/>; the host closes the game (saving as its close button does) when it sees it.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -91,7 +91,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs enough frames to cover <paramref name="seconds"/> of real time.</summary>
-    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameDelta - 1e-4f));
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling((seconds - TimingTolerance.Seconds) / FrameDelta));
 
     /// <summary>Steps until <paramref name="condition"/> holds; false if it did not within <paramref name="maxFrames"/>.</summary>
     public bool Until(Func<bool> condition, int maxFrames = 600)

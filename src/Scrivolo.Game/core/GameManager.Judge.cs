@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Rendering;
+using Scrivolo.Engine.Timing;
 using Scrivolo.Recognizer;
 using Scrivolo.Services.RemoteConfig;
 using Scrivolo.Settings;
@@ -15,9 +16,6 @@ public sealed partial class GameManager
     private const float LoseDrawTime = 1f;
     private const int LoseVertices = 50;
     private const float FailFeedbackDrawTime = 0.5f;
-
-    // Frame steps summed in floats fall a hair short of round times: sixty 1/60 s frames are a second.
-    private const float DrawTimeSlack = 1e-4f;
 
     /// <summary>Counted vertices of the current attempt.</summary>
     public int index;
@@ -214,8 +212,8 @@ public sealed partial class GameManager
     // The lost-attempt test reads the draw time before the failure feedback resets it; the fail sound plays once.
     private void Fail(LineRenderer line)
     {
-        var lost = timeDraw + DrawTimeSlack >= LoseDrawTime && line.PositionCount >= LoseVertices;
-        if (timeDraw + DrawTimeSlack < FailFeedbackDrawTime)
+        var lost = timeDraw + TimingTolerance.Seconds >= LoseDrawTime && line.PositionCount >= LoseVertices;
+        if (timeDraw + TimingTolerance.Seconds < FailFeedbackDrawTime)
             return;
         AudioManager.Instance.Sfx_Fail.Play();
         timeDraw = 0f;
@@ -235,7 +233,7 @@ public sealed partial class GameManager
 
     private void VibrateIfAllowed()
     {
-        if (Engine.Preferences.GetInt(Config.Vibrate) == 0)
+        if (!OffSetting.Vibrate.IsOff(Engine.Preferences))
             Vibration.Vibrate(Engine);
     }
 }

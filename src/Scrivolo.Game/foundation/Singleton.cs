@@ -38,8 +38,6 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 
     protected sealed override void Awake()
     {
-        if (!Engine.IsPlaying)
-            return;
         if (!IsAlive(_instance))
         {
             _instance = (T)this;

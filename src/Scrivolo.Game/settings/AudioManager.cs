@@ -26,9 +26,9 @@ public class AudioManager : Singleton<AudioManager>
         audioSource.Play();
     }
 
-    public void OnClickSound(bool state) => Engine.Preferences.SetInt(Config.Sound, state ? 1 : 0);
+    public void OnClickSound(bool state) => OffSetting.Sound.Store(Engine.Preferences, state);
 
-    public void OnClickMusic(bool state) => Engine.Preferences.SetInt(Config.Music, state ? 1 : 0);
+    public void OnClickMusic(bool state) => OffSetting.Music.Store(Engine.Preferences, state);
 
     public void MuteAllSfx()
     {
@@ -46,7 +46,7 @@ public class AudioManager : Singleton<AudioManager>
 
     public virtual void UnMuteAllSfx()
     {
-        if (Engine.Preferences.GetInt(Config.Sound) == 1)
+        if (OffSetting.Sound.IsOff(Engine.Preferences))
             return;
         try
         {

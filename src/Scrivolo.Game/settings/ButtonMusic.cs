@@ -32,13 +32,13 @@ public sealed class ButtonMusic : Behaviour
 
     protected override void Start()
     {
-        var key = typeMusic switch
+        var setting = typeMusic switch
         {
-            TypeMusic.Music => Config.Music,
-            TypeMusic.Sound => Config.Sound,
-            _ => Config.Vibrate,
+            TypeMusic.Music => OffSetting.Music,
+            TypeMusic.Sound => OffSetting.Sound,
+            _ => OffSetting.Vibrate,
         };
-        var ticked = Engine.Preferences.GetInt(key) == 1;
+        var ticked = setting.IsTicked(Engine.Preferences);
         toggle?.SetIsOnWithoutNotify(ticked);
         Off?.SetActive(ticked);
     }
@@ -59,7 +59,7 @@ public sealed class ButtonMusic : Behaviour
     public void OnClickVibrate()
     {
         Off?.SetActive(Ticked);
-        Engine.Preferences.SetInt(Config.Vibrate, Ticked ? 1 : 0);
+        OffSetting.Vibrate.Store(Engine.Preferences, Ticked);
     }
 
     private void OnValueChanged(bool _)

@@ -41,7 +41,7 @@ public sealed class CustomAudio
         if (SoundFx is null)
             return false;
         var engine = Engine;
-        return engine.Preferences.GetInt(Config.Sound) != 1 && engine.Time.TimeScale == 1f;
+        return !OffSetting.Sound.IsOff(engine.Preferences) && engine.Time.TimeScale == 1f;
     }
 
     private AudioSource CreateSource()

@@ -11,7 +11,7 @@ public sealed class Music : Behaviour
     protected override void Start()
     {
         if (Source is { } source)
-            source.Mute = Engine.Preferences.GetInt(Config.Music) == 1;
+            source.Mute = OffSetting.Music.IsOff(Engine.Preferences);
     }
 
     protected override void OnEnable() => DelegateManager.OnStateMusic += HandleMusic;

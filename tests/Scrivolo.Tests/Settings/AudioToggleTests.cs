@@ -86,6 +86,32 @@ public sealed class AudioToggleTests
         Assert.True(source.Mute);
     }
 
+    // Only 0 and 1 are ever written; a value the toggles never write shows each reader's own test: sound and music
+    // are off only at 1, vibration is on only at 0, and a toggle starts ticked only at 1.
+    [Theory]
+    [InlineData(0, true, false, true, false)]
+    [InlineData(1, false, true, false, true)]
+    [InlineData(2, true, false, false, false)]
+    public void Each_setting_reads_its_stored_value_its_own_way(int stored, bool soundPlays, bool musicMuted, bool vibrates, bool ticked)
+    {
+        using var play = new PlayHost(beforeLoad: host =>
+        {
+            host.Engine.Preferences.SetInt(Config.Sound, stored);
+            host.Engine.Preferences.SetInt(Config.Music, stored);
+            host.Engine.Preferences.SetInt(Config.Vibrate, stored);
+        });
+        play.Host.Audio.ClearRequests();
+
+        AudioManager.Instance.Sfx_Win.Play();
+        Assert.Equal(soundPlays, play.Host.Audio.Requests.Any(r => r.Kind == "play"));
+        Assert.Equal(musicMuted, AudioManager.Instance.audioSource!.Mute);
+        foreach (var kind in new[] { TypeMusic.Sound, TypeMusic.Music, TypeMusic.Vibrate })
+            Assert.Equal(ticked, AddToggle(play, kind).Toggle.IsOn);
+        play.Drag(PlayHost.Circle());
+        Assert.True(play.Game.IsWin);
+        Assert.Equal(vibrates ? 1 : 0, Vibration.Count);
+    }
+
     [Fact]
     public void Vibration_off_means_the_next_win_does_not_shake_the_view()
     {
