@@ -99,9 +99,6 @@ public abstract class Behaviour
     /// <summary>Ends one routine of this behaviour.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    /// <summary>Ends every routine of this behaviour.</summary>
-    public void StopAllRoutines() => Engine.Routines.StopAll(this);
-
     /// <summary>Schedules <paramref name="call"/> after <paramref name="delaySeconds"/> of game time, under its method's name.</summary>
     public void Invoke(Action call, float delaySeconds) => Engine.Scheduled.Schedule(this, call, delaySeconds);
 

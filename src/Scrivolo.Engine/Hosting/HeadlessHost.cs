@@ -63,9 +63,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Whether the scripted pointer is reported as a touch.</summary>
     public bool IsTouch { get; set; }
 
-    /// <summary>Where the pointer is, in canvas pixels.</summary>
-    public Vector2 PointerPosition => pointer;
-
     /// <summary>Runs frames with the pointer as it stands; the clock moves with game frames.</summary>
     public void Step(int frames = 1)
     {

@@ -65,9 +65,6 @@ public sealed class ScrollView : Behaviour, IDragHandler
 
     public float MaxPosition => MathF.Max(0f, ContentHeight - ViewportHeight);
 
-    /// <summary>Where the content is, 0 at its top and 1 at its bottom (0 when it fits the viewport).</summary>
-    public float NormalizedPosition => MaxPosition > 0f ? Math.Clamp(position / MaxPosition, 0f, 1f) : 0f;
-
     /// <summary>Jumps to <paramref name="fraction"/> of the way from the top (0) to the bottom (1), ending any motion.</summary>
     public void ScrollToNormalized(float fraction) => ScrollTo(Math.Clamp(fraction, 0f, 1f) * MaxPosition);
 

@@ -27,9 +27,6 @@ public sealed class TextInput : UiElement, IPointerHandler
 
     public void OnPointerUp(bool inside) { }
 
-    /// <summary>Drops the focus; a press elsewhere does this too.</summary>
-    public void Blur() => IsFocused = false;
-
     protected override void Update()
     {
         if (!IsFocused)

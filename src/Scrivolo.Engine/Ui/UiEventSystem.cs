@@ -25,9 +25,6 @@ public sealed class UiEventSystem
     /// <summary>The UI element under the pointer this frame, if any.</summary>
     public UiElement? Hovered { get; private set; }
 
-    /// <summary>Whether the pointer is over a UI element that catches it.</summary>
-    public bool IsPointerOverUi => Hovered is not null;
-
     /// <summary>
     /// Whether the current press (or the last one, once released) went down on a UI element that catches the pointer:
     /// such a press belongs to the UI for as long as it is held, wherever it moves.
