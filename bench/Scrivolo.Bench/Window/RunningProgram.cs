@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 
 namespace Scrivolo.Bench.Window;
 
-/// <summary>The desktop program started for a measurement: waits for lines it writes, reads its CPU time and memory from /proc.</summary>
+/// <summary>The desktop program (or the bare window it is measured against) started for a measurement: waits for lines it writes, reads its CPU time and memory from /proc.</summary>
 internal sealed partial class RunningProgram : IDisposable
 {
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(30);
@@ -22,7 +22,7 @@ internal sealed partial class RunningProgram : IDisposable
         process.BeginOutputReadLine();
     }
 
-    public static RunningProgram Start(string programFolder, IEnumerable<string> args)
+    public static RunningProgram Start(string programFolder, IEnumerable<string> args, string assembly = "Scrivolo.dll")
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -30,7 +30,7 @@ internal sealed partial class RunningProgram : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
         };
-        start.ArgumentList.Add(Path.Combine(programFolder, "Scrivolo.dll"));
+        start.ArgumentList.Add(Path.Combine(programFolder, assembly));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         return new RunningProgram(Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start."));
