@@ -98,13 +98,13 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (clips.TryGetValue(clip, out var sound))
             return sound;
         // raylib converts and copies the samples while loading, so pinning them for the call is enough.
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Samples)
         {
             var wave = new Wave
             {
                 SampleCount = (uint)clip.Samples.Length,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = 1,
                 Data = samples,
             };

@@ -48,7 +48,7 @@ public sealed class ServicesOfTheEngineTests : IDisposable
     [Fact]
     public void Muting_keeps_a_clip_running_and_a_finished_one_shot_source_removes_itself()
     {
-        var music = new AudioClip("music", new float[44100]);
+        var music = new AudioClip("music", new short[44100]);
         var source = host.Engine.CreateNode("music").AddBehaviour<AudioSource>();
         source.Clip = music;
         source.Loop = true;
@@ -61,7 +61,7 @@ public sealed class ServicesOfTheEngineTests : IDisposable
 
         var blip = host.Engine.CreateNode("blip").AddBehaviour<AudioSource>();
         blip.DestroyWhenDone = true;
-        blip.PlayOneShot(new AudioClip("blip", new float[4410]));
+        blip.PlayOneShot(new AudioClip("blip", new short[4410]));
         host.Step(5);
         Assert.False(blip.IsDestroyed);
         host.Step(3);
@@ -77,7 +77,7 @@ public sealed class ServicesOfTheEngineTests : IDisposable
         var engine = new Scrivolo.Engine.GameEngine(new Scrivolo.Engine.EngineServices(
             silent.Clock, silent.Engine.Preferences, silent.Engine.Resources, silent.Renderer, device, silent.DataFolder));
         var source = engine.CreateNode().AddBehaviour<AudioSource>();
-        source.Clip = new AudioClip("x", new float[10]);
+        source.Clip = new AudioClip("x", new short[10]);
         source.Play();
         source.PlayOneShot(source.Clip);
         engine.Frame(1f / 60f);

@@ -18,6 +18,9 @@ public sealed class SoundBankTests
         return resources.LoadClip(name);
     }
 
+    // The clip's samples back on the -1 to 1 scale they were mixed on.
+    private static float[] Levels(string name) => [.. Load(name).Samples.Select(s => s / (float)short.MaxValue)];
+
     [Theory]
     [InlineData(SoundBank.Win, 0.9, 1.1)]
     [InlineData(SoundBank.Fail, 0.35, 0.45)]
@@ -40,18 +43,24 @@ public sealed class SoundBankTests
         Assert.Equal(name, clip.Name);
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, shortest, longest);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        var peak = clip.Samples.Max(MathF.Abs);
+        var levels = Levels(name);
+        var peak = levels.Max(MathF.Abs);
         Assert.InRange(peak, 0.5f, 1f);
-        var rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+        var rms = Math.Sqrt(levels.Average(s => (double)s * s));
         Assert.True(rms > 0.02, $"{name} is nearly silent (rms {rms:F4}).");
+    }
+
+    [Fact]
+    public void A_mix_is_kept_as_16_bit_samples_rounded_and_clipped_at_full_scale()
+    {
+        Assert.Equal([-32767, -32767, -16384, 0, 3, 16384, 32767, 32767], AudioClip.Quantise([-1.5f, -1f, -0.5f, 0f, 0.0001f, 0.5f, 1f, 7f]));
     }
 
     [Fact]
     public void Every_clip_is_the_same_on_every_run()
     {
         foreach (var (name, make) in SoundBank.Recipes)
-            Assert.True(make().AsSpan().SequenceEqual(Load(name).Samples), $"{name} differs between two renders.");
+            Assert.True(AudioClip.Quantise(make()).AsSpan().SequenceEqual(Load(name).Samples), $"{name} differs between two renders.");
     }
 
     [Fact]
@@ -69,7 +78,7 @@ public sealed class SoundBankTests
     {
         foreach (var name in Loops)
         {
-            var samples = Load(name).Samples;
+            var samples = Levels(name);
             var edge = AudioClip.DefaultSampleRate / 1000;
             Assert.True(samples.Take(edge).Max(MathF.Abs) < 0.05f, $"{name} starts with a jump.");
             Assert.True(samples.TakeLast(edge).Max(MathF.Abs) < 0.05f, $"{name} ends with a jump.");
@@ -81,8 +90,8 @@ public sealed class SoundBankTests
     [Fact]
     public void Win_rises_in_pitch_and_fail_falls()
     {
-        var win = Load(SoundBank.Win).Samples;
-        var fail = Load(SoundBank.Fail).Samples;
+        var win = Levels(SoundBank.Win);
+        var fail = Levels(SoundBank.Fail);
         var c5 = Pitch.Frequency(72);
         var c6 = Pitch.Frequency(84);
 

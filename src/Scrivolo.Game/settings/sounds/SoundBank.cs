@@ -42,8 +42,8 @@ public static class SoundBank
 
     // Synthesis is deterministic and takes a while for the music, so each clip's samples are made once per process,
     // off the main thread, and shared by every engine (the level verifier starts one per attempt).
-    private static readonly Dictionary<string, Lazy<float[]>> Samples =
-        Recipes.ToDictionary(r => r.Name, r => new Lazy<float[]>(r.Make, LazyThreadSafetyMode.ExecutionAndPublication));
+    private static readonly Dictionary<string, Lazy<short[]>> Samples =
+        Recipes.ToDictionary(r => r.Name, r => new Lazy<short[]>(() => AudioClip.Quantise(r.Make()), LazyThreadSafetyMode.ExecutionAndPublication));
 
     private static int warming;
 
