@@ -21,15 +21,22 @@ internal sealed class GameScreenParts(ResourceStore resources)
     /// <summary>The paper halo around words that sit on a picture.</summary>
     public static readonly Color Halo = Color.Parse("#fff8ecd8");
 
+    /// <summary>
+    /// The panels behind the popups and lists: plain shapes that rasterise in a few milliseconds when first drawn, and
+    /// go again once hidden for a while. Kept ready with the screen they held about 15 MB for popups that seldom show.
+    /// </summary>
+    private const string PanelPrefix = "panel-";
+
     private readonly HashSet<Sprite> art = [];
 
-    /// <summary>Every picture handed out so far: what the screen can show, to be made ready before it does.</summary>
+    /// <summary>Every picture handed out so far but the panels: what the screen can show, to be made ready before it does.</summary>
     public IReadOnlyCollection<Sprite> ArtUsed => art;
 
     public Sprite Art(string name)
     {
         var sprite = resources.LoadSprite(ArtFolder + name);
-        art.Add(sprite);
+        if (!name.StartsWith(PanelPrefix, StringComparison.Ordinal))
+            art.Add(sprite);
         return sprite;
     }
 
