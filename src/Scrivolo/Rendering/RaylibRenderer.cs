@@ -55,6 +55,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Whether the last frame changed the canvas.</summary>
     public bool CanvasChanged { get; private set; }
 
+    /// <summary>Whether the last frame changed only some parts of the canvas, and drew only those.</summary>
+    internal bool DrewInPart => changedInPart;
+
     /// <summary>
     /// Skia's first picture and first text cost a noticeable pause; pay it on a worker while the window opens,
     /// so the first pictures rasterised (also on workers) and the first caption find it done.
