@@ -151,7 +151,8 @@ def tree_star():
 
 
 def balloon_bunch():
-    hand = (358, 486)
+    # The child stands high enough to stay clear of the buttons, the hand just under the knots.
+    feet, hand = 655, (358, 452)
     # The bare knot hangs in front of the bunch, in the middle, so its balloon is the centre of the picture.
     tops = [(190, 250, RED), (330, 150, TEAL), (500, 230, HONEY)]
     strings = "".join(f'<path d="M{hand[0]} {hand[1]} Q{(hand[0] + u) / 2 + 10} {(hand[1] + v) / 2} {u} {v + 68}" fill="none" {ink(4)}/>'
@@ -160,13 +161,14 @@ def balloon_bunch():
                        f'<path d="M{u - 8} {v + 70} l8 12 l8 -12 Z" fill="{c}" {ink(5)}/>' + shine(f"M{u - 34} {v - 20} Q{u - 28} {v - 46} {u - 6} {v - 52}", 10)
                        for u, v, c in tops)
     knot = (340, 402)
-    strings += f'<path d="M{hand[0]} {hand[1]} Q352 446 {knot[0]} {knot[1]}" fill="none" {ink(4)}/>'
-    body = (ground(GRASS, 786, 0.3) + cloud(120, 120, 0.8) + cloud(640, 520, 0.6) + strings + balloons
-            + f'<path d="M{knot[0] - 8} {knot[1]} l8 -12 l8 12 Z" fill="{PINK}" {ink(5)}/>' + shadow(340, 790, 60))
-    kid = Rig("Kid", (340, 786), [
+    strings += f'<path d="M{hand[0]} {hand[1]} Q350 428 {knot[0]} {knot[1]}" fill="none" {ink(4)}/>'
+    reach = feet - hand[1]
+    body = (ground(GRASS, feet, 0.3) + cloud(120, 120, 0.8) + cloud(640, 520, 0.6) + strings + balloons
+            + f'<path d="M{knot[0] - 8} {knot[1]} l8 -12 l8 12 Z" fill="{PINK}" {ink(5)}/>' + shadow(340, feet + 4, 60))
+    kid = Rig("Kid", (340, feet), [
         Part("Body", (-60, -150, 120, 160), child_body(LILAC)),
-        Part("Arm", (8, -312, 40, 240), f'<path d="M22 -86 L18 -300" fill="none" {ink(14)}/><circle cx="18" cy="-300" r="10" fill="{SKIN}" {ink(6)}/>',
-             joint=(22, -86), parent="Body"),
+        Part("Arm", (8, -reach - 12, 40, reach - 60), f'<path d="M22 -86 L18 -{reach}" fill="none" {ink(14)}/>'
+             f'<circle cx="18" cy="-{reach}" r="10" fill="{SKIN}" {ink(6)}/>', joint=(22, -86), parent="Body"),
         Part("Head", (-50, -184, 100, 100), child_head(ORANGE), joint=(0, -96), parent="Body"),
     ], idle=[sway("Body/Head", 4)], win=[jump("Body", 0.35, 3, 0.45), nod("Body/Head", 8, 3, 0.45)])
     c = (-0.2, 1.3)  # the missing balloon's centre, world units: it rests on the knot like the others
@@ -185,7 +187,8 @@ def balloon_bunch():
         right=("circle",), wrong=("line across", "line down"),
         decoys={"a balloon on the child's hand": loop(0.05, -0.7, 0.5, 0.6),
                 "round the red balloon": loop(-1.7, 2.0, 0.56, 0.7)},
-        word="POP-TASTIC!", accent=PINK, music="Breeze", rig=kid, hand_side=-120)
+        word="POP-TASTIC!", accent=PINK, music="Breeze", rig=kid, hand_side=-15,
+        important={"the three balloons": (130, 76, 560, 322)})
 
 
 def teapot_spout():

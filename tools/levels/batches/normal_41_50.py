@@ -45,20 +45,22 @@ def party_kid(at):
 def cake_candle():
     # Two lit candles stand on the cake; between them a bare holder with its flame floating over it.
     top, bottom = 330, 470
-    cake = (f'<ellipse cx="360" cy="690" rx="250" ry="34" fill="{WHITE}" {OUTLINE}/>'
-            f'<path d="M160 470 L160 660 C160 700 560 700 560 660 L560 470 Z" fill="#f6c98f" {OUTLINE}/>'
-            f'<path d="M160 560 C160 596 560 596 560 560" fill="none" stroke="{RED}" stroke-width="14" stroke-linecap="round"/>'
+    # A squat cake on a thin plate, so the plate and the child behind it stay clear of the buttons.
+    plate = 640
+    cake = (f'<ellipse cx="360" cy="{plate}" rx="250" ry="28" fill="{WHITE}" {OUTLINE}/>'
+            f'<path d="M160 470 L160 610 C160 650 560 650 560 610 L560 470 Z" fill="#f6c98f" {OUTLINE}/>'
+            f'<path d="M160 580 C160 612 560 612 560 580" fill="none" stroke="{RED}" stroke-width="14" stroke-linecap="round"/>'
             f'<path d="M160 470 C160 520 180 540 196 520 C212 560 236 560 250 524 C270 566 300 566 312 526 C330 566 366 570 382 528 '
             f'C400 566 432 566 446 526 C462 564 492 562 504 522 C520 546 556 530 560 470 Z" fill="{PINK}" {OUTLINE}/>'
             f'<ellipse cx="360" cy="470" rx="200" ry="44" fill="{PINK}" {OUTLINE}/>'
-            + shine("M200 610 L200 640", 12))
+            + shine("M196 596 L196 616", 12))
     sprinkles = "".join(f'<rect x="{u - 8}" y="{v - 4}" width="16" height="8" rx="4" fill="{c}" transform="rotate({r} {u} {v})"/>'
                         for u, v, c, r in ((220, 470, TEAL, 30), (300, 494, HONEY, -20), (420, 492, WHITE, 40),
                                            (500, 468, TEAL, -30), (310, 448, WHITE, 10), (420, 446, HONEY, 60)))
     holder = f'<ellipse cx="360" cy="{bottom - 4}" rx="26" ry="10" fill="{WHITE}" {ink(6)}/>'
     # The cake is drawn big, about the middle of its top, so the candle is a stroke worth drawing.
     zoom, about = 1.25, (360, bottom)
-    table = floor(WOOD, round(about[1] + (700 - about[1]) * zoom), BARK)
+    table = floor(WOOD, round(about[1] + (plate + 10 - about[1]) * zoom), BARK)
     body = (table + zoomed(cake + sprinkles
                            + candle(250, top + 10, bottom - 4, LILAC) + flame(250, top - 6)
                            + candle(470, top + 10, bottom - 4, HONEY) + flame(470, top - 6)
@@ -85,7 +87,8 @@ def cake_candle():
         decoys={"a line along the cake's top": big(line((-1.8, y0 - 0.1), (1.8, y0 - 0.1))),
                 "a line across the candle's place": big(line((x - 1.1, y0 + 0.3), (x + 1.1, y0 + 0.3))),
                 "a ring round a lit flame": big(loop(-1.1, y1 + 0.45, 0.3, 0.4))},
-        word="HAPPY!", accent=TEAL, music="Level3", rig=party_kid((640, 758)), hand_side=-60)
+        word="HAPPY!", accent=TEAL, music="Level3", rig=party_kid((622, 690)), hand_side=-60,
+        important={"the cake": (48, 190, 672, 720)})
 
 
 def racket(u, v, colour):
@@ -303,10 +306,10 @@ def sandcastle_flag():
         crenels = "".join(f'<rect x="{x0 + step * k:.0f}" y="{top - 34}" width="{step:.0f}" height="40" rx="6" fill="{HONEY}" {OUTLINE}/>'
                           for k in (0, 2, 4))
         return crenels + f'<rect x="{x0}" y="{top}" width="{x1 - x0}" height="{base - top}" rx="10" fill="{HONEY}" {OUTLINE}/>'
-    castle = (f'<rect x="170" y="500" width="380" height="{base - 500}" rx="10" fill="#f2b84f" {OUTLINE}/>'
-              + tower(160, 250, 460) + tower(470, 560, 470) + tower(290, 430, 390)
+    castle = (f'<rect x="170" y="500" width="360" height="{base - 500}" rx="10" fill="#f2b84f" {OUTLINE}/>'
+              + tower(160, 250, 460) + tower(460, 540, 470) + tower(290, 430, 390)
               + f'<path d="M335 {base} L335 560 C335 534 385 534 385 560 L385 {base} Z" fill="{BARK}" {OUTLINE}/>'
-              + "".join(f'<rect x="{u - 12}" y="{v}" width="24" height="34" rx="12" fill="{BARK}" {ink(6)}/>' for u, v in ((205, 500), (515, 510), (360, 440)))
+              + "".join(f'<rect x="{u - 12}" y="{v}" width="24" height="34" rx="12" fill="{BARK}" {ink(6)}/>' for u, v in ((205, 500), (500, 510), (360, 440)))
               + tube("M205 430 L205 344", WOOD, 8, 6) + pennant(205, 346, 86, 46, LILAC)
               + tube("M360 356 L360 200", WOOD, 8, 6))
     shells = (f'<path d="M90 596 C90 566 140 566 140 596 Z" fill="{PINK}" {OUTLINE}/>'
@@ -330,7 +333,8 @@ def sandcastle_flag():
         others={"a closed flag back up the pole": line(top, tip, bottom, top)},
         decoys={"along the pole": line((top[0], top[1] + 0.1), (top[0], bottom[1] - 0.3)),
                 "a flag on the small tower": line(world(205, 346), world(291, 369), world(205, 392))},
-        word="AHOY!", accent=RED, music="Sea", rig=crab((636, 604)), hand_side=160, small_is_right=True)
+        word="AHOY!", accent=RED, music="Sea", rig=crab((604, 590)), hand_side=160, small_is_right=True,
+        important={"the castle": (150, 190, 550, 604)})
 
 
 def key(u, v, s, colour, teeth=True):
