@@ -2,7 +2,7 @@
 import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN, SKY, SLATE, STONE,
-                 SUN, TEAL, WHITE, WOOD, background, cloud, ground, ink, shadow, shine, tube, zoomed)
+                 SUN, TEAL, WHITE, WOOD, background, cloud, floor, ground, ink, shadow, shine, tube, zoomed)
 from geometry import arc, bezier, curve, line, loop, path_d, quad, scaled, svg, world
 from judge import Box, Record
 from level import Level
@@ -34,17 +34,18 @@ def sun_face():
         record=Record(0.45, 0.6),
         right=("circle",), wrong=("line across", "line down", "diagonal /"),
         decoys={"a line through the middle": line((-1.1, 0.06), (1.1, 0.04))},
-        word="YAY!", accent=ORANGE, hand_side=-45)
+        word="YAY!", accent=ORANGE, hand_side=-45, important={"sun's rays": (150, 240, 570, 660)})
 
 
 def ladder_rung():
     # The ladder leans on the tree; drawn upright and turned as a whole.
+    # The ladder stops short of the bottom buttons; its feet and the tree's stand on grass drawn higher to meet them.
     rungs = "".join(f'<rect x="262" y="{450 + 80 * k - 10}" width="196" height="20" rx="8" fill="#d9965b" {OUTLINE}/>'
-                    for k in range(-5, 6) if k != 0)
+                    for k in range(-5, 4) if k != 0)
     ladder = (f'<g transform="rotate(12 360 450)">{rungs}'
-              f'<rect x="244" y="30" width="24" height="830" rx="10" fill="#b8743f" {OUTLINE}/>'
-              f'<rect x="452" y="30" width="24" height="830" rx="10" fill="#b8743f" {OUTLINE}/></g>')
-    tree = (f'<rect x="560" y="120" width="90" height="760" rx="20" fill="{BARK}" {OUTLINE}/>'
+              f'<rect x="244" y="30" width="24" height="740" rx="10" fill="#b8743f" {OUTLINE}/>'
+              f'<rect x="452" y="30" width="24" height="740" rx="10" fill="#b8743f" {OUTLINE}/></g>')
+    tree = (f'<rect x="560" y="120" width="90" height="672" rx="20" fill="{BARK}" {OUTLINE}/>'
             f'<circle cx="610" cy="150" r="120" fill="{LEAF}" {OUTLINE}/><circle cx="690" cy="250" r="70" fill="#8fd17a" {OUTLINE}/>'
             f'<circle cx="560" cy="180" r="16" fill="{RED}" {OUTLINE}/><circle cx="660" cy="100" r="16" fill="{RED}" {OUTLINE}/>')
     kitten = (f'<g transform="translate(640 330)"><path d="M-34 10 L-30 -34 L-12 -18 L12 -18 L30 -34 L34 10 C34 34 -34 34 -34 10 Z" '
@@ -55,7 +56,7 @@ def ladder_rung():
     c, s = math.cos(math.radians(12)), math.sin(math.radians(12))
     return Level(
         position=2, idea="a ladder up to a kitten in a tree has one rung missing: draw the rung (a short line)",
-        background=background("#c9ecff", "#fff4dd", "#ffffff", "#8fd17a"),
+        background=background("#c9ecff", "#fff4dd", "#ffffff", "#8fd17a", 985),
         body=body, part=part,
         answer=line((-0.94 * c, 0.94 * s + 0.02), (0.94 * c, -0.94 * s + 0.01)),
         second=line((0.9 * c, -0.9 * s - 0.03), (0.1, -0.04), (-0.92 * c, 0.92 * s)),
@@ -64,19 +65,21 @@ def ladder_rung():
         accept=("diagonal /", "diagonal \\", "check"), margin=0.3, right=("line across",), wrong=("line down",),
         decoys={"up along the ladder": line((0.05, 1.2), (-0.06, -1.2)),
                 "a rung drawn too high": line((-0.7, 1.25), (1.0, 0.9))},
-        word="GREAT!", accent=HONEY)
+        word="GREAT!", accent=HONEY,
+        important={"ladder": (170, 0, 560, 800), "kitten": (600, 290, 680, 370)})
 
 
 def mug_handle():
-    mug = (f'<ellipse cx="250" cy="600" rx="200" ry="34" fill="#e8e0f0" {OUTLINE}/>'
-           f'<path d="M130 330 L130 540 C130 590 370 590 370 540 L370 330 Z" fill="{CORAL}" {OUTLINE}/>'
-           f'<ellipse cx="250" cy="330" rx="120" ry="30" fill="#8a5a3c" {OUTLINE}/>'
-           + shine("M160 420 C200 440 300 440 340 420", 14)
-           + f'<circle cx="250" cy="470" r="30" fill="#ffd6c9" {OUTLINE}/>'
-           f'<path d="M236 466 q14 -20 28 0 q-14 22 -28 0" fill="{CORAL}" {ink(4)}/>'
+    # Narrow enough that the mug and its saucer stay whole on the screen once its side is put in the middle.
+    mug = (f'<ellipse cx="265" cy="600" rx="150" ry="34" fill="#e8e0f0" {OUTLINE}/>'
+           f'<path d="M160 330 L160 540 C160 590 370 590 370 540 L370 330 Z" fill="{CORAL}" {OUTLINE}/>'
+           f'<ellipse cx="265" cy="330" rx="105" ry="30" fill="#8a5a3c" {OUTLINE}/>'
+           + shine("M186 420 C220 440 306 440 340 420", 14)
+           + f'<circle cx="265" cy="470" r="30" fill="#ffd6c9" {OUTLINE}/>'
+           f'<path d="M251 466 q14 -20 28 0 q-14 22 -28 0" fill="{CORAL}" {ink(4)}/>'
            f'<rect x="362" y="378" width="22" height="26" rx="8" fill="{CORAL}" {OUTLINE}/>'
            f'<rect x="362" y="492" width="22" height="26" rx="8" fill="{CORAL}" {OUTLINE}/>'
-           '<path d="M210 270 C190 240 230 220 210 190 M260 260 C240 230 280 210 260 180 M310 270 C290 240 330 220 310 190" '
+           '<path d="M225 270 C205 240 245 220 225 190 M270 260 C250 230 290 210 270 180 M315 270 C295 240 335 220 315 190" '
            f'fill="none" stroke="{WHITE}" stroke-width="12" stroke-linecap="round"/>')
     cookie = (f'<g transform="translate(600 720)"><circle r="56" fill="#e0a25c" {OUTLINE}/>'
               '<circle cx="-18" cy="-12" r="8" fill="#6b3f24"/><circle cx="16" cy="-20" r="7" fill="#6b3f24"/>'
@@ -103,7 +106,8 @@ def mug_handle():
         decoys={"a scribble on the mug": line((-1.9, 0.8), (-0.8, 0.5), (-1.8, 0.1), (-0.7, -0.3), (-1.7, -0.7)),
                 "a dot beside the mug": loop(0.6, 0.0, 0.1, 0.1),
                 "a stroke down the mug's side": line((0.33, 0.75), (0.32, -0.75))},
-        word="SUPER!", accent=CORAL, music="Level3", hand_side=20)
+        word="SUPER!", accent=CORAL, music="Level3", hand_side=20,
+        important={"mug and its saucer": (58, 98, 452, 690), "cookie": (540, 660, 660, 780)})
 
 
 KID_SHIRT = CORAL
@@ -130,11 +134,11 @@ def kite_string():
     kite = (f'<g transform="translate(520 230) rotate(25)">'
             f'<path d="M0 -85 L60 -10 L0 95 L-60 -10 Z" fill="{TEAL}" {OUTLINE}/>'
             f'<path d="M0 -85 L0 95 M-60 -10 L60 -10" fill="none" {ink(6)}/>'
-            f'<path d="M0 -85 L60 -10 L0 -10 Z" fill="{HONEY}" {ink(6)}/><path d="M0 -10 L-60 -10 L0 95 Z" fill="{HONEY}" {ink(6)}/>'
-            f'<path d="M0 95 C30 130 -20 160 10 200 C35 235 -10 260 15 300" fill="none" {ink(6)}/>'
-            f'<path d="M2 140 l-22 -12 l0 24 Z M2 140 l22 -12 l0 24 Z M12 240 l-22 -12 l0 24 Z M12 240 l22 -12 l0 24 Z" '
-            f'fill="{CORAL}" {ink(5)}/></g>')
-    body = cloud(150, 140, 0.9) + cloud(620, 480, 0.7) + kite + shadow(196, 732, 50)
+            f'<path d="M0 -85 L60 -10 L0 -10 Z" fill="{HONEY}" {ink(6)}/><path d="M0 -10 L-60 -10 L0 95 Z" fill="{HONEY}" {ink(6)}/></g>')
+    tail = (f'<path d="M480 316 C520 340 500 380 540 400 C580 420 570 460 610 472" fill="none" {ink(6)}/>'
+            + "".join(f'<g transform="translate({u} {v}) rotate({a})"><path d="M0 0 l-22 -12 l0 24 Z M0 0 l22 -12 l0 24 Z" '
+                      f'fill="{CORAL}" {ink(5)}/></g>' for u, v, a in ((514, 362, -60), (566, 424, -50))))
+    body = cloud(150, 140, 0.9) + cloud(610, 600, 0.7) + tail + kite + shadow(196, 732, 50)
     part = f'<path d="M240 596 Q 400 560 480 316" fill="none" stroke="{INK}" stroke-width="7" stroke-linecap="round"/>'
     hand, top = (-1.2, -1.46), (1.2, 1.34)
     return Level(
@@ -149,7 +153,8 @@ def kite_string():
         decoys={"the other diagonal": line((-1.2, 1.3), (1.2, -1.4)),
                 "a scrap of string by the kite": line((0.5, 0.6), (1.15, 1.3)),
                 "a scribble in the sky": line((-2.8, 3.5), (-1.6, 3.2), (-2.7, 2.8), (-1.5, 2.5))},
-        word="WOW!", accent=TEAL, rig=kid((196, 728)), music="Breeze")
+        word="WOW!", accent=TEAL, rig=kid((196, 728)), music="Breeze",
+        important={"kite": (425, 125, 625, 480)})
 
 
 def house_roof():
@@ -182,7 +187,7 @@ def house_roof():
         decoys={"a flat lid on the walls": line((-1.6, -0.72), (1.6, -0.7)),
                 "a tiny roof in the middle": line((-0.35, -0.1), (0.0, 0.25), (0.35, -0.1)),
                 "a scribble on the door": line((-0.2, -1.6), (0.3, -2.0), (-0.2, -2.4), (0.3, -2.6))},
-        word="NICE!", accent=RED)
+        word="NICE!", accent=RED, important={"house": (210, 470, 620, 725)})
 
 
 def fish_tail():
@@ -210,7 +215,7 @@ def fish_tail():
         decoys={"a fin on the back": line((1.4, 0.9), (1.8, 1.4), (2.2, 0.9)),
                 "a stroke along the middle": line((-0.7, 0.05), (0.7, 0.03)),
                 "one bubble": loop(-0.1, 0.1, 0.2, 0.2)},
-        word="SPLASH!", accent=ORANGE, music="Sea")
+        word="SPLASH!", accent=ORANGE, music="Sea", important={"goldfish": (405, 295, 665, 540)})
 
 
 def flower_stem():
@@ -245,16 +250,19 @@ def flower_stem():
         decoys={"across the pot": line((-1.0, -1.3), (0.4, -1.35)),
                 "from the pot to the window": line((-0.3, -1.3), (-1.9, 1.1)),
                 "a stem beside the flower": line((1.4, -1.4), (1.5, 1.4))},
-        word="BLOOM!", accent=PINK)
+        word="BLOOM!", accent=PINK, important={"flower head": (300, 175, 480, 345), "pot": (230, 575, 430, 725)})
 
 
 def cat_crown():
     """A cat king whose crown is only a band: the points are missing below three floating jewels."""
     fur, belly = "#ffb36b", "#ffe0c2"
-    body = (shadow(360, 846, 190)
-            + f'<ellipse cx="360" cy="720" rx="165" ry="130" fill="{fur}" {OUTLINE}/>'
-            f'<ellipse cx="360" cy="740" rx="90" ry="80" fill="{belly}" {OUTLINE}/>'
-            f'<path d="M300 838 q-30 10 -60 0 M420 838 q30 10 60 0" fill="none" {ink()}/>'
+    # The cat sits behind a table, so only its head, shoulders and paws show above the bottom buttons.
+    table = 678
+    body = (f'<ellipse cx="360" cy="720" rx="165" ry="130" fill="{fur}" {OUTLINE}/>'
+            f'<ellipse cx="360" cy="700" rx="80" ry="70" fill="{belly}" {OUTLINE}/>'
+            + floor("#c7bcf2", table, LILAC)
+            + f'<ellipse cx="290" cy="{table}" rx="34" ry="20" fill="{fur}" {OUTLINE}/>'
+            f'<ellipse cx="430" cy="{table}" rx="34" ry="20" fill="{fur}" {OUTLINE}/>'
             f'<path d="M255 420 L240 300 L320 360 Z M465 420 L480 300 L400 360 Z" fill="{fur}" {OUTLINE}/>'
             f'<circle cx="360" cy="480" r="130" fill="{fur}" {OUTLINE}/>'
             + shine("M270 420 Q290 385 330 372")
@@ -289,7 +297,7 @@ def cat_crown():
         decoys={"a flat line along the band": line((-1.1, 1.02), (1.1, 1.0)),
                 "one point in the middle": line((-0.4, 1.3), (0.0, 2.2), (0.4, 1.3)),
                 "a ring round the cat's face": loop(0, -0.3, 1.2, 1.2)},
-        word="ROYAL!", accent=LILAC)
+        word="ROYAL!", accent=LILAC, important={"cat": (200, 200, 520, 700)})
 
 
 def car_wheel():
@@ -321,7 +329,7 @@ def car_wheel():
         decoys={"round the back wheel": loop(-2.2, 0, 0.52, 0.52),
                 "a dot for the hub": loop(0.02, 0.02, 0.12, 0.12),
                 "a line along the road": line((-1.5, -0.5), (1.5, -0.52))},
-        word="VROOM!", accent=RED, hand_side=-20)
+        word="VROOM!", accent=RED, hand_side=-20, important={"car": (55, 195, 530, 512)})
 
 
 def basket_handle():
@@ -361,7 +369,7 @@ def basket_handle():
                 "a small loop over the apples": loop(0, 0.25, 0.3, 0.3),
                 "a closed triangle over the basket": line((-1.1, rim), (0.0, 1.1), (1.1, rim), (-1.1, rim)),
                 "a cloud in the sky": loop(-2.2, 2.9, 0.5, 0.3)},
-        word="YUM!", accent=LEAF)
+        word="YUM!", accent=LEAF, important={"basket": (230, 420, 490, 625)})
 
 
 LEVELS = [sun_face(), ladder_rung(), mug_handle(), kite_string(), house_roof(), fish_tail(),

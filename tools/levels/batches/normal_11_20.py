@@ -188,7 +188,7 @@ def balloon_bunch():
         decoys={"a balloon on the child's hand": loop(0.05, -0.7, 0.5, 0.6),
                 "round the red balloon": loop(-1.7, 2.0, 0.56, 0.7)},
         word="POP-TASTIC!", accent=PINK, music="Breeze", rig=kid, hand_side=-15,
-        important={"the three balloons": (130, 76, 560, 322)})
+        important={"three balloons": (130, 76, 560, 322)})
 
 
 def teapot_spout():

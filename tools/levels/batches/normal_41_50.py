@@ -88,7 +88,7 @@ def cake_candle():
                 "a line across the candle's place": big(line((x - 1.1, y0 + 0.3), (x + 1.1, y0 + 0.3))),
                 "a ring round a lit flame": big(loop(-1.1, y1 + 0.45, 0.3, 0.4))},
         word="HAPPY!", accent=TEAL, music="Level3", rig=party_kid((622, 690)), hand_side=-60,
-        important={"the cake": (48, 190, 672, 720)})
+        important={"cake": (48, 190, 672, 720)})
 
 
 def racket(u, v, colour):
@@ -334,7 +334,7 @@ def sandcastle_flag():
         decoys={"along the pole": line((top[0], top[1] + 0.1), (top[0], bottom[1] - 0.3)),
                 "a flag on the small tower": line(world(205, 346), world(291, 369), world(205, 392))},
         word="AHOY!", accent=RED, music="Sea", rig=crab((604, 590)), hand_side=160, small_is_right=True,
-        important={"the castle": (150, 190, 550, 604)})
+        important={"castle": (150, 190, 550, 604)})
 
 
 def key(u, v, s, colour, teeth=True):
