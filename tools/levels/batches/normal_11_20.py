@@ -2,7 +2,7 @@
 import math
 
 from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PINK, RED, SKIN,
-                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, star, tube)
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, star, tube, zoomed)
 from geometry import bezier, chain, curve, line, loop, path_d, spiral, svg
 from judge import Box, Record
 from level import Level
@@ -35,7 +35,7 @@ def _spiral_d(cx, cy, r_out, r_in, turns):
 
 def snail_shell():
     # Two little snails carry their shells: the big one has a bare back where its shell should be.
-    body = (ground(GRASS, 770, 0.3) + cloud(130, 150, 0.9) + cloud(600, 110, 0.7)
+    body = (ground(GRASS, 770, 0.3) + cloud(130, 250, 0.9) + cloud(600, 230, 0.7)
             + f'<path d="M610 770 L610 690" fill="none" {ink(16)}/><path d="M560 700 C560 640 660 640 660 700 Z" fill="{RED}" {OUTLINE}/>'
             f'<circle cx="590" cy="675" r="8" fill="{WHITE}"/><circle cx="628" cy="668" r="7" fill="{WHITE}"/>'
             + snail(100, 770, 0.5) + snail(575, 800, 0.44)
@@ -70,7 +70,8 @@ def snail_shell():
         right=("spiral", "circle"), wrong=("line across",),
         decoys={"a ring round the little snail": loop(-2.3, -2.3, 0.5, 0.5),
                 "a line along the back": line((-1.8, -2.8), (0.8, -2.8))},
-        word="SNUG!", accent=CORAL, music="Breeze", rig=snail_head, small_is_right=False)
+        word="SNUG!", accent=CORAL, music="Breeze", rig=snail_head, small_is_right=False,
+        important={"big snail": (140, 600, 550, 772), "little snails": (35, 680, 645, 802)})
 
 
 def kid_figure(u, v, shirt, hair="#6b3f24", arms_up=False):
@@ -86,7 +87,7 @@ def kid_figure(u, v, shirt, hair="#6b3f24", arms_up=False):
 def seesaw_plank():
     # The child is up in the air and the bear down low, both sitting on nothing over the seesaw's pivot.
     left, right = (-2.3, 0.7), (2.3, -0.7)
-    tilt = math.degrees(math.atan2(left[1] - right[1], left[0] - right[0])) - 180
+    tilt = math.degrees(math.atan2(left[1] - right[1], right[0] - left[0]))  # clockwise on screen: down to the right
     lu, lv = svg(*left)
     ru, rv = svg(*right)
     bear = (f'<g transform="translate({ru - 20:.0f} {rv - 16:.0f})">'
@@ -105,7 +106,7 @@ def seesaw_plank():
     return Level(
         position=12, idea="a child floats high and a bear sits low over a seesaw's pivot: draw the plank between them (a slanted line)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
-        body=body, part=part,
+        body=body, part=part, part_under=True,
         answer=line(left, right),
         second=line((right[0] - 0.05, right[1] + 0.04), (0.1, 0.02), (left[0] + 0.05, left[1] - 0.02)),
         target=Box(0, 0, 2.6, 1.1),
@@ -113,19 +114,21 @@ def seesaw_plank():
         right=("diagonal \\",), wrong=("diagonal /",),
         decoys={"a line along the ground": line((-2.4, -1.9), (2.4, -1.9)),
                 "the other way up": line((-2.2, -0.7), (2.2, 0.7))},
-        word="WHEE!", accent=TEAL, music="Breeze")
+        word="WHEE!", accent=TEAL, music="Breeze",
+        important={"child": (100, 180, 220, 372), "bear": (510, 350, 630, 506), "pivot": (296, 464, 424, 624)})
 
 
 def tree_star():
+    # The star is put in the middle of the screen, so the whole tree has to stand in the 300 px under it.
     tiers = ""
-    for k, (w, top, bottom) in enumerate(((250, 420, 690), (200, 320, 560), (150, 230, 430))):
-        tiers += f'<path d="M360 {top} L{360 + w} {bottom} Q360 {bottom + 30} {360 - w} {bottom} Z" fill="{LEAF if k % 2 == 0 else "#68b45a"}" {OUTLINE}/>'
-    baubles = "".join(f'<circle cx="{u}" cy="{v}" r="16" fill="{c}" {ink(6)}/>'
-                      for u, v, c in ((270, 640, RED), (440, 650, HONEY), (330, 520, TEAL), (430, 500, PINK), (300, 400, HONEY), (400, 380, RED)))
-    garland = f'<path d="M215 590 Q360 640 505 590 M250 470 Q360 510 470 470" fill="none" stroke="{WHITE}" stroke-width="8" stroke-dasharray="2 14" stroke-linecap="round"/>'
-    gifts = (f'<rect x="160" y="700" width="110" height="90" rx="8" fill="{CORAL}" {OUTLINE}/><path d="M215 700 L215 790" {ink(10)}/>'
-             f'<rect x="460" y="716" width="100" height="74" rx="8" fill="{LILAC}" {OUTLINE}/><path d="M510 716 L510 790" {ink(10)}/>')
-    body = (ground("#eef6ff", 780, 0.4) + f'<rect x="330" y="690" width="60" height="70" rx="8" fill="{BARK}" {OUTLINE}/>' + tiers + garland + baubles + gifts
+    for k, (w, top, bottom) in enumerate(((160, 360, 448), (126, 296, 380), (92, 236, 316))):
+        tiers += f'<path d="M360 {top} L{360 + w} {bottom} Q360 {bottom + 26} {360 - w} {bottom} Z" fill="{LEAF if k % 2 == 0 else "#68b45a"}" {OUTLINE}/>'
+    baubles = "".join(f'<circle cx="{u}" cy="{v}" r="12" fill="{c}" {ink(6)}/>'
+                      for u, v, c in ((290, 436, RED), (432, 440, HONEY), (322, 364, TEAL), (402, 356, PINK), (340, 290, HONEY), (386, 300, RED)))
+    garland = f'<path d="M262 408 Q360 440 458 408 M288 342 Q360 366 432 342" fill="none" stroke="{WHITE}" stroke-width="7" stroke-dasharray="2 12" stroke-linecap="round"/>'
+    gifts = (f'<rect x="180" y="448" width="76" height="56" rx="8" fill="{CORAL}" {OUTLINE}/><path d="M218 448 L218 504" {ink(9)}/>'
+             f'<rect x="470" y="458" width="68" height="46" rx="8" fill="{LILAC}" {OUTLINE}/><path d="M504 458 L504 504" {ink(9)}/>')
+    body = (ground("#eef6ff", 504, 0.4) + f'<rect x="340" y="450" width="40" height="50" rx="8" fill="{BARK}" {OUTLINE}/>' + tiers + garland + baubles + gifts
             + f'<rect x="350" y="206" width="20" height="30" rx="6" fill="{HONEY}" {ink(6)}/>'
             + "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((100, 120, 14), (620, 90, 12), (560, 300, 9), (140, 330, 10))))
     tips = [(0.78 * math.cos(math.radians(90 + 144 * k)), 2.95 + 0.78 * math.sin(math.radians(90 + 144 * k))) for k in range(6)]
@@ -147,7 +150,7 @@ def tree_star():
         others={"a star from its lower left point": line(*[(0.7 * math.cos(math.radians(234 + 144 * k)), 2.9 + 0.7 * math.sin(math.radians(234 + 144 * k))) for k in range(6)])},
         decoys={"a bauble on a branch": loop(0.7, 0.5, 0.2, 0.2),
                 "a line across the tree": line((-1.5, 0.2), (1.5, 0.2))},
-        word="SPARKLE!", accent=SUN, music="Starry")
+        word="SPARKLE!", accent=SUN, music="Starry", important={"tree": (170, 200, 550, 506)})
 
 
 def balloon_bunch():
@@ -192,19 +195,21 @@ def balloon_bunch():
 
 
 def teapot_spout():
-    pot = (f'<path d="M160 330 C60 330 60 470 170 470" fill="none" stroke="{INK}" stroke-width="40" stroke-linecap="round"/>'
-           f'<path d="M160 330 C60 330 60 470 170 470" fill="none" stroke="{TEAL}" stroke-width="24" stroke-linecap="round"/>'
-           f'<ellipse cx="270" cy="430" rx="150" ry="130" fill="{TEAL}" {OUTLINE}/>'
-           + shine("M170 380 Q190 330 250 315", 14)
-           + f'<path d="M150 520 Q270 560 390 520" fill="none" stroke="{WHITE}" stroke-width="10" stroke-linecap="round" stroke-opacity="0.6"/>'
-           f'<ellipse cx="270" cy="302" rx="96" ry="26" fill="#4fb0a2" {OUTLINE}/><circle cx="270" cy="268" r="18" fill="{HONEY}" {OUTLINE}/>'
-           f'<circle cx="240" cy="430" r="22" fill="{WHITE}" {ink(6)}/><circle cx="300" cy="430" r="22" fill="{WHITE}" {ink(6)}/>'
-           f'<circle cx="270" cy="470" r="14" fill="{PINK}" {ink(5)}/>')
+    # Its right side stays where the spout starts; it is narrower than it was so the handle stays on the screen.
+    handle = "M214 336 C125 330 125 470 200 470"
+    pot = (f'<path d="{handle}" fill="none" stroke="{INK}" stroke-width="40" stroke-linecap="round"/>'
+           f'<path d="{handle}" fill="none" stroke="{TEAL}" stroke-width="24" stroke-linecap="round"/>'
+           f'<ellipse cx="298" cy="430" rx="120" ry="130" fill="{TEAL}" {OUTLINE}/>'
+           + shine("M206 380 Q222 334 276 318", 14)
+           + f'<path d="M214 524 Q298 556 382 524" fill="none" stroke="{WHITE}" stroke-width="10" stroke-linecap="round" stroke-opacity="0.6"/>'
+           f'<ellipse cx="298" cy="302" rx="84" ry="24" fill="#4fb0a2" {OUTLINE}/><circle cx="298" cy="270" r="18" fill="{HONEY}" {OUTLINE}/>'
+           f'<circle cx="268" cy="430" r="22" fill="{WHITE}" {ink(6)}/><circle cx="328" cy="430" r="22" fill="{WHITE}" {ink(6)}/>'
+           f'<circle cx="298" cy="470" r="14" fill="{PINK}" {ink(5)}/>')
     cup = (f'<path d="M510 600 L640 600 L620 700 L530 700 Z" fill="{CREAM}" {OUTLINE}/>'
            f'<path d="M640 620 C690 620 690 670 630 676" fill="none" {ink(10)}/>'
            f'<ellipse cx="575" cy="600" rx="65" ry="14" fill="#c98a5b" {OUTLINE}/>')
     stream = tube("M528 356 C560 420 580 520 578 596", "#c98a5b", 12, 6)
-    body = (floor("#e8b98c", 700, WOOD) + pot + cup + stream + shadow(270, 702, 160) + cloud(600, 130, 0.7)
+    body = (floor("#e8b98c", 700, WOOD) + pot + cup + stream + shadow(298, 702, 140) + cloud(600, 130, 0.7)
             + '<path d="M590 560 C575 540 600 530 590 510 M610 562 C595 540 620 530 610 512" fill="none" stroke="#ffffff" stroke-width="8" stroke-linecap="round"/>')
     answer = bezier((0.48, -0.3), (1.05, -0.35), (1.25, 0.25), (1.66, 0.92))
     part = tube(path_d(answer), TEAL, 30)
@@ -221,7 +226,8 @@ def teapot_spout():
         others={"a straight spout": line((0.45, -0.25), (1.65, 0.9))},
         decoys={"a loop round the cup": loop(2.15, -2.0, 0.7, 0.5),
                 "down the stream": line((1.68, 0.94), (2.18, -1.4))},
-        word="TEA TIME!", accent=TEAL, music="Level3", hand_side=-90, small_is_right=True)
+        word="TEA TIME!", accent=TEAL, music="Level3", hand_side=-90, small_is_right=True,
+        important={"teapot": (118, 246, 420, 562), "cup": (505, 585, 690, 705)})
 
 
 def gift_bow():
@@ -255,7 +261,7 @@ def gift_bow():
                 "one loop only": loop(-0.65, 0.55, 0.6, 0.35)},
         others={"two loops up and out": chain(loop(-0.55, 0.65, 0.55, 0.35, start=-20, turns=1.0, clockwise=False),
                                               loop(0.55, 0.65, 0.55, 0.35, start=200, turns=1.0))},
-        word="TA-DA!", accent=RED, small_is_right=True)
+        word="TA-DA!", accent=RED, small_is_right=True, important={"present": (186, 390, 534, 736)})
 
 
 def cliff_bridge():
@@ -291,7 +297,8 @@ def cliff_bridge():
         accept=("diagonal /", "diagonal \\"), right=("line across",), wrong=("line down",),
         decoys={"down into the river": line((-1.5, -0.3), (0.0, -3.6), (1.5, -0.3)),
                 "a line in the sky": line((-1.6, 2.5), (1.6, 2.6))},
-        word="WOOF!", accent=HONEY, music="Breeze", rig=dog)
+        word="WOOF!", accent=HONEY, music="Breeze", rig=dog,
+        important={"posts": (190, 424, 530, 476), "bone": (560, 396, 664, 464)})
 
 
 def balloon_basket():
@@ -301,7 +308,8 @@ def balloon_basket():
                 + shine("M240 170 Q250 120 300 100", 14))
     ropes = f'<path d="M326 432 L316 560 M394 432 L404 560 M346 432 L342 560 M374 432 L378 560" fill="none" {ink(4)}/>'
     bird = f'<path d="M120 420 q14 -16 28 0 q14 -16 28 0" fill="none" {ink(6)}/><path d="M560 500 q10 -12 20 0 q10 -12 20 0" fill="none" {ink(5)}/>'
-    body = cloud(120, 230, 1.0) + cloud(610, 380, 0.8) + cloud(180, 700, 0.7) + envelope + ropes + bird
+    # Drawn smaller about its mouth, so its top stays clear of the title and the set button.
+    body = cloud(120, 230, 1.0) + cloud(610, 380, 0.8) + cloud(180, 700, 0.7) + zoomed(envelope, 0.8, 360, 430) + ropes + bird
     corners = [(-0.62, -1.1), (0.62, -1.1), (0.55, -2.1), (-0.55, -2.1), (-0.62, -1.1)]
     pts = " ".join(f"{u:.0f},{v:.0f}" for u, v in (svg(x, y) for x, y in corners[:4]))
     part = (f'<polygon points="{pts}" fill="{WOOD}" {OUTLINE}/>'
@@ -318,7 +326,7 @@ def balloon_basket():
         right=("square", "circle"), wrong=("line across", "line down"),
         decoys={"a line under the ropes": line((-0.6, -1.15), (0.6, -1.15)),
                 "round the balloon": loop(0, 2.0, 1.8, 1.9)},
-        word="UP UP!", accent=CORAL, music="Breeze")
+        word="UP UP!", accent=CORAL, music="Breeze", important={"balloon": (220, 180, 500, 436), "balloon's top": (256, 128, 464, 180)})
 
 
 def clock_hand():
@@ -352,7 +360,7 @@ def clock_hand():
         small_is_right=False,
         decoys={"a dot in the middle": loop(0.02, 0.02, 0.1, 0.1),
                 "a line beside the clock": line((2.6, -1.5), (2.6, 1.5))},
-        word="TICK TOCK!", accent=LILAC, music="Starry", hand_side=0)
+        word="TICK TOCK!", accent=LILAC, music="Starry", hand_side=0, important={"clock": (130, 150, 590, 706)})
 
 
 PAPER_WHITE = "#fffaf0"
@@ -368,7 +376,7 @@ def envelope_flap():
     lines = "".join(f'<path d="M{corners[3][0] + 40:.0f} {corners[3][1] - 30 - 22 * k:.0f} l{100 - 20 * k} 0" fill="none" {ink(5)}/>' for k in range(3))
     stamp = (f'<rect x="{corners[1][0] - 80:.0f}" y="{corners[1][1] + 16:.0f}" width="60" height="70" rx="4" fill="{TEAL}" '
              f'stroke="{WHITE}" stroke-width="6" stroke-dasharray="6 4"/>')
-    pencil = (f'<g transform="translate(560 770) rotate(-20)"><rect x="-80" y="-12" width="150" height="24" rx="4" fill="{HONEY}" {OUTLINE}/>'
+    pencil = (f'<g transform="translate(616 640) rotate(-35)"><rect x="-80" y="-12" width="150" height="24" rx="4" fill="{HONEY}" {OUTLINE}/>'
               f'<path d="M70 -12 L100 0 L70 12 Z" fill="{CREAM}" {ink(6)}/><rect x="-96" y="-12" width="20" height="24" rx="4" fill="{PINK}" {OUTLINE}/></g>')
     body = (floor(WOOD, 700)
             + shadow(360, 590 + 10, 170) + f'<polygon points="{rect}" fill="{PAPER_WHITE}" {OUTLINE}/>' + lines + stamp + heart + pencil
@@ -390,7 +398,8 @@ def envelope_flap():
         others={"a V that stops short": line((1.4, 0.85), (0.05, -0.5), (-1.45, 0.85))},
         decoys={"along the top edge": line((-w, top), (w, top - 0.02)),
                 "a ring round the seal": loop(0, -0.55, 0.35, 0.3)},
-        word="SEALED!", accent=RED, hand_side=180, small_is_right=True)
+        word="SEALED!", accent=RED, hand_side=180, small_is_right=True,
+        important={"envelope": (200, 355, 520, 592), "pencil": (530, 574, 710, 708)})
 
 
 LEVELS = [snail_shell(), seesaw_plank(), tree_star(), balloon_bunch(), teapot_spout(), gift_bow(), cliff_bridge(),
