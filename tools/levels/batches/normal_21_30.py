@@ -73,7 +73,8 @@ def umbrella_hook():
         margin=0.4, right=(), wrong=(),
         decoys={"a straight shaft": line(stub, (stub[0] + 0.02, stub[1] - 1.2)),
                 "a handle on top of the canopy": j_handle(world(360, 140), 0.3, 0.3)},
-        word="DRY!", accent=SLATE, music="Level3", hand_side=-30)
+        word="DRY!", accent=SLATE, music="Level3", hand_side=-30,
+        important={"open umbrella": (128, 132, 592, 336), "closed umbrella and door": (440, 525, 675, 795)})
 
 
 # 22: the lollipop's stick.
@@ -87,14 +88,15 @@ def lollipop(u, v, r, colour):
 
 
 def lollipop_stick():
-    jar = (f'<path d="M230 560 L230 760 C230 790 490 790 490 760 L490 560 Z" fill="#e9f7ff" {OUTLINE}/>'
+    # A squat jar, so its foot stays clear of the bottom buttons.
+    jar = (f'<path d="M230 560 L230 720 C230 750 490 750 490 720 L490 560 Z" fill="#e9f7ff" {OUTLINE}/>'
            f'<ellipse cx="360" cy="560" rx="130" ry="24" fill="#d6effc" {OUTLINE}/>'
-           + shine("M262 610 L262 720", 14)
+           + shine("M262 606 L262 690", 14)
            + "".join(f'<circle cx="{u}" cy="{v}" r="20" fill="{c}" {ink(5)}/>'
-                     for u, v, c in ((300, 730, HONEY), (350, 745, TEAL), (410, 728, CORAL), (450, 745, LEAF), (380, 700, LILAC))))
+                     for u, v, c in ((300, 692, HONEY), (350, 707, TEAL), (410, 690, CORAL), (450, 707, LEAF), (380, 662, LILAC))))
     sticks = (tube("M300 560 L262 390", CREAM, 12, 6) + tube("M420 560 L468 380", CREAM, 12, 6))
-    body = (floor("#f3c9a0", 780, WOOD) + sticks + lollipop(255, 330, 62, TEAL) + lollipop(475, 322, 62, HONEY) + jar
-            + lollipop(372, 190, 78, PINK) + shadow(360, 786, 150)
+    body = (floor("#f3c9a0", 742, WOOD) + sticks + lollipop(255, 330, 62, TEAL) + lollipop(475, 322, 62, HONEY) + jar
+            + lollipop(372, 190, 78, PINK) + shadow(360, 746, 150)
             + "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((110, 140, 14), (620, 150, 12), (600, 480, 10))))
     top, bottom = world(370, 272), world(360, 560)
     part = tube(f"M360 560 L370 262", CREAM, 12, 6)
@@ -109,7 +111,8 @@ def lollipop_stick():
         margin=0.2, accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
         decoys={"a stick out of the side": line((top[0] + 0.7, top[1] + 0.7), (top[0] + 2.4, top[1] + 1.2)),
                 "round the candy": loop(top[0], top[1] + 0.8, 0.8, 0.8)},
-        word="SWEET!", accent=PINK, music="Level3")
+        word="SWEET!", accent=PINK, music="Level3",
+        important={"jar": (222, 530, 498, 748), "lollipops": (185, 105, 545, 396)})
 
 
 # 23: the pig's tail.
@@ -171,7 +174,8 @@ def pig_tail():
         decoys={"a straight tail": line(tip, (tip[0] + 0.6, tip[1] + 0.1)),
                 "a curl on the piglet": loop(-2.2, -3.1, 0.15, 0.15)},
         small_is_right=True,
-        word="OINK!", accent=PINK, music="Breeze", rig=head, hand_side=-150)
+        word="OINK!", accent=PINK, music="Breeze", rig=head, hand_side=-150,
+        important={"pig": (80, 460, 370, 668), "piglet": (490, 690, 665, 790)})
 
 
 # 24: the valentine's heart.
@@ -192,8 +196,8 @@ def valentine_heart():
     small = "".join(f'<path transform="translate({u} {v}) scale({s})" d="M0 22 C-40 -4 -34 -34 -16 -34 C-6 -34 0 -26 0 -20 '
                     f'C0 -26 6 -34 16 -34 C34 -34 40 -4 0 22 Z" fill="{c}" {ink(5 / s)}/>'
                     for u, v, s, c in ((220, 250, 0.8, PINK), (500, 250, 0.8, PINK), (220, 650, 0.8, PINK), (500, 650, 0.8, PINK),
-                                       (620, 120, 0.9, RED), (90, 820, 0.9, RED)))
-    crayon = (f'<g transform="translate(610 770) rotate(-25)"><rect x="-70" y="-14" width="130" height="28" rx="6" fill="{RED}" {OUTLINE}/>'
+                                       (620, 120, 0.9, RED), (84, 766, 0.9, RED)))
+    crayon = (f'<g transform="translate(640 694) rotate(-70)"><rect x="-70" y="-14" width="130" height="28" rx="6" fill="{RED}" {OUTLINE}/>'
               f'<path d="M60 -14 L92 0 L60 14 Z" fill="{RED}" {ink(6)}/><path d="M-40 -14 L-40 14 M30 -14 L30 14" {ink(5)}/></g>')
     body = floor(WOOD, 760) + shadow(360, 764, 230) + card + small + crayon + cloud(110, 100, 0.6)
     s = 0.075
@@ -212,7 +216,8 @@ def valentine_heart():
         right=(), wrong=("line across", "line down", "diagonal /"),
         decoys={"a heart in a corner": heart_points(-1.4, 2.0, 0.02),
                 "a line under the card": line((-2.0, -3.3), (2.0, -3.3))},
-        word="LOVE!", accent=RED, music="Level3", hand_side=-90)
+        word="LOVE!", accent=RED, music="Level3", hand_side=-90,
+        important={"card": (140, 160, 580, 740), "little heart": (46, 730, 122, 792), "crayon": (592, 596, 700, 784)})
 
 
 # 25: the mouse's tail.
@@ -268,7 +273,8 @@ def mouse_tail():
         right=("line down",), wrong=(),
         decoys={"a tail on the picture": hanging(0.2, 0, 2.2, 3.0, 1.4),
                 "a short stub": line((x0, top), (x0, top - 0.9))},
-        word="SQUEAK!", accent=PINK, hand_side=0)
+        word="SQUEAK!", accent=PINK, hand_side=0,
+        important={"mouse": (200, 330, 400, 446), "picture of a mouse": (440, 100, 660, 350), "mouse hole": (512, 680, 608, 804)})
 
 
 # 26: the sailboat's sail.
@@ -310,7 +316,8 @@ def boat_sail():
         accept=("triangle",), right=(), wrong=("line across", "line down"),
         decoys={"a flag at the top": line((top[0], top[1] + 0.35), (top[0] + 0.7, top[1] + 0.2), (top[0], top[1] + 0.05)),
                 "round the sun": loop(2.5, 3.4, 0.5, 0.5)},
-        word="AHOY!", accent=SKY, music="Sea", hand_side=180)
+        word="AHOY!", accent=SKY, music="Sea", hand_side=180,
+        important={"boat": (160, 122, 570, 696)})
 
 
 # 27: the crescent moon.
@@ -353,24 +360,24 @@ def crescent_moon():
     c = world(*m)
     # The town stands on the river bank, low enough that the moon's reflection lies in open water between the
     # game's bottom buttons, right under the empty glow where the moon belongs.
-    bank = 640
-    town = (house(40, bank, 120, 80, "#6a5a9c", "#4b3a78") + house(200, bank, 140, 100, "#7b68b0", "#5a4690")
-            + house(390, bank, 110, 70, "#6a5a9c", "#4b3a78") + house(540, bank, 140, 90, "#7b68b0", "#5a4690")
-            + f'<rect x="300" y="{bank - 210}" width="20" height="50" rx="4" fill="#4b3a78" {ink(6)}/>')
-    cat = (f'<g transform="translate(265 {bank - 174})"><ellipse cx="0" cy="0" rx="44" ry="22" fill="{SLATE}" {ink(6)}/>'
+    bank = 600
+    town = (house(40, bank, 120, 70, "#6a5a9c", "#4b3a78") + house(200, bank, 140, 70, "#7b68b0", "#5a4690")
+            + house(390, bank, 110, 70, "#6a5a9c", "#4b3a78") + house(540, bank, 140, 70, "#7b68b0", "#5a4690")
+            + f'<rect x="300" y="{bank - 180}" width="20" height="50" rx="4" fill="#4b3a78" {ink(6)}/>')
+    cat = (f'<g transform="translate(265 {bank - 144})"><ellipse cx="0" cy="0" rx="44" ry="22" fill="{SLATE}" {ink(6)}/>'
            f'<circle cx="-40" cy="-10" r="20" fill="{SLATE}" {ink(6)}/><path d="M-54 -22 L-52 -40 L-40 -28 M-34 -28 L-24 -40 L-24 -22" fill="{SLATE}" {ink(5)}/>'
            f'<path d="M-48 -10 q4 4 8 0 M-34 -10 q4 4 8 0" fill="none" stroke="{WHITE}" stroke-width="3" stroke-linecap="round"/>'
            f'<path d="M40 4 C70 10 70 -24 56 -20" fill="none" {ink(8)}/></g>'
-           f'<path d="M150 {bank - 250} l16 0 l-16 18 l16 0 M180 {bank - 282} l12 0 l-12 14 l12 0" fill="none" stroke="{WHITE}" stroke-width="5" stroke-linejoin="round" stroke-linecap="round"/>')
+           f'<path d="M150 {bank - 220} l16 0 l-16 18 l16 0 M180 {bank - 252} l12 0 l-12 14 l12 0" fill="none" stroke="{WHITE}" stroke-width="5" stroke-linejoin="round" stroke-linecap="round"/>')
     water = (f'<rect x="-400" y="{bank + 10}" width="1520" height="800" fill="#3c2f6e" {OUTLINE}/>'
              f'<path d="M-400 {bank} L1120 {bank} L1120 {bank + 16} L-400 {bank + 16} Z" fill="{BARK}" {OUTLINE}/>')
     # The moon's reflection, squashed and broken by ripples, right under its place in the sky.
-    ry = bank + 70
-    ref = [(x, world(0, ry)[1] + (y - world(0, ry)[1]) * 0.4) for x, y in crescent(c[0], world(0, ry)[1], r, n=40)]
+    ry = bank + 46
+    ref = [(x, world(0, ry)[1] + (y - world(0, ry)[1]) * 0.34) for x, y in crescent(c[0], world(0, ry)[1], r, n=40)]
     ripples = "".join(f'<path d="M{u} {v} l{w} 0" fill="none" stroke="#3c2f6e" stroke-width="7" stroke-linecap="round"/>'
-                      for u, v, w in ((m[0] - 70, ry - 12, 70), (m[0] - 40, ry + 10, 60)))
+                      for u, v, w in ((m[0] - 70, ry - 10, 70), (m[0] - 40, ry + 8, 60)))
     ripples += "".join(f'<path d="M{u} {v} l{w} 0" fill="none" stroke="#fff1b8" stroke-opacity="0.6" stroke-width="5" stroke-linecap="round"/>'
-                       for u, v, w in ((m[0] - 120, ry + 34, 40), (m[0] + 30, ry + 30, 50), (m[0] - 60, ry + 52, 30)))
+                       for u, v, w in ((m[0] - 130, ry + 18, 40), (m[0] + 40, ry + 14, 50), (m[0] - 40, ry + 30, 30)))
     reflection = f'<path d="{path_d(ref, closed=True)}" fill="#fff1b8" fill-opacity="0.8"/>' + ripples
     # A halo with nothing in it marks where the moon goes.
     halo = "".join(f'<circle cx="{m[0]}" cy="{m[1]}" r="{q}" fill="#fff1b8" fill-opacity="{o}"/>'
@@ -397,7 +404,8 @@ def crescent_moon():
         accept=("letter c",), right=(), wrong=("line down",),
         decoys={"a moon in the river": moon_c(c[0], world(0, ry)[1], 0.45),
                 "a star in the sky": line((-2.2, 3.1), (-1.9, 3.6), (-1.6, 3.1), (-2.3, 3.4), (-1.5, 3.4), (-2.2, 3.1))},
-        word="GOOD NIGHT!", accent=SUN, music="Starry", hand_side=120)
+        word="GOOD NIGHT!", accent=SUN, music="Starry", hand_side=120,
+        important={"moon's reflection": (190, 612, 470, 680), "sleeping cat": (205, 420, 330, 470)})
 
 
 # 28: the dog's leash.
@@ -455,7 +463,8 @@ def leash_dog():
         accept=("check", "line across", "diagonal /"), right=("bowl",), wrong=("line down",),
         decoys={"a leash up into the sky": quad(h, ((h[0] + k[0]) / 2, h[1] + 1.6), k),
                 "from the hand to the ground": line(h, (h[0] + 0.2, -2.6))},
-        word="WALKIES!", accent=RED, music="Breeze", rig=dog, hand_side=150)
+        word="WALKIES!", accent=RED, music="Breeze", rig=dog, hand_side=150,
+        important={"child": (100, 510, 230, 704), "dog": (420, 480, 650, 704)})
 
 
 # 29: the spider's thread.
@@ -480,7 +489,7 @@ def spider_thread():
              f'<path d="M180 186 L180 350" fill="none" {ink(2)}/>'
              f'<g transform="translate(180 340) scale(0.5)">{spider_svg(0.5)}</g>')
     flowers = "".join(f'<path d="M{u} 780 L{u} {v}" fill="none" {ink(8)}/><circle cx="{u}" cy="{v}" r="24" fill="{c}" {OUTLINE}/>'
-                      f'<circle cx="{u}" cy="{v}" r="9" fill="{SUN}" {ink(4)}/>' for u, v, c in ((110, 690, PINK), (600, 700, CORAL), (650, 740, SUN)))
+                      f'<circle cx="{u}" cy="{v}" r="9" fill="{SUN}" {ink(4)}/>' for u, v, c in ((110, 676, PINK), (590, 682, CORAL), (652, 700, SUN)))
     body = ground(GRASS, 790, 0.3) + cloud(600, 380, 0.7) + cloud(110, 520, 0.6) + flowers + branch + small
     top, bottom = world(430, 200), world(430, 560)
     spider = Rig("Spider", (430, 556), [Part("Body", (-110, -10, 220, 120), spider_svg(), joint=(0, 4))],
@@ -498,7 +507,8 @@ def spider_thread():
         accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
         decoys={"a thread for the little spider": line((-1.8, 2.6), (-1.8, 1.1)),
                 "along the branch": line((-2.6, 2.85), (1.6, 2.85))},
-        word="HANG ON!", accent=LILAC, music="Breeze", rig=spider, hand_side=0)
+        word="HANG ON!", accent=LILAC, music="Breeze", rig=spider, hand_side=0,
+        important={"little spider": (140, 180, 220, 380), "branch": (300, 140, 600, 230)})
 
 
 # 30: the rainbow's missing band.
@@ -535,7 +545,8 @@ def rainbow_band():
         margin=0.3, right=("arch",), wrong=("line across",),
         decoys={"a lid between the clouds": line((c[0] - 1.9, c[1] + 0.05), (c[0] + 1.9, c[1] + 0.05)),
                 "round the sun": loop(2.6, 1.6, 0.55, 0.55)},
-        word="SO BRIGHT!", accent=LEAF, music="Breeze", hand_side=-100)
+        word="SO BRIGHT!", accent=LEAF, music="Breeze", hand_side=-100,
+        important={"rainbow": (40, 350, 680, 745)})
 
 
 LEVELS = [umbrella_hook(), lollipop_stick(), pig_tail(), valentine_heart(), mouse_tail(), boat_sail(), crescent_moon(),
