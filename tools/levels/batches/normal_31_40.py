@@ -41,17 +41,20 @@ def hammock():
     sea = (f'<rect x="-400" y="560" width="1520" height="900" fill="{SEA}" {OUTLINE}/>'
            f'<path d="M80 600 q20 -10 40 0 M480 590 q20 -10 40 0 M300 620 q20 -10 40 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
     sun = f'<circle cx="590" cy="120" r="54" fill="{SUN}" {OUTLINE}/>'
-    ball = (f'<circle cx="520" cy="760" r="40" fill="{WHITE}" {OUTLINE}/>'
-            f'<path d="M520 720 Q500 760 520 800 M482 750 Q520 740 558 750" fill="none" stroke="{RED}" stroke-width="10"/>'
-            f'<circle cx="520" cy="760" r="40" fill="none" {OUTLINE}/>')
-    bucket = f'<path d="M190 730 L240 730 L232 790 L198 790 Z" fill="{TEAL}" {OUTLINE}/><path d="M190 730 Q215 690 240 730" fill="none" {ink(5)}/>'
+    # The beach is high enough that the palms' feet, the ball and the bucket stand clear of the bottom buttons.
+    beach = 700
+    ball = (f'<circle cx="500" cy="{beach - 30}" r="36" fill="{WHITE}" {OUTLINE}/>'
+            f'<path d="M500 {beach - 66} Q482 {beach - 30} 500 {beach + 6} M466 {beach - 39} Q500 {beach - 48} 534 {beach - 39}" fill="none" stroke="{RED}" stroke-width="10"/>'
+            f'<circle cx="500" cy="{beach - 30}" r="36" fill="none" {OUTLINE}/>')
+    bucket = (f'<path d="M220 {beach - 64} L270 {beach - 64} L262 {beach - 4} L228 {beach - 4} Z" fill="{TEAL}" {OUTLINE}/>'
+              f'<path d="M220 {beach - 64} Q245 {beach - 104} 270 {beach - 64}" fill="none" {ink(5)}/>')
     rings = (f'<path d="M{lu - 40:.0f} {lv} L{lu:.0f} {lv}" fill="none" {ink(10)}/><circle cx="{lu:.0f}" cy="{lv:.0f}" r="18" fill="none" stroke="{INK}" stroke-width="16"/>'
              f'<circle cx="{lu:.0f}" cy="{lv:.0f}" r="18" fill="none" stroke="{HONEY}" stroke-width="7"/>'
              f'<path d="M{ru + 40:.0f} {rv} L{ru:.0f} {rv}" fill="none" {ink(10)}/><circle cx="{ru:.0f}" cy="{rv:.0f}" r="18" fill="none" stroke="{INK}" stroke-width="16"/>'
              f'<circle cx="{ru:.0f}" cy="{rv:.0f}" r="18" fill="none" stroke="{HONEY}" stroke-width="7"/>')
-    body = (sea + ground(SAND, 700, 0.3) + sun + cloud(150, 150, 0.8)
-            + palm(110, 760, 130, 230, -30) + palm(610, 760, 590, 230, 30) + shadow(110, 762, 60) + shadow(610, 762, 60)
-            + rings + ball + bucket + shadow(520, 800, 44))
+    body = (sea + ground(SAND, beach - 60, 0.3) + sun + cloud(150, 150, 0.8)
+            + palm(110, beach, 130, 230, -30) + palm(610, beach, 590, 230, 30) + shadow(110, beach + 2, 60) + shadow(610, beach + 2, 60)
+            + rings + ball + bucket + shadow(500, beach + 6, 40))
     answer = arc(0, 0.5, 1.95, 1.5, 180, 360)
     part = (tube(path_d(answer), CORAL, 30)
             + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-width="8" stroke-dasharray="18 22" stroke-linecap="round"/>')
@@ -71,7 +74,8 @@ def hammock():
         decoys={"a tight rope from ring to ring": line(left, right),
                 "an arch over the rings": arc(0, 0.5, 1.95, 1.2, 180, 0),
                 "a ring round the sun": loop(2.3, 3.3, 0.6, 0.6)},
-        word="RELAX!", accent=CORAL, music="Sea", hand_side=200)
+        word="RELAX!", accent=CORAL, music="Sea", hand_side=200,
+        important={"left palm": (0, 150, 250, 726), "right palm": (470, 150, 720, 726)})
 
 
 def kid_rig(at, shirt, hair):
@@ -118,7 +122,8 @@ def slide():
         decoys={"up the ladder": line((-2.47, -3.0), (-2.47, 0.1)),
                 "straight across from the tower": line(top, (2.0, top[1])),
                 "round the sand pit": loop(2.0, -3.3, 1.3, 0.4)},
-        word="WHEEE!", accent=CORAL, music="Breeze", rig=kid, time_win=1.4, hand_side=60)
+        word="WHEEE!", accent=CORAL, music="Breeze", rig=kid, time_win=1.4, hand_side=60,
+        important={"tower": (20, 250, 270, 776), "sand pit": (405, 725, 715, 820)})
 
 
 def saw():
@@ -165,7 +170,8 @@ def saw():
         decoys={"along the bare edge": line((mid[0] - 1.92, mid[1]), (mid[0] + 1.92, mid[1])),
                 "a line just under the edge": line((mid[0] - 1.92, mid[1] - 0.12), (mid[0] + 1.92, mid[1] - 0.12)),
                 "round the handle": loop(-2.9, 0.2, 0.65, 1.0)},
-        word="CHOP CHOP!", accent=STONE, music="Level3", hand_side=-120)
+        word="CHOP CHOP!", accent=STONE, music="Level3", hand_side=-120,
+        important={"saw": (10, 325, 700, 565)})
 
 
 def bunny(u, v, s, ears=2):
@@ -209,7 +215,8 @@ def bunny_ear():
         right=("circle",), wrong=("line down", "line across"),
         decoys={"round the bunny's head": loop(-0.3, -1.8, 1.05, 1.05),
                 "a line for an ear": line((0.62, -0.7), (0.85, 1.4))},
-        word="HOP HOP!", accent=PINK, music="Breeze", hand_side=-30)
+        word="HOP HOP!", accent=PINK, music="Breeze", hand_side=-30,
+        important={"bunny": (205, 480, 455, 836), "friend": (535, 600, 645, 770), "carrot": (90, 600, 190, 766)})
 
 
 def bird_rig():
@@ -277,7 +284,8 @@ def nest_egg():
                 "a bigger egg on the rim": loop(c[0], c[1] + 0.12, 0.47, 0.62, start=90, turns=1.04)},
         decoys={"round the bird": loop(2.15, 0.6, 0.8, 0.7),
                 "a line along the nest's rim": line((-1.4, -0.6), (1.4, -0.6))},
-        word="PEEP!", accent=SKY, music="Breeze", rig=bird_rig(), time_win=1.4, hand_side=-150)
+        word="PEEP!", accent=SKY, music="Breeze", rig=bird_rig(), time_win=1.4, hand_side=-150,
+        important={"nest": (240, 440, 480, 570), "far nest": (80, 230, 205, 305)})
 
 
 def mushroom(u, v, s):
@@ -325,7 +333,8 @@ def mushroom_cap():
         decoys={"a lid along the frills": line((base[0] - 1.5, base[1] + 0.02), (base[0] + 1.5, base[1])),
                 "round the ladybird": loop(2.0, -1.1, 0.4, 0.4),
                 "a small cap floating over the frills": arc(base[0], base[1] + 0.68, 0.7, 0.8, 180, 0)},
-        word="YUMMY!", accent=RED, music="Breeze", hand_side=-130)
+        word="YUMMY!", accent=RED, music="Breeze", hand_side=-130,
+        important={"big mushroom": (200, 440, 520, 745), "little mushrooms": (30, 620, 690, 785)})
 
 
 # The storm cloud at the upper left and the tip of the lightning rod at the lower right, frame pixels: the bolt
@@ -439,7 +448,8 @@ def storm_bolt():
                 "a stroke up from the rod that stops halfway": line(tip, along(0.45, 0)),
                 "from the cloud down to the ground far from the house": line(top, (top[0] - 0.1, -3.6)),
                 "from the cloud's left end down onto the hill": line((top[0] - 1.2, top[1]), (top[0] - 2.2, -1.6))},
-        word="BOOM!", accent=SUN, music="Starry", hand_side=180)
+        word="BOOM!", accent=SUN, music="Starry", hand_side=180,
+        important={"storm cloud": (50, 75, 330, 270), "house": (420, 625, 615, 800)})
 
 
 def cactus():
@@ -472,7 +482,8 @@ def cactus():
         others={"a rounder arm": bezier(s, (0.9, -1.0), (0.7, -0.5), e)},
         decoys={"an arm hanging down": chain(line(s, (0.5, -0.95)), line((0.5, -0.95), (0.5, -2.6))),
                 "round the sun": loop(2.2, 3.1, 0.7, 0.7)},
-        word="OLE!", accent=LEAF, music="Breeze", hand_side=-100)
+        word="OLE!", accent=LEAF, music="Breeze", hand_side=-100,
+        important={"cactus": (15, 200, 290, 795)})
 
 
 def frying_pan():
@@ -480,13 +491,17 @@ def frying_pan():
     # handle. The pan sits low so the win's sticker never hides the egg.
     s, e = (0.0, -0.52), (0.0, 1.9)
     hob = (f'<rect x="40" y="130" width="640" height="1300" rx="30" fill="{SLATE}" {OUTLINE}/>'
-           f'<circle cx="360" cy="660" r="170" fill="none" stroke="{ORANGE}" stroke-width="10" stroke-dasharray="30 16"/>'
+           f'<circle cx="360" cy="{PAN_AT[1]}" r="{PAN_R + 12}" fill="none" stroke="{ORANGE}" stroke-width="10" stroke-dasharray="30 16"/>'
            f'<circle cx="560" cy="300" r="100" fill="none" stroke="#5a5a68" stroke-width="10"/>'
            + "".join(f'<circle cx="{u}" cy="{v}" r="22" fill="{HONEY}" {OUTLINE}/><path d="M{u} {v} L{u} {v - 16}" fill="none" {ink(6)}/>'
                      for u, v in ((110, 200), (110, 270), (110, 340))))
-    pan = (f'<circle cx="360" cy="660" r="146" fill="{STONE}" {OUTLINE}/><circle cx="360" cy="660" r="116" fill="#5a5a68" {ink(6)}/>'
-           f'<path d="M290 650 C270 600 340 580 370 600 C420 580 450 640 430 670 C450 710 390 740 350 725 C300 740 270 700 290 650 Z" fill="{WHITE}" {ink(5)}/>'
-           f'<circle cx="362" cy="660" r="28" fill="{SUN}" {ink(5)}/>' + shine("M340 646 Q346 634 360 632", 8)
+    # The pan hangs from its rivets, small enough that all of it lies above the bottom buttons.
+    egg = (f'<circle cx="360" cy="660" r="116" fill="#5a5a68" {ink(6 * 146 / PAN_R)}/>'
+           f'<path d="M290 650 C270 600 340 580 370 600 C420 580 450 640 430 670 C450 710 390 740 350 725 C300 740 270 700 290 650 Z" fill="{WHITE}" {ink(5 * 146 / PAN_R)}/>'
+           f'<circle cx="362" cy="660" r="28" fill="{SUN}" {ink(5 * 146 / PAN_R)}/>' + shine("M340 646 Q346 634 360 632", 8 * 146 / PAN_R))
+    s_pan = PAN_R / 146
+    pan = (f'<circle cx="360" cy="{PAN_AT[1]}" r="{PAN_R}" fill="{STONE}" {OUTLINE}/>'
+           f'<g transform="translate(360 {PAN_AT[1]}) scale({s_pan:.4f}) translate(-360 -660)">{egg}</g>'
            + f'<circle cx="340" cy="518" r="8" fill="{STONE}" {ink(5)}/><circle cx="380" cy="518" r="8" fill="{STONE}" {ink(5)}/>')
     pot = (tube("M610 260 L670 200", RED, 20) + f'<circle cx="560" cy="300" r="72" fill="{STONE}" {OUTLINE}/>'
            f'<circle cx="560" cy="300" r="54" fill="#f3c9a8" {ink(5)}/>'
@@ -506,9 +521,14 @@ def frying_pan():
         accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
         others={"a handle that leans": line(s, (0.4, 1.8)), "a handle that leans the other way": line(s, (-0.75, 1.6)),
                 "a shorter handle": line(s, (0.0, 1.45))},
-        decoys={"a line across the pan": line((-1.2, -2.1), (1.2, -2.1)),
+        decoys={"a line across the pan": line((-0.9, world(*PAN_AT)[1]), (0.9, world(*PAN_AT)[1])),
                 "round the little pot": loop(2.0, 1.5, 0.75, 0.75)},
-        word="SIZZLE!", accent=RED, music="Level3", hand_side=180)
+        word="SIZZLE!", accent=RED, music="Level3", hand_side=180,
+        important={"pan": (360 - PAN_R - 6, 506, 360 + PAN_R + 6, PAN_AT[1] + PAN_R + 6), "little pot": (480, 140, 690, 380)})
+
+
+PAN_R = 104
+PAN_AT = (360, 514 + PAN_R)
 
 
 def jester_rig(at):
@@ -557,7 +577,8 @@ def jack_in_the_box():
         accept=("loop", "spiral"), right=("line down", "zigzag", "wave", "s-curve"), wrong=("line across",),
         others={"a zigzag spring": line(*[(0.35 * (1 if k % 2 else -1) if 0 < k < 10 else 0, y0 + (y1 - y0) * k / 10) for k in range(11)])},
         decoys={"round the head": loop(0, y1 + 0.75, 0.7, 0.7), "a lid over the box": arc(0, y0, 1.3, 0.5, 180, 0)},
-        word="BOING!", accent=HONEY, music="Level3", rig=jester, time_win=1.5, hand_side=-60)
+        word="BOING!", accent=HONEY, music="Level3", rig=jester, time_win=1.5, hand_side=-60,
+        important={"box": (220, 440, 645, 808), "ball": (70, 730, 150, 808)})
 
 
 LEVELS = [hammock(), slide(), saw(), bunny_ear(), nest_egg(), mushroom_cap(), storm_bolt(), cactus(), frying_pan(),
