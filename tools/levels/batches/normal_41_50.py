@@ -171,7 +171,8 @@ def racket_head():
                 "a W over the head's place": line((x - 1.5, y + 1.4), (x - 0.75, y - 1.1), (x, y + 0.9), (x + 0.75, y - 1.1), (x + 1.5, y + 1.4)),
                 "round the ball": loop(*world(585, butt), 0.4, 0.4),
                 "down the grip": line(world(c[0], c[1] + 280 * s), world(c[0], butt))},
-        word="ACE!", accent=CORAL, music="Breeze", hand_side=-40)
+        word="ACE!", accent=CORAL, music="Breeze", hand_side=-40,
+        important={"whole racket": (35, 280, 222, 706), "grip and throat": (300, 490, 420, 706)})
 
 
 def guitar_string():
@@ -184,10 +185,10 @@ def guitar_string():
             + f'<path d="M570 94 L570 316 M474 205 L666 205" fill="none" {ink(8)}/>'
             + "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((520, 140, 12), (620, 260, 10), (640, 150, 8)))
             + f'<circle cx="520" cy="262" r="24" fill="#fff1b8" {ink(5)}/>')
-    body_d = ("M360 420 C450 420 508 450 508 525 C508 575 480 595 490 630 C500 660 555 690 555 770 "
-              "C555 850 470 880 360 880 C250 880 165 850 165 770 C165 690 220 660 230 630 C240 595 212 575 212 525 "
+    body_d = ("M360 420 C450 420 508 450 508 525 C508 575 480 595 490 630 C500 660 555 690 555 765 "
+              "C555 815 470 830 360 830 C250 830 165 815 165 765 C165 690 220 660 230 630 C240 595 212 575 212 525 "
               "C212 450 270 420 360 420 Z")
-    guitar = (shadow(360, 884, 200)
+    guitar = (shadow(360, 834, 200)
               + f'<path d="{body_d}" fill="{ORANGE}" {OUTLINE}/>'
               + shine("M215 720 Q220 660 252 636", 12)
               + f'<circle cx="360" cy="610" r="56" fill="{SLATE}" {OUTLINE}/>'
@@ -199,30 +200,40 @@ def guitar_string():
     bridge = (f'<rect x="268" y="766" width="184" height="34" rx="10" fill="{BARK}" {OUTLINE}/>'
               + "".join(f'<circle cx="{u:.0f}" cy="783" r="7" fill="{CREAM}" {ink(4)}/>' for u in xs))
     strings = "".join(tube(f"M{u:.1f} {nut} L{u:.1f} {saddle}", HONEY, 3, 2) for k, u in enumerate(xs) if k != missing)
-    body = room + guitar + bridge + strings
-    part = tube(f"M{xs[missing]:.1f} {nut} L{xs[missing]:.1f} {saddle}", HONEY, 3, 2)
+    # Drawn a tenth smaller about the middle of the missing string, its lower bout shallow, so that the whole guitar
+    # stands above the bottom buttons.
+    about = (xs[missing], (nut + saddle) / 2)
+    body = zoomed(room + guitar + bridge + strings, GUITAR_ZOOM, *about)
+    part = zoomed(tube(f"M{xs[missing]:.1f} {nut} L{xs[missing]:.1f} {saddle}", HONEY, 3, 2), GUITAR_ZOOM, *about)
+
+    def small(points):
+        return scaled(points, GUITAR_ZOOM, about=world(*about))
     x, y0 = world(xs[missing], saddle)
     _, y1 = world(xs[missing], nut)
     return Level(
         position=43, idea="a guitar has six pegs and six bridge pins but one string missing: draw the string (a long straight line)",
         background=background("#ffe3c4", "#f6c7a8", "#fff3dc"),
         body=body, part=part,
-        answer=line((x, y1), (x, y0)),
-        second=line((x - 0.02, y0 + 0.05), (x + 0.03, 0.0), (x - 0.01, y1 - 0.04)),
-        target=Box(x, (y0 + y1) / 2 + 0.05, 0.45, 3.55), anchor=(x, (y0 + y1) / 2),
-        record=Record(0.3, 0.45, lineLength=3.5, IsLine=True),
+        answer=small(line((x, y1), (x, y0))),
+        second=small(line((x - 0.02, y0 + 0.05), (x + 0.03, 0.0), (x - 0.01, y1 - 0.04))),
+        target=Box(x, (y0 + y1) / 2 + 0.05 * GUITAR_ZOOM, 0.45, 3.55 * GUITAR_ZOOM), anchor=(x, (y0 + y1) / 2),
+        record=Record(0.3, 0.45, lineLength=3.5 * GUITAR_ZOOM, IsLine=True),
         accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
-        others={"a string over the neck only": line((x, y1), (x, -0.9))},
-        decoys={"across the sound hole": line((-1.5, -1.6), (1.5, -1.6)),
+        others={"a string over the neck only": small(line((x, y1), (x, -0.9)))},
+        decoys={"across the sound hole": small(line((-1.5, -1.6), (1.5, -1.6))),
                 "a string beside the guitar": line((2.4, 3.3), (2.4, -3.3))},
-        word="STRUM!", accent=HONEY, music="Starry", hand_side=-20)
+        word="STRUM!", accent=HONEY, music="Starry", hand_side=-20,
+        important={"guitar": (180, 55, 540, 797)})
+
+
+GUITAR_ZOOM = 0.9
 
 
 def hanger(u, top, shirt, hook=True):
     """A wire hanger whose neck is at (u, top), with a shirt on it; its hook curls left over a rail 100 px higher."""
     wire = tube(f"M{u} {top} L{u - 120} {top + 80} L{u + 120} {top + 80} Z", STONE, 8, 6)
     tee = (f'<path d="M{u - 40} {top + 62} L{u - 120} {top + 92} L{u - 150} {top + 170} L{u - 100} {top + 190} '
-           f'L{u - 92} {top + 150} L{u - 92} {top + 330} L{u + 92} {top + 330} L{u + 92} {top + 150} L{u + 100} {top + 190} '
+           f'L{u - 92} {top + 150} L{u - 92} {top + 270} L{u + 92} {top + 270} L{u + 92} {top + 150} L{u + 100} {top + 190} '
            f'L{u + 150} {top + 170} L{u + 120} {top + 92} L{u + 40} {top + 62} Q{u} {top + 100} {u - 40} {top + 62} Z" '
            f'fill="{shirt}" {OUTLINE}/>')
     out = wire + tee
@@ -245,7 +256,7 @@ def hanger_hook():
     wall = (boxes + towels + f'<rect x="-400" y="250" width="1520" height="36" fill="{BARK}" {OUTLINE}/>'
             + floor("#e3b98f", 900))
     body = (wall + rail
-            + hanger(100, top, LILAC) + hanger(620, top, HONEY)
+            + hanger(124, top, LILAC) + hanger(600, top, HONEY)
             + hanger(360, top, TEAL, hook=False)
             + f'<circle cx="360" cy="{top}" r="10" fill="{STONE}" {ink(6)}/>')
     part = tube(hook_d(360, top), STONE, 8, 6)
@@ -265,7 +276,8 @@ def hanger_hook():
         decoys={"a straight stick up to the rail": line((x, y), (x, y + 1.1)),
                 "a line along the rail": line((-1.5, y + 1.0), (1.5, y + 1.0)),
                 "round the shirt": loop(0, y - 2.0, 1.1, 1.3)},
-        word="NEAT!", accent=STONE, music="Level3", hand_side=-30)
+        word="NEAT!", accent=STONE, music="Level3", hand_side=-30,
+        important={"bare hanger and its shirt": (205, 480, 515, 776), "hanger with its hook": (0, 350, 250, 590)})
 
 
 def crab(at):
@@ -373,10 +385,10 @@ def key_teeth():
     s, at = KEY_SIZE, (238, 450)
     table = f'<rect x="-400" y="-400" width="1520" height="1800" fill="#e8c59a"/>' + "".join(
         f'<path d="M-400 {v} L1120 {v + 30}" fill="none" stroke="#d9ad7c" stroke-width="10" stroke-linecap="round"/>' for v in range(40, 900, 130))
-    ring = (f'<circle cx="182" cy="720" r="60" fill="none" stroke="{INK}" stroke-width="22"/>'
-            f'<circle cx="182" cy="720" r="60" fill="none" stroke="{STONE}" stroke-width="8"/>')
-    tag = f'<rect x="86" y="752" width="70" height="100" rx="18" fill="{TEAL}" {OUTLINE}/><circle cx="121" cy="776" r="10" fill="#e8c59a" {ink(5)}/>'
-    body = (table + shadow(at[0] + 150, at[1] + 34, 200, 18) + ring + tag + key(250, 730, s, LILAC)
+    ring = (f'<circle cx="182" cy="660" r="60" fill="none" stroke="{INK}" stroke-width="22"/>'
+            f'<circle cx="182" cy="660" r="60" fill="none" stroke="{STONE}" stroke-width="8"/>')
+    tag = f'<rect x="86" y="692" width="70" height="100" rx="18" fill="{TEAL}" {OUTLINE}/><circle cx="121" cy="716" r="10" fill="#e8c59a" {ink(5)}/>'
+    body = (table + shadow(at[0] + 150, at[1] + 34, 200, 18) + ring + tag + key(250, 670, s, LILAC)
             + key(*at, s, HONEY, teeth=False))
     pts = [world(at[0] + s * x, at[1] + s * y) for x, y in KEY_TEETH]
     part = key(*at, s, HONEY)
@@ -406,7 +418,8 @@ def key_teeth():
         others={"square teeth": square, "the spare's teeth, copied": tester(335, 495, 50), "a deeper row": tester(300, 530, 75)},
         decoys={"along the blade's edge": line((x0, edge - 0.02), (x1, edge - 0.02)),
                 "teeth on top of the blade": [(x, 2 * edge - y + 0.28) for x, y in line(*pts)]},
-        word="CLICK!", accent=HONEY, music="Level3", rig=padlock((530, 400)), hand_side=-120, small_is_right=True)
+        word="CLICK!", accent=HONEY, music="Level3", rig=padlock((530, 400)), hand_side=-120, small_is_right=True,
+        important={"key": (180, 390, 560, 525), "spare key on its ring": (80, 590, 560, 797)})
 
 
 def lamp_cord():
@@ -459,7 +472,8 @@ def lamp_cord():
                 "a cord that hangs down to the floor": bezier(start, (start[0] + 0.8, start[1] - 2.4), (end[0] - 1.0, end[1] - 0.6), end)},
         decoys={"round the lamp": loop(-1.7, 1.4, 0.8, 0.8),
                 "round the cat": loop(1.2, -2.3, 0.8, 0.5)},
-        word="GLOW!", accent=SUN, music="Starry", hand_side=100, small_is_right=True)
+        word="GLOW!", accent=SUN, music="Starry", hand_side=100, small_is_right=True,
+        important={"lamp and table": (55, 232, 325, 702), "socket": (555, 555, 650, 675), "cat": (395, 630, 545, 712)})
 
 
 def butterfly_rig(at):
@@ -511,7 +525,8 @@ def butterfly_wing():
         right=("circle",), wrong=("line across", "line down"),
         decoys={"round a lower wing": loop(*lower[1][0], 0.72, 0.6),
                 "round a flower": loop(world(560, 600)[0], world(560, 600)[1], 0.5, 0.5)},
-        word="FLUTTER!", accent=LILAC, music="Breeze", rig=butterfly_rig((body_u, 326)), hand_side=-90)
+        word="FLUTTER!", accent=LILAC, music="Breeze", rig=butterfly_rig((body_u, 326)), hand_side=-90,
+        important={"butterfly": (150, 250, 420, 600)})
 
 
 def ladybird(at):
@@ -608,7 +623,8 @@ def cherry_stems():
         others={"curved stems": chain(quad(a, (-0.7, 0.9), k), quad(k, (0.7, 0.9), b))},
         decoys={"a line from cherry to cherry": line(a, b),
                 "a V under the cherries": line((a[0], a[1] - 0.3), (0, a[1] - 1.6), (b[0], b[1] - 0.3))},
-        word="YUMMY!", accent=LEAF, music="Level3", hand_side=200)
+        word="YUMMY!", accent=LEAF, music="Level3", hand_side=200,
+        important={"cherries": (205, 570, 515, 706), "bowl of cherries": (425, 40, 665, 296)})
 
 
 LEVELS = [cake_candle(), racket_head(), guitar_string(), hanger_hook(), sandcastle_flag(), key_teeth(), lamp_cord(),
