@@ -34,21 +34,22 @@ def px(x, y):
 
 def treasure_path():
     # A treasure map: the ship waits in its bay at the lower left, the red X at the upper right, a mountain between.
-    sheet = (f'<path d="M70 130 L650 130 L650 790 L70 790 Z" fill="{PARCHMENT}" {OUTLINE}/>'
-             f'<rect x="44" y="100" width="40" height="720" rx="20" fill="#e8c98a" {OUTLINE}/>'
-             f'<rect x="636" y="100" width="40" height="720" rx="20" fill="#e8c98a" {OUTLINE}/>')
-    bay = (f'<path d="M84 520 C150 530 200 580 214 640 C226 700 280 750 300 790 L84 790 Z" fill="{SEA}" {ink(6)}/>'
-           f'<path d="M110 720 q14 -10 28 0 M200 760 q14 -10 28 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
+    # The map ends above the bottom buttons; everything on it stays inside its rollers.
+    sheet = (f'<path d="M70 130 L650 130 L650 760 L70 760 Z" fill="{PARCHMENT}" {OUTLINE}/>'
+             f'<rect x="44" y="100" width="40" height="690" rx="20" fill="#e8c98a" {OUTLINE}/>'
+             f'<rect x="636" y="100" width="40" height="690" rx="20" fill="#e8c98a" {OUTLINE}/>')
+    bay = (f'<path d="M84 520 C150 530 200 580 214 640 C226 690 270 730 290 760 L84 760 Z" fill="{SEA}" {ink(6)}/>'
+           f'<path d="M110 712 q14 -10 28 0 M190 740 q14 -10 28 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
     ship = (f'<g transform="translate(146 630)"><path d="M-52 0 L52 0 L36 30 L-38 30 Z" fill="{WOOD}" {ink(6)}/>'
             f'<path d="M0 0 L0 -78" {ink(6)}/><path d="M4 -74 L44 -20 L4 -20 Z" fill="{WHITE}" {ink(6)}/>'
             f'<path d="M-4 -66 L-36 -20 L-4 -20 Z" fill="{WHITE}" {ink(6)}/><path d="M0 -78 L22 -70 L0 -62" fill="{RED}" {ink(4)}/></g>')
     mountain = (f'<path d="M240 540 L350 340 L400 420 L430 380 L510 540 Z" fill="#b98f62" {ink(6)}/>'
                 f'<path d="M315 405 L350 340 L382 393 L362 382 L348 400 L332 388 Z" fill="{WHITE}" {ink(5)}/>')
-    palm = (f'<path d="M600 760 C602 720 606 690 616 670" fill="none" {ink(12)}/>'
-            f'<path d="M616 670 C590 652 566 658 552 674 M616 670 C630 652 640 652 644 660 M616 670 C610 640 620 624 636 616 '
-            f'M616 670 C598 644 580 636 562 640" fill="none" stroke="{LEAF}" stroke-width="14" stroke-linecap="round"/>'
-            + shadow(602, 764, 34))
-    pond = f'<ellipse cx="470" cy="720" rx="70" ry="36" fill="{SEA}" {ink(6)}/>'
+    palm = (f'<path d="M560 728 C562 690 566 664 576 644" fill="none" {ink(12)}/>'
+            f'<path d="M576 644 C550 626 526 632 512 648 M576 644 C590 626 600 626 604 634 M576 644 C570 614 580 598 596 590 '
+            f'M576 644 C558 618 540 610 522 614" fill="none" stroke="{LEAF}" stroke-width="14" stroke-linecap="round"/>'
+            + shadow(562, 732, 34))
+    pond = f'<ellipse cx="440" cy="704" rx="66" ry="32" fill="{SEA}" {ink(6)}/>'
     x_mark = (f'<path d="M532 222 L588 278 M588 222 L532 278" fill="none" stroke="{INK}" stroke-width="26" stroke-linecap="round"/>'
               f'<path d="M532 222 L588 278 M588 222 L532 278" fill="none" stroke="{RED}" stroke-width="12" stroke-linecap="round"/>')
     rose = (f'<g transform="translate(140 210)"><circle r="36" fill="{CREAM}" {ink(5)}/>'
@@ -73,7 +74,7 @@ def treasure_path():
         decoys={"straight over the mountain": line(start, end),
                 "from the compass to the pond": line(world(150, 250), world(450, 700)),
                 "a ring round the X": loop(*world(560, 250), 0.5, 0.5)},
-        word="TREASURE!", accent=RED, music="Sea")
+        word="TREASURE!", accent=RED, music="Sea", important={"map": (40, 96, 680, 794)})
 
 
 ELEPHANT = "#b4bcc6"
@@ -83,9 +84,10 @@ ELEPHANT_DARK = "#9aa3ad"
 def elephant_trunk():
     # A mother elephant with no trunk, her baby facing her with his; a pool lies at her feet.
     d = -170  # the mother stands this far left of where she was drawn, so her trunk hangs near the middle
-    legs = "".join(f'<rect x="{u}" y="600" width="54" height="160" rx="18" fill="{ELEPHANT_DARK if k % 2 else ELEPHANT}" {OUTLINE}/>'
-                   for k, u in enumerate((196, 232, 372, 408)))
-    mother = (f'<g transform="translate({d} 0)">' + legs + f'<ellipse cx="310" cy="560" rx="160" ry="112" fill="{ELEPHANT}" {OUTLINE}/>'
+    # Her body is short and round, so that all of her stays on the screen with her trunk near the middle.
+    legs = "".join(f'<rect x="{u}" y="600" width="50" height="160" rx="18" fill="{ELEPHANT_DARK if k % 2 else ELEPHANT}" {OUTLINE}/>'
+                   for k, u in enumerate((246, 276, 366, 396)))
+    mother = (f'<g transform="translate({d} 0)">' + legs + f'<ellipse cx="350" cy="560" rx="112" ry="108" fill="{ELEPHANT}" {OUTLINE}/>'
               f'<circle cx="468" cy="440" r="92" fill="{ELEPHANT}" {OUTLINE}/>'
               + shine("M408 390 Q420 360 450 352", 12)
               + f'<circle cx="500" cy="420" r="11" fill="{INK}"/><circle cx="506" cy="462" r="12" fill="{BLUSH}"/>'
@@ -104,7 +106,7 @@ def elephant_trunk():
     pool = (f'<ellipse cx="420" cy="776" rx="100" ry="24" fill="{SEA}" {ink(6)}/>'
             f'<path d="M390 774 q12 -8 24 0 M440 782 q12 -8 24 0" fill="none" stroke="{WHITE}" stroke-width="5" stroke-linecap="round"/>')
     body = (ground(GRASS, 760, 0.3) + f'<circle cx="600" cy="130" r="54" fill="{SUN}" {OUTLINE}/>' + cloud(160, 130, 0.8)
-            + shadow(310 + d, 768, 190) + mother + shadow(610, 770, 70) + baby + pool)
+            + shadow(350 + d, 768, 140) + mother + shadow(610, 770, 70) + baby + pool)
     ear = (f'<path d="M0 0 C-40 -60 -130 -50 -130 30 C-130 100 -60 130 -10 90 C10 70 14 30 0 0 Z" fill="{ELEPHANT}" {OUTLINE}/>'
            f'<path d="M-20 20 C-50 -20 -110 -10 -110 30 C-110 80 -60 100 -30 80 Z" fill="{PINK}" {ink(5)}/>')
     mother_ear = Rig("Elephant", (450 + d, 420), [Part("Ear", (-140, -70, 160, 210), ear, joint=(0, 0))],
@@ -133,18 +135,20 @@ def elephant_trunk():
                 "a trunk curling back under her chin": through(root, at(554, 570), at(556, 650), at(530, 700), at(490, 690), at(490, 650))},
         decoys={"a trunk up in the air": through(root, at(600, 440), at(630, 360), at(600, 320)),
                 "a ring round the baby's trunk": loop(*world(505, 700), 0.35, 0.35)},
-        word="TOOT!", accent=ELEPHANT_DARK, music="Breeze", rig=mother_ear)
+        word="TOOT!", accent=ELEPHANT_DARK, music="Breeze", rig=mother_ear,
+        important={"mother elephant": (64, 340, 400, 764), "baby elephant": (475, 615, 675, 772)})
 
 
 def crane_cable():
     # A tower crane holds its trolley over a crate, but nothing hangs from it.
-    mast = (f'<rect x="96" y="180" width="60" height="580" fill="{HONEY}" {OUTLINE}/>'
-            + "".join(f'<path d="M100 {v} L152 {v + 58} M152 {v} L100 {v + 58}" fill="none" {ink(5)}/>' for v in range(186, 740, 58)))
-    jib = (f'<rect x="60" y="160" width="600" height="44" rx="6" fill="{HONEY}" {OUTLINE}/>'
-           + "".join(f'<path d="M{u} 164 L{u + 38} 200 M{u + 38} 164 L{u} 200" fill="none" {ink(4)}/>' for u in range(70, 640, 42))
-           + f'<path d="M126 160 L126 90 L60 160 M126 90 L600 160" fill="none" {ink(6)}/>'
-           + f'<rect x="70" y="210" width="90" height="70" rx="10" fill="{SKY}" {OUTLINE}/>'
-           + f'<rect x="30" y="170" width="60" height="56" rx="6" fill="{STONE}" {OUTLINE}/>')
+    # The mast stands far enough right that the counterweight at the jib's back end stays on the screen.
+    mast = (f'<rect x="136" y="180" width="60" height="580" fill="{HONEY}" {OUTLINE}/>'
+            + "".join(f'<path d="M140 {v} L192 {v + 58} M192 {v} L140 {v + 58}" fill="none" {ink(5)}/>' for v in range(186, 740, 58)))
+    jib = (f'<rect x="100" y="160" width="560" height="44" rx="6" fill="{HONEY}" {OUTLINE}/>'
+           + "".join(f'<path d="M{u} 164 L{u + 38} 200 M{u + 38} 164 L{u} 200" fill="none" {ink(4)}/>' for u in range(110, 640, 42))
+           + f'<path d="M166 160 L166 90 L100 160 M166 90 L600 160" fill="none" {ink(6)}/>'
+           + f'<rect x="110" y="210" width="90" height="70" rx="10" fill="{SKY}" {OUTLINE}/>'
+           + f'<rect x="76" y="170" width="60" height="56" rx="6" fill="{STONE}" {OUTLINE}/>')
     trolley = (f'<rect x="370" y="196" width="60" height="30" rx="6" fill="{SLATE}" {OUTLINE}/>'
                f'<circle cx="400" cy="236" r="14" fill="{STONE}" {OUTLINE}/>')
     crate = (f'<rect x="330" y="660" width="140" height="110" rx="8" fill="{WOOD}" {OUTLINE}/>'
@@ -170,9 +174,10 @@ def crane_cable():
         target=Box(top[0], (top[1] + bottom[1]) / 2, 0.45, 2.05),
         record=Record(0.3, 0.5, lineLength=2.6, IsLine=True),
         right=("line down",), wrong=("line across",),
-        decoys={"a line down the mast": line(world(126, 250), world(126, 700)),
+        decoys={"a line down the mast": line(world(166, 250), world(166, 700)),
                 "a line along the jib": line(world(120, 182), world(620, 182))},
-        word="HEAVE HO!", accent=STONE, music="Level3")
+        word="HEAVE HO!", accent=STONE, music="Level3",
+        important={"crane": (70, 84, 666, 764), "crate": (325, 600, 475, 774)})
 
 
 OCTOPUS = CORAL
@@ -233,7 +238,7 @@ def octopus_tentacle():
                 "a tentacle hanging straight": tentacle((386, 515), (390, 700))},
         decoys={"a tentacle out sideways over the others": line(world(400, 500), world(640, 380)),
                 "a ring round the fish": loop(*world(150, 170), 0.6, 0.45)},
-        word="WIGGLE!", accent=OCTOPUS, music="Sea")
+        word="WIGGLE!", accent=OCTOPUS, music="Sea", important={"octopus": (200, 270, 520, 540)})
 
 
 def dino_spikes():
@@ -307,7 +312,8 @@ def dino_spikes():
         decoys={"along the bare back": through(*(world(u, v) for u, v in back)),
                 "along the belly": line(world(240, 668), world(480, 668)),
                 "a tail for the baby": line(world(66, 718), world(6, 718))},
-        word="RAWR!", accent=ORANGE, music="Breeze")
+        word="RAWR!", accent=ORANGE, music="Breeze",
+        important={"stegosaurus": (40, 480, 672, 762), "baby stegosaurus": (6, 636, 216, 764)})
 
 
 def _rail(d):
@@ -417,7 +423,8 @@ def fishbowl_glass():
         right=("circle",), wrong=("line across", "line down"),
         decoys={"a ring round the fish alone": loop(-0.1, -0.2, 0.8, 0.6),
                 "round the food tub": loop(*world(600, 630), 0.6, 0.6)},
-        word="SPLOSH!", accent=SKY, music="Level3", rig=fish)
+        word="SPLOSH!", accent=SKY, music="Level3", rig=fish,
+        important={"bowl's rim, water and stand": (180, 240, 540, 652), "fish food": (548, 580, 652, 674)})
 
 
 SPACE = "#1f1838"
@@ -442,7 +449,7 @@ def astronaut_tether():
               f'<circle cx="0" cy="-40" r="30" fill="{SKY}" {OUTLINE}/>'
               f'<rect x="-30" y="30" width="60" height="70" rx="12" fill="{CREAM}" {ink(6)}/></g>')
     hook = f'<circle cx="226" cy="500" r="13" fill="none" stroke="{INK}" stroke-width="8"/>'
-    planet = f'<circle cx="620" cy="790" r="120" fill="{TEAL}" {OUTLINE}/>' + shine("M540 740 Q560 700 600 688", 14)
+    planet = f'<circle cx="600" cy="690" r="100" fill="{TEAL}" {OUTLINE}/>' + shine("M534 648 Q550 614 584 604", 14)
     body = space_stars() + planet + rocket + hook
     suit = (f'<path d="M-50 -40 C-50 -80 50 -80 50 -40 L50 40 C50 60 -50 60 -50 40 Z" fill="{PAPER}" {OUTLINE}/>'
             f'<rect x="-34" y="-20" width="68" height="40" rx="8" fill="{LILAC}" {ink(6)}/>'
@@ -477,8 +484,8 @@ def astronaut_tether():
         record=Record(0.3, 0.5, lineLength=1.8, IsLine=True),
         accept=("diagonal /", "diagonal \\", "check"), right=("line across", "wave"), wrong=("line down",),
         decoys={"a line down the rocket": line(world(150, 300), world(150, 600)),
-                "a ring round the planet": loop(*world(620, 790), 1.1, 1.1)},
-        word="SAFE!", accent=HONEY, music="Starry", rig=spaceman)
+                "a ring round the planet": loop(*world(600, 690), 0.95, 0.95)},
+        word="SAFE!", accent=HONEY, music="Starry", rig=spaceman, important={"rocket": (30, 230, 270, 740)})
 
 
 GIRAFFE = "#ffc94a"
@@ -489,16 +496,19 @@ def giraffe_neck():
     # A giraffe's body stands on the grass and its head nibbles the tree top far above, with no neck between; its
     # calf has one.
     shoulder, chin = (250, 560), (470, 250)
-    body = (ground(GRASS, 770, 0.3) + cloud(120, 120, 0.8)
-            + f'<rect x="500" y="300" width="50" height="470" rx="16" fill="{BARK}" {OUTLINE}/>'
-            f'<ellipse cx="560" cy="210" rx="150" ry="90" fill="{LEAF}" {OUTLINE}/><ellipse cx="620" cy="290" rx="90" ry="60" fill="#68b45a" {OUTLINE}/>'
-            + shadow(220, 776, 150)
-            + "".join(f'<rect x="{u}" y="600" width="34" height="170" rx="12" fill="{GIRAFFE}" {OUTLINE}/>' for u in (110, 150, 270, 310))
-            + f'<ellipse cx="220" cy="590" rx="140" ry="70" fill="{GIRAFFE}" {OUTLINE}/>'
-            + "".join(f'<circle cx="{u}" cy="{v}" r="{r}" fill="{SPOT}"/>' for u, v, r in ((160, 580, 18), (220, 610, 16), (280, 575, 14), (200, 560, 10)))
-            + f'<path d="M84 570 C60 600 60 640 70 660" fill="none" {ink(8)}/>'
+    grass = 740
+    # The body is drawn again over the neck at the win, so the neck rises from behind it where the stub was.
+    trunk = (f'<ellipse cx="220" cy="590" rx="140" ry="70" fill="{GIRAFFE}" {OUTLINE}/>'
+             + "".join(f'<circle cx="{u}" cy="{v}" r="{r}" fill="{SPOT}"/>' for u, v, r in ((160, 580, 18), (220, 610, 16), (280, 575, 14), (200, 560, 10)))
+             + f'<path d="M84 570 C60 600 60 640 70 660" fill="none" {ink(8)}/>')
+    body = (ground(GRASS, grass, 0.3) + cloud(120, 120, 0.8)
+            + f'<rect x="500" y="300" width="50" height="{grass - 300}" rx="16" fill="{BARK}" {OUTLINE}/>'
+            f'<ellipse cx="556" cy="210" rx="140" ry="90" fill="{LEAF}" {OUTLINE}/><ellipse cx="610" cy="290" rx="86" ry="60" fill="#68b45a" {OUTLINE}/>'
+            + shadow(220, grass + 6, 150)
+            + "".join(f'<rect x="{u}" y="600" width="34" height="{grass - 600}" rx="12" fill="{GIRAFFE}" {OUTLINE}/>' for u in (110, 150, 270, 310))
+            + trunk
             + f'<ellipse cx="{shoulder[0]}" cy="{shoulder[1]}" rx="34" ry="26" fill="{GIRAFFE}" {OUTLINE}/>')
-    calf = (f'<g transform="translate(420 770) scale(0.45)">'
+    calf = (f'<g transform="translate(420 {grass}) scale(0.45)">'
             + "".join(f'<rect x="{u}" y="-170" width="34" height="170" rx="12" fill="{GIRAFFE}" {ink(16)}/>' for u in (-90, -50, 40, 80))
             + f'<path d="M60 -190 L150 -420" fill="none" stroke="{INK}" stroke-width="70" stroke-linecap="round"/>'
             f'<path d="M60 -190 L150 -420" fill="none" stroke="{GIRAFFE}" stroke-width="40" stroke-linecap="round"/>'
@@ -515,21 +525,23 @@ def giraffe_neck():
     part = (f'<path d="M{shoulder[0]} {shoulder[1]} L{chin[0] - 30} {chin[1] + 10}" fill="none" stroke="{INK}" stroke-width="76" stroke-linecap="round"/>'
             f'<path d="M{shoulder[0]} {shoulder[1]} L{chin[0] - 30} {chin[1] + 10}" fill="none" stroke="{GIRAFFE}" stroke-width="60" stroke-linecap="round"/>'
             + "".join(f'<circle cx="{shoulder[0] + (chin[0] - 30 - shoulder[0]) * t:.0f}" cy="{shoulder[1] + (chin[1] + 10 - shoulder[1]) * t:.0f}" r="11" fill="{SPOT}"/>'
-                      for t in (0.25, 0.5, 0.75)))
+                      for t in (0.25, 0.5, 0.75))
+            + trunk)
     return Level(
         position=59, idea="a giraffe's body on the grass and its head up in the tree with nothing between, its calf "
                           "beside it: draw the long neck from shoulders to head (a slanted line)",
         background=background("#bfe6ff", "#fff1d6", "#fff3b0"),
-        body=body + calf, part=part, part_under=True,
+        body=body + calf, part=part, part_under=False,
         answer=line(a, b),
         second=line((b[0] + 0.04, b[1] - 0.03), ((a[0] + b[0]) / 2 + 0.05, (a[1] + b[1]) / 2), (a[0] - 0.02, a[1] + 0.03)),
         target=Box((a[0] + b[0]) / 2, (a[1] + b[1]) / 2, 1.4, 1.8),
         record=Record(0.5, 0.3, corners="LB RT"),
         right=("diagonal /",), wrong=("diagonal \\",),
         others={"a neck with a gentle bend": quad(a, ((a[0] + b[0]) / 2 - 0.3, (a[1] + b[1]) / 2 + 0.2), b)},
-        decoys={"up the tree trunk": line(world(525, 760), world(525, 330)),
+        decoys={"up the tree trunk": line(world(525, 730), world(525, 330)),
                 "the other way across": line((a[0], b[1]), (b[0], a[1]))},
-        word="MUNCH!", accent=GIRAFFE, music="Breeze", rig=muncher)
+        word="MUNCH!", accent=GIRAFFE, music="Breeze", rig=muncher,
+        important={"giraffe's body": (56, 515, 366, 746), "calf": (375, 545, 525, 746), "tree top": (410, 115, 700, 356)})
 
 
 def planet_ring():
@@ -547,7 +559,7 @@ def planet_ring():
              f'fill="none" stroke="{ORANGE}" stroke-width="14" stroke-linecap="round"/>')
     planet = (f'<circle cx="{u}" cy="{v}" r="165" fill="{CORAL}" {OUTLINE}/>' + bands
               + shine(f"M{u - 110} {v - 90} Q{u - 90} {v - 130} {u - 40} {v - 145}", 14))
-    rocket = (f'<g transform="translate(560 760) rotate(35)"><path d="M-20 40 L-20 -20 C-20 -44 0 -60 0 -60 C0 -60 20 -44 20 -20 L20 40 Z" fill="{PAPER}" {ink(6)}/>'
+    rocket = (f'<g transform="translate(590 690) rotate(35)"><path d="M-20 40 L-20 -20 C-20 -44 0 -60 0 -60 C0 -60 20 -44 20 -20 L20 40 Z" fill="{PAPER}" {ink(6)}/>'
               f'<circle cx="0" cy="-10" r="9" fill="{SKY}" {ink(4)}/><path d="M-10 40 L0 70 L10 40 Z" fill="{ORANGE}" {ink(5)}/></g>')
     body = space_stars() + little + moon + rocket + planet
     ring = f'<ellipse cx="{u}" cy="{v}" rx="{rx * 100:.0f}" ry="{ry * 100:.0f}" fill="none" stroke="{INK}" stroke-width="34"/>' \
@@ -572,7 +584,7 @@ def planet_ring():
                                            for x, y in loop(0, 0, rx, ry, start=90, turns=1.04)]},
         decoys={"a circle round the planet's edge": loop(c[0], c[1], 1.7, 1.7),
                 "a ring round the little planet": loop(*world(130, 150), 0.8, 0.35)},
-        word="SPACE!", accent=HONEY, music="Starry")
+        word="SPACE!", accent=HONEY, music="Starry", important={"little ringed planet": (58, 120, 202, 180)})
 
 
 LEVELS = [treasure_path(), elephant_trunk(), crane_cable(), octopus_tentacle(), dino_spikes(), coaster_hill(), fishbowl_glass(),
