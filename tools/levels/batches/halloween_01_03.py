@@ -53,7 +53,8 @@ def pumpkin_smile():
                 "a straight mouth drawn low": line((-1.2, -0.6), (1.2, -0.62)),
                 "a nose dot": loop(0.05, 0.1, 0.12, 0.12),
                 "a scribble on the moon": line((2.0, 3.6), (2.7, 3.2), (2.1, 3.0), (2.6, 2.7))},
-        word="BOO-YAH!", accent=PUMPKIN_SIDE, music="HW1", small_is_right=True)
+        word="BOO-YAH!", accent=PUMPKIN_SIDE, music="HW1", small_is_right=True,
+        important={"pumpkin": (135, 175, 585, 632)})
 
 
 def scallops(x0, x1, y, depth, bumps):
@@ -127,7 +128,8 @@ def ghost_bottom():
                 "a flat hem from corner to corner of the ghost": line((-w, 0.0), (w, 0.0)),
                 "a single bump": line((-0.45, 0.02), (0.0, -0.3), (0.45, 0.02)),
                 "a bat's wing": line((-3.0, -1.9), (-2.4, -1.6), (-1.8, -1.9))},
-        word="SPOOKY!", accent=LILAC, rig=bat, music="HW1", hand_side=250)
+        word="SPOOKY!", accent=LILAC, rig=bat, music="HW1", hand_side=250,
+        important={"ghost": (170, 95, 550, 500)})
 
 
 def witch_hat():
@@ -155,7 +157,8 @@ def witch_hat():
         decoys={"a straight brim": line((-1.65, -0.05), (1.65, -0.06)),
                 "a small ring on the band": loop(0, 0.0, 0.35, 0.15),
                 "round the cat": loop(2.0, -1.6, 0.5, 0.5)},
-        word="MAGIC!", accent=LILAC, music="HW1")
+        word="MAGIC!", accent=LILAC, music="HW1",
+        important={"hat": (285, 105, 475, 445), "cat": (515, 555, 605, 645)})
 
 
 LEVELS = [pumpkin_smile(), ghost_bottom(), witch_hat()]

@@ -130,12 +130,14 @@ def broomstick():
         Part("Head", (-80, -290, 160, 210), head, joint=(0, -100), parent="Body"),
         Part("Arm", (-56, -100, 52, 96), arm, joint=(-20, -84), parent="Body"),
     ], idle=[sway("Body/Head", 4, 2.4)], win=[wave_arm("Body/Arm", -150, 35, 3, 0.45), nod("Body/Head", 10, 3, 0.45)])
-    part = tube(f"M{bu:.0f} {bv:.0f} L{svg(*front)[0]:.0f} {svg(*front)[1]:.0f}", WOOD, 18)
+    # Over the moon (the witch, a character, still sits on it and holds it), with the bristles' binding over its end.
+    part = (tube(f"M{bu:.0f} {bv:.0f} L{svg(*front)[0]:.0f} {svg(*front)[1]:.0f}", WOOD, 18)
+            + f'<rect x="{bu - 24:.0f}" y="{bv - 30:.0f}" width="30" height="60" rx="10" fill="{CORAL}" {OUTLINE}/>')
     return Level(
         position=5, halloween=True,
         idea="a little witch flies past the moon holding on to nothing between the bristles and her fist: draw the broomstick (a long line)",
         background=night("#1f1a40", "#4a3a78", "#ffe0a0"),
-        body=body, part=part, part_under=True,
+        body=body, part=part, part_under=False,
         answer=line(back, front),
         second=line((front[0] - 0.05, front[1] + 0.03), (0.2, 0.02), (back[0] + 0.05, back[1] - 0.03)),
         target=Box(0.05, 0, 1.95, 0.5),
@@ -146,7 +148,8 @@ def broomstick():
         decoys={"a stick standing up": line((0.1, 0.9), (0.1, -0.9)),
                 "a stick down to the roofs": line(back, (1.0, -2.3)),
                 "a line across the moon": line((-1.2, 1.6), (1.6, 1.7))},
-        word="WHOOSH!", accent=WOOD, music="Starry", rig=witch, hand_side=-110)
+        word="WHOOSH!", accent=WOOD, music="Starry", rig=witch, hand_side=-110,
+        important={"bristles": (50, 378, 215, 546), "moon": (186, 186, 614, 614)})
 
 
 CAT = SLATE
@@ -193,9 +196,9 @@ def cat_tail():
               + tube("M" + " L".join(f"{u / kitten_s:.0f} {v / kitten_s:.0f}" for u, v in kitten_tail), CAT, 26)
               + cat_body() + cat_head() + '</g>')
     kitten = kitten.replace(f'stroke-width="8"', f'stroke-width="{8 / kitten_s:.1f}"')
-    pumpkin = (f'<ellipse cx="210" cy="820" rx="64" ry="50" fill="{PUMPKIN}" {OUTLINE}/>'
-               f'<path d="M180 784 Q210 820 180 866 M240 784 Q210 820 240 866" fill="none" {ink(5)}/>'
-               + tube("M210 772 C208 756 214 748 226 744", LEAF, 8, 6))
+    pumpkin = (f'<ellipse cx="210" cy="796" rx="64" ry="50" fill="{PUMPKIN}" {OUTLINE}/>'
+               f'<path d="M180 760 Q210 796 180 842 M240 760 Q210 796 240 842" fill="none" {ink(5)}/>'
+               + tube("M210 748 C208 732 214 724 226 720", LEAF, 8, 6))
     stub = tube(f"M{body_at[0] + 40} {body_at[1] - 12} L{body_at[0] + 84} {body_at[1] - 16}", CAT, 26)
     body = (sky() + wall + pumpkin + kitten + shadow(ku, kv + 2, 40) + shadow(body_at[0], body_at[1] - 2, 90)
             + stub + f'<g transform="translate({body_at[0]} {body_at[1]})">{cat_body()}</g>')
@@ -220,7 +223,8 @@ def cat_tail():
                 "a tail along the sill": line((0.1, -1.72), (1.5, -1.76)),
                 "a tail hanging over the sill": line((0.1, -1.72), (0.35, -2.9)),
                 "round the kitten": loop(2.0, -3.3, 0.45, 0.5)},
-        word="PURR-FECT!", accent=LILAC, music="HW1", rig=head, hand_side=-60)
+        word="PURR-FECT!", accent=LILAC, music="HW1", rig=head, hand_side=-60,
+        important={"window": (245, 245, 665, 670), "kitten": (560, 690, 720, 840), "pumpkin": (142, 714, 278, 850)})
 
 
 CORN_WHITE = "#fff8ec"
@@ -255,8 +259,8 @@ def candy_box():
             if (row, col) != (0, 0):
                 corns += candy_corn(a, l, r) + shine(f"M{a[0] - 16:.0f} {a[1] + 40:.0f} L{a[0] - 34:.0f} {a[1] + 90:.0f}", 8)
     table = f'<rect x="-400" y="820" width="1520" height="600" fill="{BARK}" {OUTLINE}/>'
-    loose = (candy_corn((560, 850), (520, 905), (600, 905), 6)
-             + f'<g transform="rotate(-20 150 880)">{candy_corn((150, 842), (112, 900), (188, 900), 6)}</g>')
+    loose = (candy_corn((572, 244), (534, 300), (610, 300), 6)
+             + f'<g transform="rotate(-20 150 272)">{candy_corn((150, 238), (112, 296), (188, 296), 6)}</g>')
     body = sky() + table + shadow(360, 812, 290) + box + slots + corns + loose
     a, l, r = [svg(*p) for p in (apex, left, right)]
     part = candy_corn(a, l, r) + shine(f"M{a[0] - 16:.0f} {a[1] + 40:.0f} L{a[0] - 34:.0f} {a[1] + 90:.0f}", 8)
@@ -274,7 +278,8 @@ def candy_box():
         decoys={"a line along the cup's bottom": line((-0.75, -0.75), (0.75, -0.76)),
                 "round the whole box": loop(0, -0.9, 2.9, 2.7),
                 "a tick in the cup": line((-0.4, 0.0), (-0.1, -0.4), (0.5, 0.5))},
-        word="SWEET!", accent=PUMPKIN, music="Level3", hand_side=150)
+        word="SWEET!", accent=PUMPKIN, music="Level3", hand_side=150,
+        important={"box of candy corn": (84, 226, 636, 806)})
 
 
 VINE = "#5fa84f"  # the leaf green a shade deeper, so a vine reads on the night grass
@@ -353,7 +358,8 @@ def pumpkin_vine():
         decoys={"a straight vine": line(tip, (tip[0] + 1.1, tip[1] - 0.3)),
                 "round the big pumpkin": loop(*world(330, 670), 1.75, 1.35),
                 "a curl on the little pumpkin": example},
-        word="CURLY!", accent=LEAF, music="Breeze", hand_side=-150)
+        word="CURLY!", accent=LEAF, music="Breeze", hand_side=-150,
+        important={"big pumpkin": (180, 500, 480, 778), "little pumpkin and its vine": (505, 530, 712, 768)})
 
 
 WAX = "#fff1d6"
@@ -387,15 +393,16 @@ def candle(u, top, w, h):
 def candle_flame():
     flame = teardrop(0, -0.45, 0.48, 1.45)
     wick_top = svg(0, -0.5)
-    table = f'<rect x="-400" y="800" width="1520" height="600" fill="{BARK}" {OUTLINE}/>' + shadow(360, 802, 280)
+    base = 750  # high enough that the plate stays clear of the bottom buttons
+    table = f'<rect x="-400" y="{base}" width="1520" height="650" fill="{BARK}" {OUTLINE}/>' + shadow(360, base + 2, 280)
     lit = ""
-    for u, top, w, h in ((190, 610, 96, 190), (530, 640, 96, 160)):
+    for u, top, w, h in ((190, 580, 96, 170), (530, 610, 96, 140)):
         f = teardrop((u - 360) / 100, (450 - top) / 100 + 0.22, 0.36, (450 - top) / 100 + 1.3)
         fu, fv = svg(*centre_of(f))
         lit += (f'<circle cx="{fu:.0f}" cy="{fv:.0f}" r="110" fill="{CANDLE}" fill-opacity="0.18"/>'
                 + candle(u, top, w, h) + flame_svg(f))
-    middle = candle(360, round(wick_top[1]) + 22, 120, 800 - round(wick_top[1]) - 22)
-    plate = f'<ellipse cx="360" cy="800" rx="280" ry="26" fill="{STONE_LIGHT}" {OUTLINE}/>'
+    middle = candle(360, round(wick_top[1]) + 22, 120, base - round(wick_top[1]) - 22)
+    plate = f'<ellipse cx="360" cy="{base}" rx="280" ry="18" fill="{STONE_LIGHT}" {OUTLINE}/>'
     body = sky() + table + plate + lit + middle
     ghost_body = (f'<path d="M-60 40 L-60 -30 C-60 -110 60 -110 60 -30 L60 40 Q45 20 30 40 Q15 20 0 40 Q-15 20 -30 40 Q-45 20 -60 40 Z" '
                   f'fill="#f4f0ff" {OUTLINE}/>'
@@ -418,7 +425,8 @@ def candle_flame():
         decoys={"a line up from the wick": line((0, -0.45), (0, 1.4)),
                 "round a lit flame": teardrop(-1.7, 0.6, 0.36, 1.7),
                 "a drip down the candle": line((0.55, -0.7), (0.55, -2.6))},
-        word="GLOW!", accent=CANDLE, music="Level3", rig=ghost, hand_side=-30)
+        word="GLOW!", accent=CANDLE, music="Level3", rig=ghost, hand_side=-30,
+        important={"candles": (76, 440, 644, 772)})
 
 
 def from_tip(points):
@@ -456,8 +464,8 @@ def web_thread(cx, cy, r_out, r_in, turns, start):
 def spider_web():
     start = 112.5
     thread = web_thread(0, 0, 1.8, 0.35, 3.25, start)
-    fence = (f'<rect x="90" y="120" width="40" height="720" rx="10" fill="{BARK}" {OUTLINE}/>'
-             f'<rect x="590" y="120" width="40" height="720" rx="10" fill="{BARK}" {OUTLINE}/>'
+    fence = (f'<rect x="90" y="120" width="40" height="{WEB_GROUND - 110}" rx="10" fill="{BARK}" {OUTLINE}/>'
+             f'<rect x="590" y="120" width="40" height="{WEB_GROUND - 110}" rx="10" fill="{BARK}" {OUTLINE}/>'
              f'<rect x="60" y="130" width="600" height="36" rx="10" fill="{WOOD}" {OUTLINE}/>')
     spokes = ""
     for k in range(SPOKES):
@@ -466,15 +474,16 @@ def spider_web():
         far = min(t for t in (((130 - 360) / math.cos(a)) / 100 if math.cos(a) < -1e-6 else 9,
                               ((590 - 360) / math.cos(a)) / 100 if math.cos(a) > 1e-6 else 9,
                               ((450 - 166) / math.sin(a)) / 100 if math.sin(a) > 1e-6 else 9,
-                              ((450 - 800) / math.sin(a)) / 100 if math.sin(a) < -1e-6 else 9) if t > 0)
+                              ((450 - WEB_GROUND) / math.sin(a)) / 100 if math.sin(a) < -1e-6 else 9) if t > 0)
         end = svg(far * math.cos(a), far * math.sin(a))
         spokes += f"M360 450 L{end[0]:.0f} {end[1]:.0f} "
     # A little finished web in the top corner shows what the big one lacks.
     corner = silk("M130 166 L270 166 M130 166 L130 306 M130 166 L235 271 M130 166 L256 222 M130 166 L186 292", 5)
     corner += silk("M250 166 L246 214 L228 228 L178 246 L130 250 M210 166 L208 197 L197 206 L163 220 L130 222 "
                    "M170 166 L168 180 L163 188 L150 193 L130 194", 5)
-    ground_line = f'<path d="M-400 800 C0 780 400 820 1120 790 L1120 1400 L-400 1400 Z" fill="#2f4a3a" {OUTLINE}/>'
-    body = sky(560, 66, 48) + ground_line + fence + silk(spokes) + corner + pumpkin(520, 770, 70, 54)
+    g = WEB_GROUND
+    ground_line = f'<path d="M-400 {g} C0 {g - 20} 400 {g + 20} 1120 {g - 10} L1120 1400 L-400 1400 Z" fill="#2f4a3a" {OUTLINE}/>'
+    body = sky(560, 66, 48) + ground_line + fence + silk(spokes) + corner + pumpkin(520, g - 38, 64, 48)
     legs = "".join(f'<path d="M{s * 14} {dy} Q{s * 44} {dy - 22} {s * 56} {dy + 8}" fill="none" {ink(6)}/>'
                    for s in (-1, 1) for dy in (-10, 0, 10, 20))
     spider_art = (legs + f'<ellipse cx="0" cy="12" rx="28" ry="30" fill="{PLUM}" {OUTLINE}/>'
@@ -498,7 +507,11 @@ def spider_web():
         decoys={"round the little web": loop(-1.8, 3.4, 0.6, 0.6),
                 "a line along the rail": line((-2.3, 2.9), (2.3, 2.9)),
                 "a spoke": line((0, 0), (1.6, 1.6))},
-        word="STICKY!", accent=SILK, music="Starry", rig=spider, hand_side=60)
+        word="STICKY!", accent=SILK, music="Starry", rig=spider, hand_side=60,
+        important={"web's frame": (55, 112, 665, 784), "pumpkin": (448, 650, 592, 798)})
+
+
+WEB_GROUND = 780
 
 
 LEVELS = [bat_wing(), broomstick(), cat_tail(), candy_box(), pumpkin_vine(), candle_flame(), spider_web()]
