@@ -82,7 +82,8 @@ def bat_wing():
                 "a straight edge through the arches": line((-1.0, 0.25), (1.0, 0.24)),
                 "round the bat's body": loop(-1.45, 0.2, 0.6, 0.75),
                 "along the top of the wing": line((-1.0, 0.55), (-0.5, 1.3), (0.2, 1.5), (0.75, 0.9), (1.0, tips))},
-        word="FLAP FLAP!", accent=LILAC, music="HW1", hand_side=-120)
+        word="FLAP FLAP!", accent=LILAC, music="HW1", hand_side=-120,
+        important={"bat": (30, 200, 480, 530), "little bat": (450, 200, 690, 330)})
 
 
 def rooftops(v=760):

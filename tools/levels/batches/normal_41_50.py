@@ -575,7 +575,8 @@ def magnifier_lens():
         right=("circle", "square"), wrong=("line across", "line down", "diagonal \\"),
         decoys={"along the handle": line(world(450, 510), world(600, 660)),
                 "round the leaf's tip": loop(2.8, 0.9, 0.5, 0.4)},
-        word="LOOK!", accent=SLATE, music="Breeze", rig=ladybird((c[0], c[1] + 10)), hand_side=-10)
+        word="LOOK!", accent=SLATE, music="Breeze", rig=ladybird((c[0], c[1] + 10)), hand_side=-10,
+        important={"handle": (410, 470, 620, 680)})
 
 
 def cherry(u, v, r=62, stem_to=None):

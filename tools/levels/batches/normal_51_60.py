@@ -377,7 +377,8 @@ def coaster_hill():
         decoys={"a straight bridge over the gap": line(left_end, right_end),
                 "a dip under the gap": through(left_end, (0, track - 0.9), right_end),
                 "a hill over the far coaster": arc(*world(560, 200), 0.9, 0.6, 180, 0)},
-        word="WHEEE!", accent=RED, music="Level3", rig=cart)
+        word="WHEEE!", accent=RED, music="Level3", rig=cart,
+        important={"tower": (290, 320, 430, 774), "far coaster": (465, 120, 695, 260)})
 
 
 def fishbowl_glass():
