@@ -1,0 +1,337 @@
+"""Normal play positions 91-100: toys, sports, music and celebrations. The round's last ten, so the missing part is
+more often implied by a pair or a pattern (a second ear, a row of bars, a hopscotch, a ring of track, a string of
+flags) or a little smaller, but every stroke stays plain to draw once it is seen."""
+import math
+
+from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile, star,
+                 tube, zoomed)
+from geometry import arc, chain, line, loop, path_d, quad, rotated, svg, world
+from judge import Box, Record
+from level import Level
+from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
+
+HAIR = "#6b3f24"
+NIGHT_ROOM = "#4a3a7a"
+
+
+class Level(Level):
+    """A level of this batch. From position 84 on the game's play order shows the template of the position's own
+    number, where level.template_number still gives the one before it; this keeps the files where the game looks."""
+
+    @property
+    def template(self):
+        return f"Level{self.position}"
+
+
+def through(*points, n=24):
+    """A smooth path through the points (a Catmull-Rom spline), world units."""
+    pts = [points[0]] + list(points) + [points[-1]]
+    out = [points[0]]
+    for k in range(1, len(pts) - 2):
+        p0, p1, p2, p3 = pts[k - 1], pts[k], pts[k + 1], pts[k + 2]
+        for i in range(1, n + 1):
+            t = i / n
+            out.append(tuple(0.5 * (2 * p1[j] + (-p0[j] + p2[j]) * t + (2 * p0[j] - 5 * p1[j] + 4 * p2[j] - p3[j]) * t * t
+                                    + (-p0[j] + 3 * p1[j] - 3 * p2[j] + p3[j]) * t ** 3) for j in (0, 1)))
+    return out
+
+
+def frame_path(*pixels):
+    """A smooth path through frame pixels, as world units."""
+    return through(*(world(u, v) for u, v in pixels))
+
+
+# 91: a rocking horse.
+
+def rocking_horse(rocker=True):
+    """A rocking horse facing right, its hooves on the curve of the rocker (frame pixels)."""
+    def hoof(u):
+        """How high the rocker's top edge is under a hoof at u."""
+        return svg(*min(ROCKER, key=lambda p: abs(svg(*p)[0] - u)))[1] - 20
+    legs = "".join(tube(f"M{a} 400 L{b} {hoof(b) - 12:.0f}", "#f6e2c4", 22)
+                   + f'<rect x="{b - 16}" y="{hoof(b) - 20:.0f}" width="32" height="20" rx="6" fill="{SLATE}" {ink(6)}/>'
+                   for a, b in ((232, 214), (262, 250), (452, 470), (482, 506)))
+    tail = (f'<path d="M196 360 C150 360 130 400 136 450 C160 430 170 420 180 440 C190 410 200 396 214 384 Z" '
+            f'fill="{CORAL}" {OUTLINE}/>')
+    body = (f'<ellipse cx="350" cy="380" rx="160" ry="62" fill="#f6e2c4" {OUTLINE}/>'
+            + "".join(f'<circle cx="{u}" cy="{v}" r="{r}" fill="{WOOD}" fill-opacity="0.6"/>' for u, v, r in ((270, 370, 14), (300, 404, 10), (410, 400, 12)))
+            + shine("M230 352 Q260 330 300 326", 10))
+    neck = (f'<path d="M430 360 C450 300 470 250 500 220 L560 250 C540 290 520 340 500 390 Z" fill="#f6e2c4" {OUTLINE}/>'
+            f'<path d="M560 210 C600 210 640 240 640 270 C640 296 612 300 590 290 L540 270 C520 250 526 212 560 210 Z" fill="#f6e2c4" {OUTLINE}/>'
+            f'<path d="M556 214 L544 176 L574 204" fill="#f6e2c4" {ink(6)}/>'
+            f'<circle cx="572" cy="238" r="8" fill="{INK}"/><circle cx="624" cy="270" r="5" fill="{INK}"/>'
+            f'<circle cx="580" cy="266" r="9" fill="{BLUSH}"/>'
+            f'<path d="M500 214 C480 226 470 246 462 266 C452 290 444 310 436 334 C424 320 420 300 428 280 C420 268 424 246 440 236 '
+            f'C440 220 460 206 500 214 Z" fill="{CORAL}" {ink(6)}/>'
+            f'<path d="M520 250 L520 226 M500 238 L540 238" fill="none" stroke="{INK}" stroke-width="16" stroke-linecap="round"/>'
+            f'<path d="M520 250 L520 226 M500 238 L540 238" fill="none" stroke="{HONEY}" stroke-width="6" stroke-linecap="round"/>')
+    saddle = (f'<path d="M300 326 C320 346 380 346 400 326 L404 352 C384 372 316 372 296 352 Z" fill="{RED}" {ink(6)}/>'
+              f'<path d="M350 360 L350 430" fill="none" {ink(6)}/><rect x="336" y="428" width="28" height="14" rx="5" fill="{HONEY}" {ink(5)}/>')
+    out = legs + tail + body + saddle + neck
+    if rocker:
+        out = tube(path_d(ROCKER), RED, 24) + out
+    return out
+
+
+ROCKER = frame_path((116, 436), (210, 514), (360, 552), (510, 514), (604, 436))
+
+
+def horse_rocker():
+    # A rocking horse with a child on it, its four hooves in the air above the floor; a little rocking horse on the
+    # shelf shows what it stands on.
+    room = (floor("#e8b98c", 574, WOOD)
+            + f'<rect x="440" y="40" width="200" height="150" rx="14" fill="{SKY}" {OUTLINE}/>'
+            f'<path d="M540 40 L540 190 M440 115 L640 115" fill="none" {ink(6)}/>' + cloud(490, 80, 0.35)
+            + f'<rect x="40" y="150" width="240" height="22" rx="6" fill="{WOOD}" {OUTLINE}/>'
+            + f'<path d="M70 172 L90 198 M250 172 L230 198" fill="none" {ink(8)}/>'
+            + f'<ellipse cx="360" cy="700" rx="300" ry="60" fill="{PINK}" fill-opacity="0.5" {ink(6)}/>')
+    little = f'<g transform="translate({140 - 360} {150 - 556})">' + zoomed(rocking_horse(), 0.34, 360, 556) + "</g>"
+    blocks = "".join(f'<rect x="{u}" y="{v}" width="76" height="76" rx="10" fill="{c}" {OUTLINE}/>' + star(u + 38, v + 40, 20, WHITE, 5)
+                     for u, v, c in ((60, 700, TEAL), (140, 700, HONEY), (100, 624, LILAC)))
+    ball = (f'<circle cx="590" cy="700" r="48" fill="{SUN}" {OUTLINE}/>'
+            f'<path d="M542 700 Q590 668 638 700 M590 652 Q564 700 590 748" fill="none" stroke="{CORAL}" stroke-width="8"/>'
+            + shine("M560 676 Q566 664 578 658", 8) + shadow(590, 750, 52))
+    kid_leg = (tube("M334 330 C330 380 340 410 360 430", LILAC, 14)
+               + f'<ellipse cx="370" cy="436" rx="22" ry="13" fill="{CORAL}" {ink(6)}/>')
+    body = room + little + shadow(360, 580, 250) + rocking_horse(rocker=False) + kid_leg + blocks + ball
+    kid = (f'<path d="M-40 0 C-44 -60 -30 -110 0 -110 C30 -110 44 -60 40 0 Z" fill="{LILAC}" {OUTLINE}/>'
+           f'<path d="M26 -80 C60 -70 90 -60 118 -62" fill="none" stroke="{INK}" stroke-width="30" stroke-linecap="round"/>'
+           f'<path d="M26 -80 C60 -70 90 -60 118 -62" fill="none" stroke="{LILAC}" stroke-width="14" stroke-linecap="round"/>'
+           f'<circle cx="122" cy="-64" r="14" fill="{SKIN}" {ink(6)}/>'
+           f'<circle cx="0" cy="-150" r="44" fill="{SKIN}" {OUTLINE}/>'
+           f'<path d="M-44 -156 C-40 -204 40 -204 44 -156 C24 -172 -14 -176 -44 -156 Z" fill="{HAIR}" {OUTLINE}/>'
+           + eyes(10, -148, 26, 5) + f'<circle cx="-22" cy="-130" r="8" fill="{BLUSH}"/><circle cx="38" cy="-130" r="8" fill="{BLUSH}"/>'
+           + smile(10, -128, 26))
+    arm = (f'<path d="M-30 -84 L-70 -130" fill="none" stroke="{INK}" stroke-width="30" stroke-linecap="round"/>'
+           f'<path d="M-30 -84 L-70 -130" fill="none" stroke="{LILAC}" stroke-width="14" stroke-linecap="round"/>'
+           f'<circle cx="-74" cy="-136" r="14" fill="{SKIN}" {ink(6)}/>')
+    rider = Rig("Kid", (350, 340), [Part("Body", (-56, -206, 196, 212), kid),
+                                    Part("Arm", (-92, -154, 76, 84), arm, joint=(-30, -84), parent="Body")],
+                idle=[sway("Body", 2, 2.4)],
+                win=[jump("Body", 0.1, 3, 0.5), wave_arm("Body/Arm", up=-40, swing=30, times=3)])
+    part = tube(path_d(ROCKER), RED, 24)
+    a, b = ROCKER[0], ROCKER[-1]
+    anchor = ((a[0] + b[0]) / 2, (a[1] + b[1]) / 2)
+    return Level(
+        position=91, idea="a rocking horse with a child on it has its hooves in the air, a little one on the shelf on "
+                          "its rocker: draw the rocker under its hooves (a long shallow bowl)",
+        background=background("#ffe3c6", "#ffd2b4", "#fff4e2"),
+        body=body, part=part, part_under=True,
+        answer=ROCKER,
+        second=list(reversed(frame_path((124, 446), (220, 520), (360, 556), (500, 520), (598, 440)))),
+        target=Box(anchor[0], anchor[1], 2.75, 1.3),
+        anchor=anchor,
+        record=Record(0.6, 0.6, corners="LB RB"),
+        right=("bowl",), wrong=("line across",),
+        others={"a deeper rocker": frame_path((120, 416), (220, 520), (360, 566), (500, 520), (600, 416)),
+                "a shallower rocker": frame_path((140, 474), (240, 522), (360, 542), (480, 522), (580, 474)),
+                "a rocker tipped forward": rotated(ROCKER, -8), "a rocker tipped back": rotated(ROCKER, 8)},
+        variants=8,
+        refuse={"a flat board under the hooves": line(world(150, 528), world(570, 528))},
+        decoys={"a line along the rug": line(world(100, 700), world(500, 700)),
+                "a ring round the ball": loop(*world(590, 700), 0.6, 0.6)},
+        important={"the rocking horse": (120, 170, 650, 530), "the little rocking horse": (80, 84, 220, 150)},
+        word="GIDDY UP!", accent=RED, music="Level3", rig=rider)
+
+
+# 92: a drumming bear.
+
+BEAR, BEAR_DARK, MUZZLE = "#c98a5b", "#9b6a45", "#f3d3b0"
+
+
+def stick(u0, v0, u1, v1):
+    """A drumstick from the paw (u0, v0) to its round tip (u1, v1)."""
+    return tube(f"M{u0} {v0} L{u1} {v1}", HONEY, 14) + f'<circle cx="{u1}" cy="{v1}" r="12" fill="{HONEY}" {ink(6)}/>'
+
+
+def note(u, v, colour, s=1.0):
+    """A floating music note."""
+    return (f'<g transform="translate({u} {v}) scale({s})"><path d="M10 0 L10 -58 C24 -50 34 -44 38 -30" fill="none" {ink(8 / s)}/>'
+            f'<ellipse cx="0" cy="2" rx="14" ry="11" fill="{colour}" {ink(6 / s)} transform="rotate(-20)"/></g>')
+
+
+def drum_stick():
+    # A bear drums with a stick in one paw; the other paw is up over the drum with nothing in it.
+    curtains = (f'<path d="M-400 -100 L120 -100 C100 200 140 500 40 900 L-400 900 Z" fill="{RED}" {OUTLINE}/>'
+                f'<path d="M1120 -100 L600 -100 C620 200 580 500 680 900 L1120 900 Z" fill="{RED}" {OUTLINE}/>'
+                f'<path d="M60 0 C70 200 80 500 20 820 M660 0 C650 200 640 500 700 820" fill="none" stroke="{CORAL}" stroke-width="10" stroke-linecap="round"/>')
+    stage = floor(WOOD, 700, BARK)
+    drum = (f'<path d="M206 600 L160 700 M290 610 L290 700 M374 600 L420 700" fill="none" {ink(10)}/>'
+            f'<path d="M140 490 L140 590 C140 640 440 640 440 590 L440 490 Z" fill="{CORAL}" {OUTLINE}/>'
+            f'<path d="M150 500 L190 600 L230 510 L270 612 L310 512 L350 612 L390 510 L430 600" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linejoin="round"/>'
+            f'<path d="M140 590 C140 640 440 640 440 590" fill="none" stroke="{STONE}" stroke-width="12"/>'
+            f'<ellipse cx="290" cy="490" rx="150" ry="40" fill="{PAPER}" {OUTLINE}/>'
+            + shine("M160 520 L160 570", 10))
+    bear = (f'<path d="M150 560 C130 400 170 270 290 270 C410 270 450 400 430 560 Z" fill="{BEAR}" {OUTLINE}/>'
+            f'<ellipse cx="290" cy="420" rx="80" ry="90" fill="{MUZZLE}"/>'
+            # The left arm holds its stick on the drum; the right is up, its paw empty.
+            + tube("M210 320 L170 330", BEAR, 34) + f'<circle cx="160" cy="328" r="26" fill="{BEAR}" {OUTLINE}/>'
+            + tube("M370 320 L420 310", BEAR, 34) + f'<circle cx="432" cy="306" r="26" fill="{BEAR}" {OUTLINE}/>'
+            f'<path d="M424 296 Q436 290 446 300" fill="none" {ink(5)}/>')
+    body = (stage + curtains + note(560, 210, TEAL) + note(600, 330, LILAC, 0.8) + note(110, 230, HONEY, 0.8)
+            + shadow(290, 704, 190) + bear + drum + stick(160, 328, 230, 478) + f'<circle cx="160" cy="328" r="26" fill="{BEAR}" {OUTLINE}/>')
+    head = (f'<circle cx="-70" cy="-70" r="32" fill="{BEAR}" {OUTLINE}/><circle cx="70" cy="-70" r="32" fill="{BEAR}" {OUTLINE}/>'
+            f'<circle cx="-70" cy="-70" r="14" fill="{MUZZLE}"/><circle cx="70" cy="-70" r="14" fill="{MUZZLE}"/>'
+            f'<circle cx="0" cy="0" r="92" fill="{BEAR}" {OUTLINE}/>'
+            f'<ellipse cx="0" cy="30" rx="44" ry="34" fill="{MUZZLE}" {ink(6)}/><ellipse cx="0" cy="14" rx="14" ry="10" fill="{INK}"/>'
+            + eyes(0, -14, 64, 8) + smile(0, 38, 26) + f'<circle cx="-52" cy="20" r="11" fill="{BLUSH}"/><circle cx="52" cy="20" r="11" fill="{BLUSH}"/>'
+            + shine("M-60 -50 Q-50 -70 -30 -78", 10))
+    drummer = Rig("Bear", (290, 190), [Part("Head", (-110, -110, 220, 216), head, joint=(0, 80))],
+                  idle=[sway("Head", 3, 1.0)], win=[nod("Head", 12, 4, 0.4)])
+    paw, tip = world(440, 318), world(352, 478)
+    part = stick(440, 318, 352, 478) + f'<circle cx="432" cy="306" r="26" fill="{BEAR}" {OUTLINE}/>'
+    return Level(
+        position=92, idea="a bear drums with a stick in one paw and the other paw up over the drum, empty: draw the "
+                          "second drumstick down to the drum (a short slanted line)",
+        background=background("#3a2a5c", "#8f6aa8", "#ffd9a0", glow_at=(300, 420)),
+        body=body, part=part,
+        answer=line(paw, tip),
+        second=line((tip[0] - 0.03, tip[1] + 0.02), ((paw[0] + tip[0]) / 2 + 0.04, (paw[1] + tip[1]) / 2), (paw[0] + 0.02, paw[1] - 0.03)),
+        target=Box((paw[0] + tip[0]) / 2, (paw[1] + tip[1]) / 2, 0.7, 1.15),
+        record=Record(0.3, 0.5, lineLength=1.3, IsLine=True),
+        right=("diagonal /",), accept=("line down",), wrong=("diagonal \\", "line across"),
+        others={"a stick straight down to the drum": line(paw, (paw[0], tip[1] + 0.05)),
+                "a longer stick": line(paw, (tip[0] - 0.1, tip[1] - 0.15))},
+        decoys={"a line across the drum": line(world(150, 490), world(430, 490)),
+                "a stick up from the paw": line(paw, world(480, 160)),
+                "a ring round a note": loop(*world(560, 190), 0.35, 0.4)},
+        important={"the bear and the drum": (120, 90, 470, 650)},
+        word="BA DUM!", accent=HONEY, music="Starry", rig=drummer)
+
+
+# 93: a hopscotch.
+
+PAVEMENT = "#d9d4cc"
+CHALK = f'fill="none" stroke="{WHITE}" stroke-width="10" stroke-linecap="round" stroke-linejoin="round"'
+
+
+def kid(name, at, shirt, hair, arm_up=-1):
+    """A standing child who jumps and waves at the win; `arm_up` is -1 for the arm on the picture's left."""
+    body = (f'<path d="M-20 0 L-16 -44 M20 0 L16 -44" fill="none" {ink(16)}/>'
+            f'<path d="M-20 0 L-16 -44 M20 0 L16 -44" fill="none" stroke="{SLATE}" stroke-width="6" stroke-linecap="round"/>'
+            f'<path d="M-36 -40 C-38 -112 38 -112 36 -40 Z" fill="{shirt}" {OUTLINE}/>'
+            + tube(f"M{-26 * arm_up} -86 L{-46 * arm_up} -54", shirt, 12) + f'<circle cx="{-48 * arm_up}" cy="-50" r="11" fill="{SKIN}" {ink(6)}/>'
+            + f'<circle cx="0" cy="-138" r="42" fill="{SKIN}" {OUTLINE}/>'
+            f'<path d="M-42 -144 C-38 -192 38 -192 42 -144 C22 -160 -12 -164 -42 -144 Z" fill="{hair}" {OUTLINE}/>'
+            + eyes(0, -134, 26, 5) + f'<circle cx="-24" cy="-118" r="7" fill="{BLUSH}"/><circle cx="24" cy="-118" r="7" fill="{BLUSH}"/>'
+            + smile(0, -120, 24))
+    arm = tube(f"M{26 * arm_up} -86 L{50 * arm_up} -56", shirt, 12) + f'<circle cx="{52 * arm_up}" cy="-52" r="11" fill="{SKIN}" {ink(6)}/>'
+    arm_box = (min(14 * arm_up, 66 * arm_up), -98, 54, 60)
+    return Rig(name, at, [Part("Body", (-62, -192, 124, 196), body),
+                          Part("Arm", arm_box, arm, joint=(26 * arm_up, -86), parent="Body")],
+               idle=[sway("Body", 2, 2.0)],
+               win=[jump("Body", 0.22, 3, 0.45), squash("Body", 0.08, 3, 0.45), wave_arm("Body/Arm", up=150 * arm_up, swing=30, times=3)])
+
+
+def hopscotch_square():
+    # A chalk hopscotch on the pavement, single and double squares in turn up to its round top: the single between
+    # the two doubles is not drawn.
+    side, cx = 120, 400
+    rows = [("single", 670), ("double", 550), ("gap", 430), ("double", 310), ("single", 190)]
+    grid = ""
+    for kind, top in rows:
+        if kind == "single":
+            grid += f'<rect x="{cx - side / 2}" y="{top}" width="{side}" height="{side}" {CHALK}/>'
+        elif kind == "double":
+            grid += (f'<rect x="{cx - side}" y="{top}" width="{2 * side}" height="{side}" {CHALK}/>'
+                     f'<path d="M{cx} {top} L{cx} {top + side}" {CHALK}/>')
+    grid += f'<path d="M{cx - side / 2} 190 A{side / 2} {side / 2} 0 0 1 {cx + side / 2} 190" {CHALK}/>'
+    hedge = "".join(f'<circle cx="{u}" cy="{96 + 10 * (k % 2)}" r="46" fill="{LEAF if k % 2 else GRASS}" {OUTLINE}/>' for k, u in enumerate(range(-40, 800, 70)))
+    pavement = (hedge + f'<path d="M-400 120 L1120 120 L1120 1400 L-400 1400 Z" fill="{PAVEMENT}" {OUTLINE}/>'
+                + "".join(f'<path d="M-400 {v} L1120 {v}" fill="none" stroke="#c9c3ba" stroke-width="6"/>' for v in (250, 480, 710, 940))
+                + "".join(f'<circle cx="{u}" cy="{v}" r="11" fill="{c}" {ink(5)}/>' for u, v, c in ((60, 70, PINK), (230, 60, SUN), (520, 66, PINK), (640, 56, SUN))))
+    stone = f'<rect x="438" y="346" width="40" height="34" rx="10" fill="{CORAL}" {ink(6)}/>' + shadow(458, 384, 22)
+    chalk = (f'<rect x="560" y="720" width="80" height="22" rx="10" fill="{PINK}" {ink(6)}/>'
+             f'<rect x="574" y="756" width="70" height="22" rx="10" fill="{SKY}" {ink(6)}/>')
+    body = pavement + grid + stone + chalk + shadow(150, 772, 60)
+    hopper = kid("Kid", (150, 768), TEAL, HAIR)
+    x0, y0 = world(cx - side / 2, 430)
+    x1, y1 = world(cx + side / 2, 550)
+    c = ((x0 + x1) / 2, (y0 + y1) / 2)
+    part = f'<rect x="{cx - side / 2}" y="430" width="{side}" height="{side}" fill="none" stroke="{PINK}" stroke-width="10" stroke-linejoin="round"/>'
+    return Level(
+        position=93, idea="a chalk hopscotch of single and double squares in turn has nothing between its two doubles: "
+                          "draw the missing single square (a square)",
+        background=background("#c7ecff", "#fff1d6", "#ffffff"),
+        body=body, part=part,
+        answer=line((x0, y0), (x1, y0), (x1, y1), (x0, y1), (x0, y0 - 0.04)),
+        second=line((x1 + 0.02, y1), (x1, y0 - 0.02), (x0 - 0.03, y0), (x0, y1 + 0.02), (x1 - 0.06, y1 + 0.03)),
+        target=Box(c[0], c[1], 0.9, 0.9),
+        record=Record(0.4, 0.55),
+        right=("square",), wrong=("circle",),
+        others={"a square drawn round from its bottom": line((x0, y1), (x1, y1), (x1, y0), (x0, y0), (x0, y1 - 0.05))},
+        decoys={"a square on the bottom square": line(world(340, 670), world(460, 670), world(460, 790), world(340, 790), world(340, 670)),
+                "a line down the gap": line(world(cx, 420), world(cx, 560))},
+        important={"the hopscotch": (270, 120, 530, 800), "the child": (80, 560, 220, 780)},
+        word="HOP HOP!", accent=PINK, music="Breeze", rig=hopper)
+
+
+# 94: a teddy bear.
+
+TEDDY, TEDDY_DARK = "#f0b25c", "#d9963f"
+
+
+def teddy_ear():
+    # A teddy sits on the bed at night with one round ear; where the other goes its head is bare.
+    hc, hr, er = (300, 490), 120, 52
+    d = 142
+    ec = (hc[0] + d * math.cos(math.radians(45)), hc[1] - d * math.sin(math.radians(45)))
+    left_ec = (hc[0] - (ec[0] - hc[0]), ec[1])
+    room = (f'<rect x="410" y="60" width="220" height="220" rx="16" fill="#3d2f6b" {OUTLINE}/>'
+            f'<path d="M520 60 L520 280 M410 170 L630 170" fill="none" {ink(6)}/>'
+            f'<path d="M600 90 A34 34 0 1 0 610 140 A26 26 0 1 1 600 90 Z" fill="#fff1b8" {ink(5)}/>'
+            + star(450, 110, 10, "#fff1b8", 4) + star(560, 230, 8, "#fff1b8", 4) + star(470, 220, 7, "#fff1b8", 4)
+            + f'<path d="M-400 700 L1120 700 L1120 1400 L-400 1400 Z" fill="{TEAL}" {OUTLINE}/>'
+            + "".join(f'<path d="M{u} 700 l40 60 l40 -60" fill="none" stroke="{WHITE}" stroke-width="8" stroke-opacity="0.6" stroke-linejoin="round"/>' for u in range(-40, 760, 80))
+            + f'<rect x="520" y="560" width="200" height="120" rx="40" fill="{PAPER}" {OUTLINE}/>'
+            + f'<rect x="60" y="400" width="20" height="300" rx="8" fill="{WOOD}" {OUTLINE}/><circle cx="70" cy="396" r="22" fill="{HONEY}" {OUTLINE}/>')
+
+    def ear(c):
+        return f'<circle cx="{c[0]:.0f}" cy="{c[1]:.0f}" r="{er}" fill="{TEDDY}" {OUTLINE}/><circle cx="{c[0]:.0f}" cy="{c[1]:.0f}" r="{er - 24}" fill="{PINK}"/>'
+    head = (f'<circle cx="{hc[0]}" cy="{hc[1]}" r="{hr}" fill="{TEDDY}" {OUTLINE}/>'
+            f'<ellipse cx="{hc[0]}" cy="{hc[1] + 44}" rx="56" ry="42" fill="{CREAM}" {ink(6)}/>'
+            f'<ellipse cx="{hc[0]}" cy="{hc[1] + 24}" rx="16" ry="12" fill="{INK}"/>'
+            f'<path d="M{hc[0]} {hc[1] + 36} L{hc[0]} {hc[1] + 52}" fill="none" {ink(5)}/>'
+            + smile(hc[0], hc[1] + 54, 30) + eyes(hc[0], hc[1] - 14, 80, 9)
+            + f'<circle cx="{hc[0] - 66}" cy="{hc[1] + 28}" r="13" fill="{BLUSH}"/><circle cx="{hc[0] + 66}" cy="{hc[1] + 28}" r="13" fill="{BLUSH}"/>'
+            + shine(f"M{hc[0] - 84} {hc[1] - 50} Q{hc[0] - 70} {hc[1] - 84} {hc[0] - 36} {hc[1] - 100}", 12))
+    teddy = (shadow(hc[0], 712, 150)
+             + f'<ellipse cx="{hc[0] - 70}" cy="690" rx="44" ry="32" fill="{TEDDY}" {OUTLINE}/><ellipse cx="{hc[0] + 70}" cy="690" rx="44" ry="32" fill="{TEDDY}" {OUTLINE}/>'
+             + f'<ellipse cx="{hc[0] - 70}" cy="692" rx="22" ry="16" fill="{PINK}"/><ellipse cx="{hc[0] + 70}" cy="692" rx="22" ry="16" fill="{PINK}"/>'
+             + f'<ellipse cx="{hc[0]}" cy="630" rx="104" ry="90" fill="{TEDDY}" {OUTLINE}/>'
+             + f'<ellipse cx="{hc[0]}" cy="650" rx="54" ry="50" fill="{CREAM}"/>'
+             + tube(f"M{hc[0] + 90} 610 L{hc[0] + 130} 660", TEDDY, 34)
+             + ear(left_ec) + head
+             + f'<path d="M{hc[0] - 40} 600 L{hc[0]} 618 L{hc[0] - 40} 636 Z M{hc[0] + 40} 600 L{hc[0]} 618 L{hc[0] + 40} 636 Z" fill="{RED}" {ink(6)}/>'
+             + f'<circle cx="{hc[0]}" cy="618" r="10" fill="{RED}" {ink(6)}/>')
+    body = room + teddy
+    arm = tube("M0 0 L-44 40", TEDDY, 34) + f'<circle cx="-46" cy="44" r="22" fill="{TEDDY}" {OUTLINE}/>'
+    waver = Rig("Teddy", (hc[0] - 86, 608), [Part("Arm", (-80, -30, 110, 110), arm, joint=(0, 0))],
+                idle=[sway("Arm", 4, 2.6)], win=[wave_arm("Arm", up=-120, swing=30, times=3)])
+    cx, cy = world(*ec)
+    r = er / 100
+    # The ear's rim from where it leaves the head, round the outside, to where it meets the head again.
+    toward = math.degrees(math.atan2(-(hc[1] - ec[1]), hc[0] - ec[0]))
+    half = math.degrees(math.acos((d * d + er * er - hr * hr) / (2 * d * er)))
+    rim = arc(cx, cy, r, r, toward + half, toward + 360 - half)
+    part = ear(ec) + head
+    return Level(
+        position=94, idea="a teddy bear sits on the bed at night with one round ear: draw its other ear on the bare side "
+                          "of its head (a round bump)",
+        background=background(NIGHT_ROOM, "#8f7ae5", "#ffd9a0", glow_at=(320, 480)),
+        body=body, part=part, part_under=False,
+        answer=rim,
+        second=list(reversed(arc(cx + 0.02, cy - 0.01, r * 1.05, r, toward + half + 6, toward + 360 - half - 4))),
+        target=Box(cx, cy, r * 1.35, r * 1.35),
+        record=Record(0.45, 0.5, corners="LT RT RB"),
+        right=(), accept=("circle", "arch"),
+        others={"a round ear drawn all round": loop(cx, cy, r, r, start=toward, turns=1.02),
+                "a bigger ear": arc(cx + 0.08, cy + 0.08, r * 1.2, r * 1.2, toward + half - 6, toward + 360 - half + 6)},
+        decoys={"a line across the ear's place": line(*(rim[0], rim[-1])),
+                "an ear on the other ear": loop(*world(*left_ec), r, r)},
+        important={"the teddy": (150, 300, 480, 730)},
+        word="CUDDLE!", accent=TEDDY, music="Starry", rig=waver)
+
+
+LEVELS = [horse_rocker(), drum_stick(), hopscotch_square(), teddy_ear()]
