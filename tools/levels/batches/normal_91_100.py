@@ -334,4 +334,190 @@ def teddy_ear():
         word="CUDDLE!", accent=TEDDY, music="Starry", rig=waver)
 
 
-LEVELS = [horse_rocker(), drum_stick(), hopscotch_square(), teddy_ear()]
+# 95: a xylophone.
+
+def mallet(u0, v0, u1, v1, colour):
+    return tube(f"M{u0} {v0} L{u1} {v1}", WOOD, 10) + f'<circle cx="{u1}" cy="{v1}" r="22" fill="{colour}" {OUTLINE}/>'
+
+
+def xylophone_bar():
+    # A xylophone's bars get shorter from left to right in rainbow colours; one is gone, its two screws left on the
+    # rails.
+    colours = [RED, ORANGE, SUN, LEAF, TEAL, SKY, LILAC, PINK]
+    missing = 4
+    mid = 440
+
+    def bar(k):
+        u, h = 114 + 70 * k, 392 - 24 * k
+        return u, mid - h / 2, mid + h / 2
+    rails = "".join(tube(f"M80 {mid + s * 176} L634 {mid + s * 92}", BARK, 26) for s in (-1, 1))
+    legs = f'<path d="M120 {mid + 180} L90 800 M600 {mid + 96} L630 800" fill="none" stroke="{INK}" stroke-width="26" stroke-linecap="round"/>' \
+           f'<path d="M120 {mid + 180} L90 800 M600 {mid + 96} L630 800" fill="none" stroke="{WOOD}" stroke-width="10" stroke-linecap="round"/>'
+
+    def screws(k):
+        u, top, bottom = bar(k)
+        return "".join(f'<circle cx="{u}" cy="{v:.0f}" r="8" fill="{STONE}" {ink(5)}/>' for v in (top + 22, bottom - 22))
+
+    def drawn(k):
+        u, top, bottom = bar(k)
+        return (f'<rect x="{u - 28}" y="{top:.0f}" width="56" height="{bottom - top:.0f}" rx="12" fill="{colours[k]}" {OUTLINE}/>'
+                + shine(f"M{u - 12} {top + 40:.0f} L{u - 12} {top + 90:.0f}", 8) + screws(k))
+    bars = "".join(drawn(k) if k != missing else screws(k) for k in range(8))
+    body = (floor("#e8b98c", 790, WOOD) + f'<rect x="60" y="90" width="170" height="120" rx="12" fill="{PAPER}" {OUTLINE}/>'
+            + "".join(f'<path d="M80 {v} L210 {v}" fill="none" {ink(4)}/>' for v in (120, 140, 160, 180))
+            + note(130, 172, INK, 0.6) + note(180, 152, INK, 0.6)
+            + note(560, 180, TEAL) + note(620, 250, LILAC, 0.8)
+            + shadow(360, 800, 300) + legs + rails + bars
+            + mallet(470, 760, 560, 680, RED) + mallet(520, 780, 640, 720, SKY))
+    u, top, bottom = bar(missing)
+    a, b = world(u, top + 22), world(u, bottom - 22)
+    part = drawn(missing)
+    return Level(
+        position=95, idea="a xylophone's rainbow bars get shorter from left to right, and between two of them only the "
+                          "screws are left: draw the missing bar (a line down)",
+        background=background("#ffe7c7", "#ffd7c2", "#fff6e0"),
+        body=body, part=part,
+        answer=line(a, b),
+        second=line((b[0] + 0.03, b[1] - 0.02), (b[0] - 0.02, (a[1] + b[1]) / 2), (a[0] + 0.02, a[1] + 0.03)),
+        target=Box(a[0], (a[1] + b[1]) / 2, 0.5, 1.72),
+        record=Record(0.3, 0.5, lineLength=1.8, IsLine=True),
+        right=("line down",), accept=("square", "diagonal /", "diagonal \\"), wrong=("line across",),
+        others={"the bar's outline": line((a[0] - 0.28, a[1] + 0.2), (a[0] + 0.28, a[1] + 0.2), (b[0] + 0.28, b[1] - 0.2),
+                                          (b[0] - 0.28, b[1] - 0.2), (a[0] - 0.28, a[1] + 0.14))},
+        decoys={"a line along the rail": line(world(100, mid - 170), world(620, mid - 96)),
+                "a line down a whole bar": line(world(114, mid - 170), world(114, mid + 170))},
+        variants=8, margin=0.3,
+        important={"the xylophone": (70, 220, 650, 640)},
+        word="DING DONG!", accent=TEAL)
+
+
+# 96: noughts and crosses.
+
+BOARD = "#3a4a46"
+
+
+def chalk_marks(cu, cv, cell, marks, width):
+    """A noughts-and-crosses grid of `cell` pixels centred on (cu, cv), with marks given row by row ("O.X", ...)."""
+    style = f'fill="none" stroke="{WHITE}" stroke-width="{width}" stroke-linecap="round" stroke-linejoin="round"'
+    h = 1.5 * cell
+    out = "".join(f'<path d="M{cu - h + 10} {cv + k * cell / 2} L{cu + h - 10} {cv + k * cell / 2} '
+                  f'M{cu + k * cell / 2} {cv - h + 10} L{cu + k * cell / 2} {cv + h - 10}" {style}/>' for k in (-1, 1))
+    m = cell * 0.3
+    for r, row in enumerate(marks):
+        for c, mark in enumerate(row):
+            u, v = cu + (c - 1) * cell, cv + (r - 1) * cell
+            if mark == "O":
+                out += f'<circle cx="{u}" cy="{v}" r="{m:.0f}" {style}/>'
+            elif mark == "X":
+                out += f'<path d="M{u - m} {v - m} L{u + m} {v + m} M{u + m} {v - m} L{u - m} {v + m}" {style}/>'
+    return out
+
+
+def tictactoe_line():
+    # On the chalkboard two little games are finished, each with a line through its winning three; in the big game
+    # three noughts stand corner to corner, but nobody has drawn the line.
+    cell, cu, cv = 112, 360, 470
+    room = (floor("#e8b98c", 790, WOOD)
+            + f'<rect x="60" y="40" width="600" height="700" rx="20" fill="{WOOD}" {OUTLINE}/>'
+            f'<rect x="86" y="66" width="548" height="648" rx="10" fill="{BOARD}" {ink(6)}/>'
+            f'<rect x="40" y="730" width="640" height="26" rx="10" fill="{BARK}" {OUTLINE}/>')
+    little = (chalk_marks(230, 160, 42, ["XXX", "O.O", "..."], 6)
+              + f'<path d="M{230 - 58} {160 - 42} L{230 + 58} {160 - 42}" fill="none" stroke="{SUN}" stroke-width="6" stroke-linecap="round"/>'
+              + chalk_marks(490, 160, 42, [".OX", "XO.", ".OX"], 6)
+              + f'<path d="M490 {160 - 60} L490 {160 + 60}" fill="none" stroke="{SUN}" stroke-width="6" stroke-linecap="round"/>')
+    big = chalk_marks(cu, cv, cell, ["O.X", "XO.", ".XO"], 10)
+    ledge = (f'<rect x="150" y="716" width="70" height="18" rx="8" fill="{WHITE}" {ink(5)}/>'
+             f'<rect x="240" y="718" width="60" height="16" rx="8" fill="{SUN}" {ink(5)}/>'
+             f'<rect x="480" y="700" width="110" height="34" rx="8" fill="{LILAC}" {OUTLINE}/>'
+             f'<rect x="480" y="700" width="110" height="14" rx="6" fill="{PAPER}" {ink(5)}/>')
+    body = room + little + big + ledge
+    a, b = world(cu - cell - 38, cv - cell - 38), world(cu + cell + 38, cv + cell + 38)
+    part = f'<path d="M{cu - cell - 38} {cv - cell - 38} L{cu + cell + 38} {cv + cell + 38}" fill="none" stroke="{SUN}" stroke-width="12" stroke-linecap="round"/>'
+    c = world(cu, cv)
+    return Level(
+        position=96, idea="two little games on a chalkboard each have a line through their winning three; in the big one "
+                          "three noughts stand corner to corner: draw the winning line through them (a long slanted line)",
+        background=background("#ffe7c7", "#ffd7c2", "#fff6e0"),
+        body=body, part=part,
+        answer=line(a, b),
+        second=line((b[0] + 0.05, b[1] - 0.03), (c[0] + 0.04, c[1] - 0.05), (a[0] - 0.02, a[1] + 0.06)),
+        target=Box(c[0], c[1], 1.8, 1.8),
+        record=Record(0.46, 0.25, corners="LT RB"),
+        right=("diagonal \\",), wrong=("diagonal /", "line across", "line down"),
+        others={"a line from corner nought to corner nought": line(world(cu - cell, cv - cell), world(cu + cell, cv + cell))},
+        decoys={"a line across the middle row": line(world(cu - 1.5 * cell, cv), world(cu + 1.5 * cell, cv)),
+                "a line down the middle column": line(world(cu, cv - 1.5 * cell), world(cu, cv + 1.5 * cell)),
+                "a nought in an empty square": loop(*world(cu + cell, cv), 0.34, 0.34)},
+        important={"the big game": (cu - 1.5 * cell, cv - 1.5 * cell, cu + 1.5 * cell, cv + 1.5 * cell),
+                   "the little games": (160, 90, 560, 230)},
+        word="THREE!", accent=SUN, music="Level3")
+
+
+# 97: a toy train's track.
+
+def track(d, joints=""):
+    """Wooden track along the path data d (frame pixels): square-cut pieces with two grooves."""
+    return (f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="62" stroke-linejoin="round"/>'
+            f'<path d="{d}" fill="none" stroke="{WOOD}" stroke-width="46" stroke-linejoin="round"/>' + joints)
+
+
+def train_track():
+    # A loop of wooden track lies on the rug, a little engine on it; the bend at one end is missing, the two straight
+    # pieces ending in their pegs.
+    r, left, right, top, bottom = 135, 210, 360, 315, 585
+    loop_d = f"M{right} {top} L{left} {top} A{r} {r} 0 0 0 {left} {bottom} L{right} {bottom}"
+    grooves = "".join(f'<path d="M{right} {top + k} L{left} {top + k} A{r - k} {r - k} 0 0 0 {left} {bottom - k} L{right} {bottom - k}" '
+                      f'fill="none" stroke="{BARK}" stroke-width="5"/>' for k in (-10, 10))
+    joints = "".join(f'<path d="M{u} {v - 23} L{u} {v + 23}" fill="none" {ink(5)}/>' for u in (285,) for v in (top, bottom))
+    joints += "".join(f'<path d="M{left + (r - 23) * math.cos(math.radians(a)):.0f} {450 - (r - 23) * math.sin(math.radians(a)):.0f} '
+                      f'L{left + (r + 23) * math.cos(math.radians(a)):.0f} {450 - (r + 23) * math.sin(math.radians(a)):.0f}" fill="none" {ink(5)}/>'
+                      for a in (135, 180, 225))
+    pegs = "".join(f'<circle cx="{right + 12}" cy="{v}" r="11" fill="{WOOD}" {ink(6)}/><rect x="{right - 2}" y="{v - 5}" width="12" height="10" fill="{WOOD}"/>'
+                   for v in (top, bottom))
+    rug = f'<ellipse cx="360" cy="470" rx="420" ry="330" fill="{LILAC}" fill-opacity="0.35" {ink(6)}/>'
+    blocks = (f'<rect x="540" y="600" width="90" height="90" rx="10" fill="{CORAL}" {OUTLINE}/>' + star(585, 645, 24, WHITE, 5)
+              + f'<rect x="586" y="510" width="80" height="80" rx="10" fill="{TEAL}" {OUTLINE}/>'
+              + f'<path d="M600 560 L626 528 L652 560 Z" fill="{WHITE}" {ink(5)}/>')
+    tree = (f'<rect x="566" y="250" width="22" height="60" rx="6" fill="{BARK}" {ink(6)}/>'
+            f'<circle cx="577" cy="220" r="50" fill="{LEAF}" {OUTLINE}/>' + shadow(577, 312, 40))
+    station = (f'<rect x="70" y="150" width="140" height="80" rx="8" fill="{PAPER}" {OUTLINE}/>'
+               f'<path d="M56 154 L140 100 L224 154 Z" fill="{RED}" {OUTLINE}/><rect x="120" y="176" width="40" height="54" rx="6" fill="{SKY}" {ink(6)}/>')
+    body = (rug + track(loop_d) + grooves + joints + pegs + station + tree + blocks)
+    engine = (f'<rect x="-70" y="-70" width="100" height="56" rx="12" fill="{RED}" {OUTLINE}/>'
+              f'<rect x="-76" y="-120" width="52" height="56" rx="8" fill="{RED}" {OUTLINE}/>'
+              f'<rect x="-66" y="-110" width="32" height="28" rx="6" fill="{SKY}" {ink(5)}/>'
+              f'<path d="M-84 -124 L-16 -124" fill="none" {ink(14)}/>'
+              f'<rect x="4" y="-104" width="20" height="36" rx="4" fill="{SLATE}" {ink(6)}/>'
+              f'<circle cx="50" cy="-46" r="34" fill="{HONEY}" {OUTLINE}/>' + eyes(50, -54, 24, 5) + smile(50, -38, 20)
+              + f'<circle cx="34" cy="-36" r="6" fill="{BLUSH}"/><circle cx="66" cy="-36" r="6" fill="{BLUSH}"/>'
+              + "".join(f'<circle cx="{u}" cy="-10" r="16" fill="{SLATE}" {ink(6)}/><circle cx="{u}" cy="-10" r="5" fill="{STONE}"/>' for u in (-46, 6))
+              + shine("M-60 -58 L-20 -58", 8))
+    puff = "".join(f'<circle cx="{u}" cy="{v}" r="{rr}" fill="{WHITE}" {ink(5)}/>' for u, v, rr in ((16, -130, 14), (34, -156, 18)))
+    toy = Rig("Engine", (270, top + 12), [Part("Body", (-92, -180, 190, 196), engine + puff)],
+              idle=[sway("Body", 1.5, 0.8)], win=[jump("Body", 0.14, 4, 0.35), squash("Body", 0.08, 4, 0.35)])
+    bend = f"M{right} {top} A{r} {r} 0 0 1 {right} {bottom}"
+    part = (track(bend) + "".join(f'<path d="M{right} {top + k} A{r - k} {r - k} 0 0 1 {right} {bottom - k}" fill="none" stroke="{BARK}" stroke-width="5"/>'
+                                  for k in (-10, 10))
+            + f'<path d="M{right + r - 23} 450 L{right + r + 23} 450" fill="none" {ink(5)}/>')
+    cx, cy = world(right, 450)
+    rr = r / 100
+    return Level(
+        position=97, idea="a toy train's loop of wooden track lies on the rug, its bend at one end missing and two straight "
+                          "pieces ending in their pegs: draw the bend between them (a big half ring)",
+        background=background("#f6d2a8", "#e8b98c", "#fff1d6"),
+        body=body, part=part,
+        answer=arc(cx, cy, rr, rr, 90, -90),
+        second=list(reversed(arc(cx - 0.02, cy + 0.02, rr * 1.04, rr * 0.98, 86, -92))),
+        target=Box(cx, cy, 1.92, 2.0),
+        anchor=(cx, cy),
+        record=Record(0.4, 0.85, corners="RT RB"),
+        right=(), wrong=("line down", "letter c"),
+        others={"a squarer bend": frame_path((right, top), (right + r * 0.8, top + 20), (right + r, 450), (right + r * 0.8, bottom - 20), (right, bottom)),
+                "a narrower bend": arc(cx, cy, rr * 0.75, rr, 90, -90)},
+        decoys={"a straight piece across the gap": line(world(right, top), world(right, bottom)),
+                "a ring round the tree": loop(*world(577, 220), 0.6, 0.6)},
+        important={"the track": (44, 250, 400, 650), "the station": (50, 96, 230, 232)},
+        word="CHOO CHOO!", accent=WOOD, rig=toy)
+
+
+LEVELS = [horse_rocker(), drum_stick(), hopscotch_square(), teddy_ear(), xylophone_bar(), tictactoe_line(), train_track()]
