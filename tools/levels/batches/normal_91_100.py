@@ -520,4 +520,83 @@ def train_track():
         word="CHOO CHOO!", accent=WOOD, rig=toy)
 
 
-LEVELS = [horse_rocker(), drum_stick(), hopscotch_square(), teddy_ear(), xylophone_bar(), tictactoe_line(), train_track()]
+# 98: three clowns.
+
+def clown_face(u, v, r, hair, hat, nose=True):
+    """A clown's head centred on (u, v): white face, tufts of hair, a little hat and a painted grin."""
+    tufts = "".join(f'<circle cx="{u + side * r * 0.95:.0f}" cy="{v + dv * r:.0f}" r="{r * 0.32:.0f}" fill="{hair}" {OUTLINE}/>'
+                    for side in (-1, 1) for dv in (-0.3, 0.1))
+    face = (f'<circle cx="{u}" cy="{v}" r="{r}" fill="{PAPER}" {OUTLINE}/>'
+            + shine(f"M{u - r * 0.7:.0f} {v - r * 0.3:.0f} Q{u - r * 0.6:.0f} {v - r * 0.65:.0f} {u - r * 0.3:.0f} {v - r * 0.8:.0f}", 10))
+    hat_d = f'M{u - r * 0.45:.0f} {v - r * 0.86:.0f} L{u + r * 0.1:.0f} {v - r * 1.75:.0f} L{u + r * 0.55:.0f} {v - r * 0.8:.0f} Z'
+    eyes_ = "".join(f'<path d="M{u + side * r * 0.36:.0f} {v - r * 0.5:.0f} L{u + side * r * 0.46:.0f} {v - r * 0.3:.0f} '
+                    f'L{u + side * r * 0.36:.0f} {v - r * 0.1:.0f} L{u + side * r * 0.26:.0f} {v - r * 0.3:.0f} Z" fill="{SKY}"/>'
+                    for side in (-1, 1)) + eyes(u, v - r * 0.3, r * 0.72, 8)
+    grin = (f'<path d="M{u - r * 0.55:.0f} {v + r * 0.28:.0f} Q{u} {v + r * 0.95:.0f} {u + r * 0.55:.0f} {v + r * 0.28:.0f} '
+            f'Q{u} {v + r * 0.55:.0f} {u - r * 0.55:.0f} {v + r * 0.28:.0f} Z" fill="{RED}" {ink(6)}/>')
+    out = (tufts + face + f'<path d="{hat_d}" fill="{hat}" {OUTLINE}/>'
+           + f'<circle cx="{u + r * 0.1:.0f}" cy="{v - r * 1.78:.0f}" r="{r * 0.16:.0f}" fill="{SUN}" {ink(6)}/>' + eyes_ + grin
+           + f'<circle cx="{u - r * 0.6:.0f}" cy="{v + r * 0.12:.0f}" r="{r * 0.12:.0f}" fill="{BLUSH}"/>'
+             f'<circle cx="{u + r * 0.6:.0f}" cy="{v + r * 0.12:.0f}" r="{r * 0.12:.0f}" fill="{BLUSH}"/>')
+    if nose:
+        out += red_nose(u, v + r * 0.02, r * 0.42)
+    return out
+
+
+def red_nose(u, v, r):
+    return (f'<circle cx="{u:.0f}" cy="{v:.0f}" r="{r:.0f}" fill="{RED}" {OUTLINE}/>'
+            + shine(f"M{u - r * 0.5:.0f} {v - r * 0.1:.0f} Q{u - r * 0.45:.0f} {v - r * 0.5:.0f} {u - r * 0.1:.0f} {v - r * 0.55:.0f}", 7))
+
+
+def clown_suit(u, top, w, colour, dots):
+    """A clown's suit and ruff from `top` down behind the ring's wall."""
+    ruff = "".join(f'<circle cx="{u + k * w / 5:.0f}" cy="{top + 6}" r="{w / 9:.0f}" fill="{WHITE}" {ink(6)}/>' for k in range(-2, 3))
+    return (f'<path d="M{u - w / 2} 700 L{u - w / 2} {top + 40} C{u - w / 2} {top} {u + w / 2} {top} {u + w / 2} {top + 40} L{u + w / 2} 700 Z" '
+            f'fill="{colour}" {OUTLINE}/>'
+            + "".join(f'<circle cx="{u}" cy="{top + 60 + 44 * k}" r="12" fill="{dots}" {ink(5)}/>' for k in range(2)) + ruff)
+
+
+def clown_nose():
+    # Three clowns peek over the ring's wall; the two beside the middle one wear big red noses, the middle one's face
+    # has none.
+    mid, r = (360, 420), 104
+    side_r = 88
+    tent = "".join(f'<path d="M360 -300 L{u0} 1400 L{u1} 1400 Z" fill="{c}"/>'
+                   for u0, u1, c in ((-900, -300, "#ffb08f"), (-100, 300, "#ffb08f"), (500, 900, "#ffb08f"), (1100, 1600, "#ffb08f")))
+    wall = (f'<rect x="-400" y="620" width="1520" height="120" fill="{RED}" {OUTLINE}/>'
+            f'<rect x="-400" y="620" width="1520" height="26" fill="{HONEY}" {OUTLINE}/>'
+            + "".join(star(u, 690, 22, WHITE, 5) for u in range(30, 720, 110))
+            + f'<rect x="-400" y="740" width="1520" height="700" fill="#e8c28c" {OUTLINE}/>')
+    lights = "".join(f'<circle cx="{u}" cy="60" r="12" fill="{c}" {ink(5)}/>' for u, c in zip(range(40, 700, 80), [SUN, PINK, TEAL, SUN, PINK, TEAL, SUN, PINK, TEAL]))
+    body = (tent + f'<path d="M-400 40 Q360 100 1120 40" fill="none" {ink(5)}/>' + lights
+            + clown_suit(140, 540, 170, TEAL, SUN) + clown_suit(580, 540, 170, LILAC, PINK) + clown_suit(360, 524, 200, SUN, RED)
+            + clown_face(*mid, r, ORANGE, TEAL, nose=False) + wall
+            + "".join(f'<circle cx="{u}" cy="{v}" r="{rr}" fill="{c}" {OUTLINE}/>' for u, v, rr, c in ((90, 800, 30, SKY), (640, 810, 26, PINK))))
+    left = clown_face(0, 0, side_r, PINK, LILAC)
+    right = clown_face(0, 0, side_r, LEAF, CORAL)
+    box = (-side_r * 1.4, -side_r * 2.0, side_r * 2.8, side_r * 3.0)
+    friends = Rig("Clowns", (0, 0), [Part("Left", (140 + box[0], 440 + box[1], box[2], box[3]), f'<g transform="translate(140 440)">{left}</g>', joint=(140, 530)),
+                                     Part("Right", (580 + box[0], 440 + box[1], box[2], box[3]), f'<g transform="translate(580 440)">{right}</g>', joint=(580, 530))],
+                  idle=[sway("Left", 4, 2.2), sway("Right", -4, 2.6)], win=[nod("Left", 12, 3, 0.5), nod("Right", 12, 3, 0.5)])
+    nu, nv, nr = mid[0], mid[1] + r * 0.02, r * 0.42
+    cx, cy = world(nu, nv)
+    rr = nr / 100
+    part = red_nose(nu, nv, nr)
+    return Level(
+        position=98, idea="three clowns peek over the ring's wall, the two beside the middle one wearing big red noses: "
+                          "draw the middle clown's nose (a small circle)",
+        background=background("#7a4a8a", "#ff9f7a", "#ffe7b0", glow_at=(360, 430)),
+        body=body, part=part,
+        answer=loop(cx, cy, rr, rr, start=90, turns=1.05),
+        second=loop(cx + 0.02, cy - 0.01, rr * 0.95, rr, start=-40, turns=1.0, clockwise=False),
+        target=Box(cx, cy, rr * 1.9, rr * 1.9),
+        record=Record(0.25, 0.6),
+        right=("circle",), wrong=("line across", "line down"),
+        others={"a bigger nose": loop(cx, cy - 0.03, rr * 1.2, rr * 1.15, start=0, turns=1.03)},
+        decoys={"a ring round the middle clown's face": loop(cx, cy, 1.1, 1.1),
+                "a nose on the left clown's nose": loop(*world(140, 442), 0.34, 0.34)},
+        important={"the middle clown": (240, 230, 480, 540), "the clowns beside it": (10, 270, 710, 530)},
+        word="HONK!", accent=RED, music="Starry", rig=friends)
+
+
+LEVELS = [horse_rocker(), drum_stick(), hopscotch_square(), teddy_ear(), xylophone_bar(), tictactoe_line(), train_track(), clown_nose()]
