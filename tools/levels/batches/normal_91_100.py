@@ -599,4 +599,61 @@ def clown_nose():
         word="HONK!", accent=RED, music="Starry", rig=friends)
 
 
-LEVELS = [horse_rocker(), drum_stick(), hopscotch_square(), teddy_ear(), xylophone_bar(), tictactoe_line(), train_track(), clown_nose()]
+# 99: an archer.
+
+def bow_string():
+    # A child aims an arrow at the target, its end pulled back to the cheek, but the bow has no string: it runs from the
+    # bow's top tip back to the arrow's end and on to the bottom tip.
+    top, nock, bottom, grip = (440, 226), (286, 410), (440, 594), (510, 410)
+    target = (f'<path d="M610 480 L590 690 M670 480 L690 690" fill="none" {ink(12)}/>'
+              + "".join(f'<circle cx="640" cy="380" r="{r}" fill="{c}" {OUTLINE if r == 90 else ink(6)}/>'
+                        for r, c in ((90, WHITE), (68, SKY), (46, RED), (22, SUN))))
+    bird = f'<path d="M380 120 q12 -14 24 0 q12 -14 24 0" fill="none" {ink(6)}/>'
+    legs = (f'<path d="M190 560 L160 700 M240 560 L270 700" fill="none" stroke="{INK}" stroke-width="30" stroke-linecap="round"/>'
+            f'<path d="M190 560 L160 700 M240 560 L270 700" fill="none" stroke="{SLATE}" stroke-width="14" stroke-linecap="round"/>')
+    torso = f'<path d="M160 580 C150 470 170 380 216 380 C262 380 282 470 272 580 Z" fill="{LEAF}" {OUTLINE}/>'
+    quiver = (f'<rect x="130" y="380" width="40" height="130" rx="12" fill="{WOOD}" {OUTLINE}/>'
+              + "".join(f'<path d="M{u} 380 L{u} 340" fill="none" {ink(6)}/><path d="M{u - 10} 336 L{u} 316 L{u + 10} 336 Z" fill="{CORAL}" {ink(5)}/>' for u in (142, 158)))
+    head = (f'<circle cx="230" cy="316" r="52" fill="{SKIN}" {OUTLINE}/>'
+            f'<path d="M178 310 C182 256 270 250 282 296 C250 286 214 290 178 310 Z" fill="{HONEY}" {OUTLINE}/>'
+            + eyes(246, 318, 26, 5) + smile(250, 338, 22) + f'<circle cx="220" cy="340" r="8" fill="{BLUSH}"/>')
+    front_arm = tube(f"M250 420 L{grip[0] - 14} {grip[1]}", LEAF, 18)
+    bow = tube(f"M{top[0]} {top[1]} C{top[0] + 70} {top[1] + 40} {grip[0] + 10} {grip[1] - 80} {grip[0]} {grip[1]} "
+               f"C{grip[0] + 10} {grip[1] + 80} {bottom[0] + 70} {bottom[1] - 40} {bottom[0]} {bottom[1]}", WOOD, 16)
+    tips = "".join(f'<circle cx="{u}" cy="{v}" r="10" fill="{BARK}" {ink(6)}/>' for u, v in (top, bottom))
+    arrow = (tube(f"M{nock[0]} {nock[1]} L{grip[0] + 50} {nock[1]}", PAPER, 8, 6)
+             + f'<path d="M{grip[0] + 46} {nock[1] - 16} L{grip[0] + 80} {nock[1]} L{grip[0] + 46} {nock[1] + 16} Z" fill="{STONE}" {ink(6)}/>'
+             + f'<path d="M{nock[0] + 6} {nock[1]} L{nock[0] + 40} {nock[1] - 24} L{nock[0] + 56} {nock[1] - 24} L{nock[0] + 30} {nock[1]} Z '
+               f'M{nock[0] + 6} {nock[1]} L{nock[0] + 40} {nock[1] + 24} L{nock[0] + 56} {nock[1] + 24} L{nock[0] + 30} {nock[1]} Z" fill="{PINK}" {ink(5)}/>')
+    hands = (f'<circle cx="{nock[0] - 2}" cy="{nock[1]}" r="16" fill="{SKIN}" {ink(6)}/>'
+             f'<circle cx="{grip[0]}" cy="{grip[1]}" r="17" fill="{SKIN}" {ink(6)}/>')
+    back_arm = tube(f"M200 420 L160 440 L{nock[0] - 14} {nock[1] + 4}", LEAF, 18)
+    body = (ground(GRASS, 700, 0.3) + cloud(560, 130, 0.8) + cloud(200, 110, 0.5) + bird + shadow(640, 694, 60) + target
+            + shadow(215, 704, 90) + quiver + legs + torso + back_arm + head + front_arm + bow + tips + arrow + hands)
+    a, n, b = world(*top), world(*nock), world(*bottom)
+    part = (f'<path d="M{top[0]} {top[1]} L{nock[0]} {nock[1]} L{bottom[0]} {bottom[1]}" fill="none" stroke="{INK}" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>'
+            f'<path d="M{top[0]} {top[1]} L{nock[0]} {nock[1]} L{bottom[0]} {bottom[1]}" fill="none" stroke="{HONEY}" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>'
+            + tips + hands)
+    anchor = (a[0], n[1])
+    return Level(
+        position=99, idea="a child pulls an arrow back to the cheek on a bow without a string: draw the string from the "
+                          "bow's top tip back to the arrow's end and on to its bottom tip (a point facing back, two lines in one)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=part,
+        answer=line(a, n, b),
+        second=list(reversed(line((a[0] + 0.02, a[1] - 0.03), (n[0] - 0.04, n[1] + 0.03), (b[0] - 0.02, b[1] + 0.02)))),
+        target=Box(anchor[0], anchor[1], 1.95, 2.02),
+        anchor=anchor,
+        record=Record(0.45, 0.5, corners="LT LB"),
+        accept=("letter c",),
+        others={"a string bent round to the arrow": frame_path(top, (350, 300), nock, (350, 520), bottom),
+                "a string to the arrow's middle": line(a, world(340, 410), b)},
+        refuse={"a straight string between the tips": line(a, b)},
+        decoys={"a line along the arrow": line(world(290, 410), world(580, 410)),
+                "a ring round the target": loop(*world(640, 380), 1.0, 1.0)},
+        important={"the archer and the bow": (120, 210, 600, 710), "the target": (540, 280, 740, 480)},
+        word="BULLSEYE!", accent=HONEY, music="Breeze")
+
+
+LEVELS = [horse_rocker(), drum_stick(), hopscotch_square(), teddy_ear(), xylophone_bar(), tictactoe_line(), train_track(), clown_nose(),
+          bow_string()]
