@@ -655,5 +655,70 @@ def bow_string():
         word="BULLSEYE!", accent=HONEY, music="Breeze")
 
 
+# 100: a beach party.
+
+SEA = "#7fd0e8"
+
+
+def palm(u, v_top, lean=1):
+    """A palm tree whose crown is at (u, v_top), its trunk down to the sand."""
+    trunk = (f'<path d="M{u - 14 * lean} 700 C{u - 30 * lean} 560 {u + 10 * lean} 420 {u} {v_top}" fill="none" stroke="{INK}" stroke-width="40" stroke-linecap="round"/>'
+             f'<path d="M{u - 14 * lean} 700 C{u - 30 * lean} 560 {u + 10 * lean} 420 {u} {v_top}" fill="none" stroke="{BARK}" stroke-width="24" stroke-linecap="round"/>')
+    leaves = "".join(f'<path d="M{u} {v_top} Q{u + dx / 2} {v_top + dy - 40} {u + dx} {v_top + dy}" fill="none" stroke="{INK}" stroke-width="34" stroke-linecap="round"/>'
+                     f'<path d="M{u} {v_top} Q{u + dx / 2} {v_top + dy - 40} {u + dx} {v_top + dy}" fill="none" stroke="{LEAF}" stroke-width="18" stroke-linecap="round"/>'
+                     for dx, dy in ((-110, 30), (-80, -50), (0, -80), (80, -50), (110, 30)))
+    return trunk + leaves + f'<circle cx="{u - 10}" cy="{v_top + 16}" r="14" fill="{BARK}" {ink(6)}/><circle cx="{u + 12}" cy="{v_top + 18}" r="14" fill="{BARK}" {ink(6)}/>'
+
+
+def bunting_flag():
+    # Bunting hangs across a beach party, its flags red, yellow and teal in turn; one place on the string has no flag.
+    w, h = 46, 140
+    colours = [RED, SUN, TEAL]
+    places = [360 + 100 * k for k in range(-4, 5)]
+    missing = 4
+
+    def on_string(u):
+        return 420 - 0.0003 * (u - 360) ** 2
+
+    def flag(u, colour):
+        a, b = on_string(u - w), on_string(u + w)
+        return f'<path d="M{u - w} {a:.0f} L{u} {(a + b) / 2 + h:.0f} L{u + w} {b:.0f} Z" fill="{colour}" {ink(6)}/>'
+    string = f'<path d="M-400 {on_string(-400):.0f} Q360 {2 * 420 - on_string(-400):.0f} 1120 {on_string(1120):.0f}" fill="none" {ink(6)}/>'
+    flags = "".join(flag(u, colours[(k + 1) % 3]) for k, u in enumerate(places) if k != missing)
+    beach = (f'<path d="M-400 330 L1120 330 L1120 1400 L-400 1400 Z" fill="{SEA}" {OUTLINE}/>'
+             + "".join(f'<path d="M{u} {v} q14 -10 28 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>' for u, v in ((140, 370), (480, 356), (600, 390), (60, 400)))
+             + f'<path d="M-400 600 C0 570 300 630 720 590 L1120 600 L1120 1400 L-400 1400 Z" fill="#f3dca6" {OUTLINE}/>')
+    sun = f'<circle cx="590" cy="130" r="56" fill="{SUN}" {OUTLINE}/>'
+    boat = (f'<path d="M140 312 L230 312 L214 332 L156 332 Z" fill="{WOOD}" {ink(6)}/><path d="M186 312 L186 236 L226 300 Z" fill="{WHITE}" {ink(6)}/>')
+    table = (f'<rect x="420" y="660" width="220" height="24" rx="8" fill="{WOOD}" {OUTLINE}/>'
+             f'<path d="M440 684 L440 760 M620 684 L620 760" fill="none" {ink(12)}/>'
+             f'<rect x="460" y="600" width="120" height="60" rx="10" fill="{PINK}" {OUTLINE}/>'
+             f'<path d="M460 620 Q490 640 520 620 Q550 640 580 620" fill="none" stroke="{WHITE}" stroke-width="8" stroke-linecap="round"/>'
+             + shadow(530, 764, 120))
+    ball = (f'<circle cx="100" cy="716" r="40" fill="{WHITE}" {OUTLINE}/>'
+            f'<path d="M100 676 Q70 716 100 756 M100 676 Q130 716 100 756" fill="none" stroke="{RED}" stroke-width="8"/>' + shadow(100, 758, 44))
+    body = (beach + sun + cloud(260, 140, 0.7) + boat + string + flags + table + ball + shadow(280, 760, 60))
+    party = kid("Kid", (280, 756), CORAL, HAIR, arm_up=1)
+    u = places[missing]
+    a, b = on_string(u - w), on_string(u + w)
+    left, tip, right = world(u - w, a), world(u, (a + b) / 2 + h), world(u + w, b)
+    part = flag(u, colours[(missing + 1) % 3])
+    middle = (tip[0], (left[1] + tip[1]) / 2)
+    return Level(
+        position=100, idea="bunting hangs across a beach party, its flags red, yellow and teal in turn, and one place on "
+                           "the string is bare: draw the missing flag (a V)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=part,
+        answer=line(left, tip, right),
+        second=list(reversed(line((left[0] - 0.02, left[1] + 0.02), (tip[0] + 0.03, tip[1] - 0.04), (right[0] + 0.02, right[1])))),
+        target=Box(middle[0], middle[1] + 0.1, 0.71, 1.09),
+        record=Record(0.3, 0.6, corners="LT RT"),
+        others={"the whole flag, round its edge": line(left, tip, right, left)}, variants=8,
+        refuse={"a line along the string": line((left[0] - 0.1, left[1]), (right[0] + 0.1, right[1]))},
+        decoys={"a flag on a flag": line(world(160 - w, on_string(160 - w)), world(160, on_string(160) + h), world(160 + w, on_string(160 + w))),
+                "a ring round the sun": loop(*world(590, 130), 0.7, 0.7)},
+        important={"the bunting": (0, 370, 720, 570)},
+        word="HOORAY!", accent=SUN, music="Sea", rig=party)
+
 LEVELS = [horse_rocker(), drum_stick(), hopscotch_square(), teddy_ear(), xylophone_bar(), tictactoe_line(), train_track(), clown_nose(),
-          bow_string()]
+          bow_string(), bunting_flag()]
