@@ -240,7 +240,7 @@ def hopscotch_square():
     hedge = "".join(f'<circle cx="{u}" cy="{96 + 10 * (k % 2)}" r="46" fill="{LEAF if k % 2 else GRASS}" {OUTLINE}/>' for k, u in enumerate(range(-40, 800, 70)))
     pavement = (hedge + f'<path d="M-400 120 L1120 120 L1120 1400 L-400 1400 Z" fill="{PAVEMENT}" {OUTLINE}/>'
                 + "".join(f'<path d="M-400 {v} L1120 {v}" fill="none" stroke="#c9c3ba" stroke-width="6"/>' for v in (250, 480, 710, 940))
-                + "".join(f'<circle cx="{u}" cy="{v}" r="11" fill="{c}" {ink(5)}/>' for u, v, c in ((60, 70, PINK), (230, 60, SUN), (520, 66, PINK), (640, 56, SUN))))
+                + "".join(f'<circle cx="{u}" cy="{v}" r="11" fill="{c}" {ink(5)}/>' for u, v, c in ((60, 104, PINK), (230, 100, SUN), (520, 104, PINK), (640, 98, SUN))))
     stone = f'<rect x="438" y="346" width="40" height="34" rx="10" fill="{CORAL}" {ink(6)}/>' + shadow(458, 384, 22)
     chalk = (f'<rect x="560" y="720" width="80" height="22" rx="10" fill="{PINK}" {ink(6)}/>'
              f'<rect x="574" y="756" width="70" height="22" rx="10" fill="{SKY}" {ink(6)}/>')
@@ -325,9 +325,10 @@ def teddy_ear():
         second=list(reversed(arc(cx + 0.02, cy - 0.01, r * 1.05, r, toward + half + 6, toward + 360 - half - 4))),
         target=Box(cx, cy, r * 1.35, r * 1.35),
         record=Record(0.45, 0.5, corners="LT RT RB"),
-        right=(), accept=("circle", "arch"),
+        right=(), accept=("circle",),
         others={"a round ear drawn all round": loop(cx, cy, r, r, start=toward, turns=1.02),
                 "a bigger ear": arc(cx + 0.08, cy + 0.08, r * 1.2, r * 1.2, toward + half - 6, toward + 360 - half + 6)},
+        refuse={"a pointed ear": line(rim[0], (cx + 1.1 * r, cy + 1.1 * r), rim[-1])},
         decoys={"a line across the ear's place": line(*(rim[0], rim[-1])),
                 "an ear on the other ear": loop(*world(*left_ec), r, r)},
         important={"the teddy": (150, 300, 480, 730)},
@@ -570,8 +571,7 @@ def clown_nose():
     lights = "".join(f'<circle cx="{u}" cy="60" r="12" fill="{c}" {ink(5)}/>' for u, c in zip(range(40, 700, 80), [SUN, PINK, TEAL, SUN, PINK, TEAL, SUN, PINK, TEAL]))
     body = (tent + f'<path d="M-400 40 Q360 100 1120 40" fill="none" {ink(5)}/>' + lights
             + clown_suit(140, 540, 170, TEAL, SUN) + clown_suit(580, 540, 170, LILAC, PINK) + clown_suit(360, 524, 200, SUN, RED)
-            + clown_face(*mid, r, ORANGE, TEAL, nose=False) + wall
-            + "".join(f'<circle cx="{u}" cy="{v}" r="{rr}" fill="{c}" {OUTLINE}/>' for u, v, rr, c in ((90, 800, 30, SKY), (640, 810, 26, PINK))))
+            + clown_face(*mid, r, ORANGE, TEAL, nose=False) + wall)
     left = clown_face(0, 0, side_r, PINK, LILAC)
     right = clown_face(0, 0, side_r, LEAF, CORAL)
     box = (-side_r * 1.4, -side_r * 2.0, side_r * 2.8, side_r * 3.0)
