@@ -15,15 +15,6 @@ HAIR = "#6b3f24"
 NIGHT_ROOM = "#4a3a7a"
 
 
-class Level(Level):
-    """A level of this batch. From position 84 on the game's play order shows the template of the position's own
-    number, where level.template_number still gives the one before it; this keeps the files where the game looks."""
-
-    @property
-    def template(self):
-        return f"Level{self.position}"
-
-
 def through(*points, n=24):
     """A smooth path through the points (a Catmull-Rom spline), world units."""
     pts = [points[0]] + list(points) + [points[-1]]
