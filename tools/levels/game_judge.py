@@ -30,6 +30,10 @@ class Verdict:
         return self.geometric and self.shape_ok
 
 
+class JudgeRefused(Exception):
+    """The game's judge could not judge a level; the message says why, in one sentence."""
+
+
 def ensure_built():
     """Builds the desktop program (quietly, and quickly when nothing changed); exits with the build's errors."""
     run = subprocess.run(["dotnet", "build", "src/Scrivolo", "-v", "q", "-nologo", "-clp:NoSummary;ErrorsOnly"],
@@ -47,7 +51,8 @@ def judge_canvas(level, strokes):
     run = subprocess.run(["dotnet", PROGRAM, "levels", "judge"], input=b"".join(body), capture_output=True,
                          env={**os.environ, "DOTNET_NOLOGO": "1"})
     if run.returncode != 0:
-        raise SystemExit(f"The game's judge refused level {level.label}: {run.stderr.decode(errors='replace').strip()}")
+        # An exception, not an exit: raised in a pool worker, it reaches the checker instead of hanging it.
+        raise JudgeRefused(f"The game's judge refused level {level.label}: {run.stderr.decode(errors='replace').strip()}")
     out, at = run.stdout, 0
     names = []
     for _ in range(2):

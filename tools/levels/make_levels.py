@@ -129,8 +129,11 @@ def main():
     chosen = [by_label[label] for label in args.only] if args.only else levels
     # The checker judges with the game itself, which reads the levels just written from its build output.
     game_judge.ensure_built()
-    with multiprocessing.Pool() as pool:
-        results = pool.map(check, chosen)
+    try:
+        with multiprocessing.Pool() as pool:
+            results = pool.map(check, chosen)
+    except game_judge.JudgeRefused as e:
+        sys.exit(str(e))
     failed = 0
     for label, found, table in results:
         lv = by_label[label]
