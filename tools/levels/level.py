@@ -13,7 +13,9 @@ import art
 import safe_area
 from geometry import bbox, frames, length, line, moved, resample, svg
 from judge import Box, Record, reach, to_canvas
-from players import LOOSE, SHAPES, STEADY, Hand, answer_box, natural, rng_for, shape_in, tap
+from players import LOOSE, SHAPES, STEADY, Hand, answer_box, is_straight, natural, rng_for, shape_in, tap, zigzag_along
+
+ZIGZAG_ALONG = "a zigzag along the line"
 
 CANVAS_HALF = (3.6, 6.4)
 
@@ -124,7 +126,15 @@ class Level:
         answers += [(name, shape_in(name, fitted)) for name in self.right + self.accept]
         refused = [(name, shape_in(name, fitted)) for name in SHAPES if name not in self.right + self.accept]
         refused += [(name, self.placed(path)) for name, path in self.refuse.items()]
+        if self.refuses_zigzag_along:
+            refused.append((ZIGZAG_ALONG, zigzag_along(answer)))
         return answers, refused
+
+    @property
+    def refuses_zigzag_along(self):
+        """A straight answer refuses a zigzag along its own line, unless zigzags or waves are answers here."""
+        takes = set(self.right + self.accept)
+        return is_straight(self.placed(self.answer)) and not takes & {"zigzag", "wave"}
 
     def shape_templates(self):
         """The shapes as the level stores them for its shape check: each clean, then drawn again by hands as loose as

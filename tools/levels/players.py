@@ -149,6 +149,29 @@ UNIT = _unit_shapes()
 SHAPES = tuple(UNIT)
 
 
+def is_straight(points, slack=0.06):
+    """Whether a path keeps within `slack` of its length of the chord from its first point to its last."""
+    (x0, y0), (x1, y1) = points[0], points[-1]
+    chord = math.dist(points[0], points[-1])
+    if chord < 1e-6:
+        return False
+    return all(abs((x1 - x0) * (y0 - y) - (x0 - x) * (y1 - y0)) / chord <= slack * chord for x, y in points)
+
+
+def zigzag_along(points, amplitude=0.075, teeth=7):
+    """A careless zigzag over a straight answer's place: from its first point to its last, `teeth` sharp turns each
+    `amplitude` of its length to either side. Drawn where a line goes, it is a wobbly joke, not the line."""
+    (x0, y0), (x1, y1) = points[0], points[-1]
+    chord = math.dist(points[0], points[-1])
+    nx, ny = -(y1 - y0) / chord, (x1 - x0) / chord
+    corners = []
+    for k in range(teeth + 2):
+        t = k / (teeth + 1)
+        side = 0 if k in (0, teeth + 1) else (1 if k % 2 else -1) * amplitude * chord
+        corners.append((x0 + (x1 - x0) * t + nx * side, y0 + (y1 - y0) * t + ny * side))
+    return line(*corners)
+
+
 def shape_in(name, box):
     """A shape stretched over the box (x0, y0, x1, y1); lines keep to the box's middle."""
     unit = UNIT[name]
