@@ -19,7 +19,7 @@ from dataclasses import replace
 from geometry import bbox, scaled
 import game_judge
 from judge import Box, profile
-from level import ZIGZAG_ALONG, beside, scribble
+from level import ZIGZAG_ALONG, ZIGZAGS_ALONG, beside, scribble
 from players import LOOSE, SHAPES, STEADY, answer_box, natural, rng_for, shape_in, tap, zigzag_along
 
 TRIES = 150
@@ -55,8 +55,9 @@ def _answer_families(level):
         path = level.placed(path)
         out[f"refused: {name}"] = ("fail", lambda rng, path=path: natural(path, rng, STEADY))
     if level.refuses_zigzag_along:
-        along = zigzag_along(answer)
-        out[f"refused: {ZIGZAG_ALONG}"] = ("fail", lambda rng: natural(along, rng, STEADY))
+        for amplitude, teeth in ZIGZAGS_ALONG:
+            along = zigzag_along(answer, amplitude, teeth)
+            out[f"refused: {ZIGZAG_ALONG}, {teeth} teeth"] = ("fail", lambda rng, along=along: natural(along, rng, STEADY))
     # "Scribble wherever something is missing" must never pay: back and forth over the whole board.
     board = shape_in("scribble", (-3.2, -4.6, 3.2, 4.6))
     out["a scribble across the whole board"] = ("fail", lambda rng: natural(board, rng, STEADY))

@@ -16,6 +16,9 @@ from judge import Box, Record, reach, to_canvas
 from players import LOOSE, SHAPES, STEADY, Hand, answer_box, is_straight, natural, rng_for, shape_in, tap, zigzag_along
 
 ZIGZAG_ALONG = "a zigzag along the line"
+# Careless zigzags players drew where a line goes. Many small teeth (15 of a twentieth of the length) read to a
+# 32-point cloud as a shaky line, so only these are refused.
+ZIGZAGS_ALONG = ((0.075, 7), (0.12, 5))
 
 CANVAS_HALF = (3.6, 6.4)
 
@@ -127,7 +130,7 @@ class Level:
         refused = [(name, shape_in(name, fitted)) for name in SHAPES if name not in self.right + self.accept]
         refused += [(name, self.placed(path)) for name, path in self.refuse.items()]
         if self.refuses_zigzag_along:
-            refused.append((ZIGZAG_ALONG, zigzag_along(answer)))
+            refused += [(ZIGZAG_ALONG, zigzag_along(answer, amplitude, teeth)) for amplitude, teeth in ZIGZAGS_ALONG]
         return answers, refused
 
     @property
