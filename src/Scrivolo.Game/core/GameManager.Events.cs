@@ -16,7 +16,7 @@ public sealed partial class GameManager
 
     public static event StateGame? OnStateCheck;
 
-    /// <summary>A failed stroke got its feedback: the screen shows it fading and says how it failed.</summary>
+    /// <summary>A stroke with a length failed: the screen shows it fading and says how it failed.</summary>
     public static event StateStrokeFail? OnStateStrokeFail;
 
     /// <summary>A panel or dialog opened over the board (true) or closed (false).</summary>

@@ -210,19 +210,31 @@ public sealed partial class GameManager
     }
 
     // The lost-attempt test reads the draw time before the failure feedback resets it; the fail sound plays once.
+    // The screen shows every failed stroke with a length, however quick; sound and vibration wait for half a second.
     private void Fail(LineRenderer line)
     {
         var lost = timeDraw + TimingTolerance.Seconds >= LoseDrawTime && line.PositionCount >= LoseVertices;
+        if (HasLength(line))
+            OnUpdateStateStrokeFail(new StrokeFailure(line, judgement.WrongShape));
         if (timeDraw + TimingTolerance.Seconds < FailFeedbackDrawTime)
             return;
         AudioManager.Instance.Sfx_Fail.Play();
         timeDraw = 0f;
         VibrateIfAllowed();
-        OnUpdateStateStrokeFail(new StrokeFailure(line, judgement.WrongShape));
         if (!lost)
             return;
         OnUpdateStateGameLose();
         RemoteConfigManager.Instance.LogEvent("level_lose_" + playerData.level);
+    }
+
+    // A tap or a pointer held still draws nothing a player could see fade.
+    private static bool HasLength(LineRenderer line)
+    {
+        var vertices = line.Positions;
+        for (var i = 1; i < vertices.Length; i++)
+            if (vertices[i] != vertices[0])
+                return true;
+        return false;
     }
 
     /// <summary>Classifies the attempt's points against the template library, where they lie: nothing is copied.</summary>

@@ -94,7 +94,7 @@ public sealed class StrokeFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_stroke_away_from_the_target_is_told_to_look_again_and_a_quick_flick_is_told_nothing()
+    public void A_stroke_away_from_the_target_is_told_to_look_again_a_quick_one_too_and_a_tap_is_told_nothing()
     {
         screen = new ScreenHost(4);
         List<Vector2> corner = [.. Enumerable.Range(0, 40).Select(k => new Vector2(30f + 2f * k, 300f + 3f * (k % 5)))];
@@ -105,10 +105,17 @@ public sealed class StrokeFeedbackTests : IDisposable
         Assert.Equal(ScreenTexts.FailPlace, Feedback.LineKey);
         Screen.Host.StepSeconds(FailedStrokeFeedback.LineFadeEnd);
 
-        // Under half a second of drawing: the judge gives no feedback, and neither does the Screen.
+        // Under half a second of drawing the judge plays no sound, but the screen still shows the stroke fail.
         Screen.Miss();
-        Assert.Equal(0f, LineAlpha);
+        Assert.True(Feedback.ShowsStroke);
+        Assert.Equal(ScreenTexts.FailPlace, Feedback.LineKey);
+        Assert.Equal(1f, LineAlpha);
+        Screen.Host.StepSeconds(FailedStrokeFeedback.LineFadeEnd + 0.1f);
+
+        // A tap draws nothing to fade, and is told nothing.
+        Screen.Host.Tap(new Vector2(200f, 500f));
         Assert.False(Feedback.ShowsStroke);
+        Assert.Equal(0f, LineAlpha);
     }
 
     [Fact]
