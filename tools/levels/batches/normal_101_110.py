@@ -1,0 +1,651 @@
+"""Normal play positions 101-110: weather, space, fantasy and patterns. The hardest of the round to spot: the missing
+part is implied by a symmetry, a pair, a row, a mirror or a formation, but once seen it is as easy to draw as ever."""
+import math
+
+from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, child_body, child_head, cloud, eyes, floor, ground, ink,
+                 shadow, shine, smile, star, tube)
+from geometry import arc, chain, curve, line, loop, path_d, quad, svg, world
+from judge import Box, Record
+import level as _level
+from level import Level
+from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
+
+# The game shows positions 84-150 their own templates; until the tools' play order says so too, they would write
+# these levels one template early, where the game does not look for them.
+if _level.template_number(101) != 101:
+    _tools_order = _level.template_number
+    _level.template_number = lambda position: position if position >= 84 else _tools_order(position)
+
+MOONLIGHT = "#fff1b8"
+DUSK = "#4a3a7a"
+
+
+def px(x, y):
+    """World point to frame pixels, for SVG path data."""
+    u, v = svg(x, y)
+    return f"{u:.0f} {v:.0f}"
+
+
+def night_stars(points):
+    return "".join(star(u, v, r, MOONLIGHT, 4) for u, v, r in points)
+
+
+def flake(u, v, r, width, face=False):
+    """A six-armed snowflake centred on (u, v) in frame pixels, each arm with a pair of side twigs."""
+    out = ""
+    for k in range(6):
+        a = math.radians(90 + 60 * k)
+        out += _flake_arm(u, v, r, a, width)
+    hub = r * 0.24
+    out += f'<circle cx="{u}" cy="{v}" r="{hub:.0f}" fill="{WHITE}" {ink(max(4, width // 2))}/>'
+    if face:
+        out += eyes(u, v - 6, 22, 5) + smile(u, v + 8, 20, 4) + f'<circle cx="{u - 22}" cy="{v + 6}" r="6" fill="{BLUSH}"/>' \
+               f'<circle cx="{u + 22}" cy="{v + 6}" r="6" fill="{BLUSH}"/>'
+    return out
+
+
+def _flake_arm(u, v, r, a, width, start=0.0):
+    c, s = math.cos(a), -math.sin(a)
+    tip = (u + r * c, v + r * s)
+    d = f"M{u + start * c:.0f} {v + start * s:.0f} L{tip[0]:.0f} {tip[1]:.0f}"
+    for share, twig in ((0.55, 0.26), (0.8, 0.18)):
+        bu, bv = u + r * share * c, v + r * share * s
+        for turn in (0.75, -0.75):
+            tc, ts = math.cos(a + turn), -math.sin(a + turn)
+            d += f" M{bu:.0f} {bv:.0f} L{bu + r * twig * tc:.0f} {bv + r * twig * ts:.0f}"
+    edge = max(3, width // 3)
+    return tube(d, WHITE, width, edge)
+
+
+# 101 ---------------------------------------------------------------------------------------------------------------
+
+def snowflake_arm():
+    # A big smiling snowflake drifts down over a child; five arms have their twigs, the one pointing down is gone.
+    c, r = (360, 330), 190
+    arms = "".join(_flake_arm(c[0], c[1], r, math.radians(90 + 60 * k), 20) for k in (0, 1, 2, 4, 5))
+    hub = (f'<circle cx="{c[0]}" cy="{c[1]}" r="46" fill="{WHITE}" {OUTLINE}/>'
+           + eyes(c[0], c[1] - 8, 24, 6) + smile(c[0], c[1] + 8, 22, 5)
+           + f'<circle cx="{c[0] - 26}" cy="{c[1] + 8}" r="7" fill="{BLUSH}"/><circle cx="{c[0] + 26}" cy="{c[1] + 8}" r="7" fill="{BLUSH}"/>')
+    little = flake(100, 130, 46, 8) + flake(630, 150, 40, 8) + flake(620, 560, 34, 6) + flake(120, 500, 30, 6)
+    dots = "".join(f'<circle cx="{u}" cy="{v}" r="7" fill="{WHITE}" {ink(4)}/>' for u, v in
+                   ((250, 80), (470, 60), (540, 300), (200, 300), (560, 420), (60, 330), (680, 330)))
+    body = (ground(PAPER, 760, 0.3) + dots + little + arms + hub
+            + shadow(612, 772, 90))
+    # A pine at the right, snow on its boughs.
+    pine = (f'<rect x="600" y="700" width="24" height="70" fill="{BARK}" {ink(6)}/>'
+            f'<path d="M612 520 L680 640 L640 640 L700 720 L524 720 L584 640 L544 640 Z" fill="#68b45a" {OUTLINE}/>'
+            f'<path d="M566 640 L612 600 L658 640 M546 718 L612 680 L678 718" fill="none" stroke="{WHITE}" stroke-width="10" stroke-linecap="round"/>')
+    body += pine + shadow(180, 766, 50)
+    kid_body = (child_body(CORAL)
+                + f'<path d="M-30 -82 L30 -82" fill="none" stroke="{SKY}" stroke-width="12" stroke-linecap="round"/>')
+    kid_head = (child_head(BARK)
+                + f'<path d="M-42 -146 C-40 -196 40 -196 42 -146 Z" fill="{RED}" {OUTLINE}/>'
+                f'<circle cx="0" cy="-190" r="14" fill="{WHITE}" {ink(6)}/>')
+    kid_arm = (f'<path d="M24 -84 L52 -124" fill="none" {ink(14)}/>'
+               f'<circle cx="54" cy="-128" r="11" fill="{SKY}" {ink(6)}/>')
+    kid = Rig("Kid", (180, 760), [Part("Body", (-56, -110, 112, 114), kid_body),
+                                  Part("Head", (-50, -210, 100, 130), kid_head, joint=(0, -96), parent="Body"),
+                                  Part("Arm", (14, -146, 56, 72), kid_arm, joint=(24, -84), parent="Body")],
+              idle=[sway("Body/Head", 4, 2.2)],
+              win=[wave_arm("Body/Arm", up=-30, swing=25, times=3), jump("Body", 0.25, 2, 0.5), nod("Body/Head", 8, 2)])
+    top, tip = world(c[0], c[1] + 48), world(c[0], c[1] + r)
+    part = _flake_arm(c[0], c[1], r, math.radians(-90), 20, start=40) + hub
+    return Level(
+        position=101, idea="a big smiling snowflake has five arms with twigs and a bare gap where the sixth points down: "
+                           "draw the arm down from its middle (a short line)",
+        background=background("#cfe9ff", "#fff8ec", "#ffffff"),
+        body=body, part=part,
+        answer=line(top, tip),
+        second=line((tip[0] + 0.04, tip[1] - 0.03), (top[0] - 0.03, top[1] + 0.02)),
+        target=Box(0.0, (top[1] + tip[1]) / 2, 0.45, 0.95),
+        record=Record(0.3, 0.5, lineLength=1.0, IsLine=True),
+        right=("line down",), accept=("diagonal /", "diagonal \\"), wrong=("line across",),
+        decoys={"up along the top arm": line(world(c[0], c[1] - 60), world(c[0], c[1] - 180)),
+                "across the snowflake's face": line(world(c[0] - 110, c[1]), world(c[0] + 110, c[1]))},
+        important={"the snowflake": (c[0] - 200, c[1] - 200, c[0] + 200, c[1] + 200)},
+        word="BRRR!", accent=SKY, music="Breeze", rig=kid)
+
+
+# 102 ---------------------------------------------------------------------------------------------------------------
+
+def satellite_panel():
+    # A friendly satellite has its solar panel on top; below, its strut ends in a bare knob.
+    stars = night_stars(((70, 90, 12), (200, 40, 8), (560, 60, 10), (650, 200, 12), (620, 460, 8), (80, 420, 10),
+                         (160, 620, 8), (520, 640, 10), (660, 700, 8)))
+    earth = (f'<circle cx="110" cy="800" r="190" fill="{TEAL}" {OUTLINE}/>'
+             f'<path d="M10 700 C60 660 120 690 110 730 C100 770 40 760 20 800 Z M150 640 C200 650 230 700 200 740 C170 720 150 690 150 640 Z" '
+             f'fill="{LEAF}" {ink(6)}/>' + shine("M-10 700 Q20 640 80 620", 16))
+    moon = f'<circle cx="620" cy="110" r="40" fill="{STONE}" {OUTLINE}/><circle cx="608" cy="100" r="9" fill="#7f8894"/>'
+
+    def panel(u0, v0, w, h):
+        cells = "".join(f'<path d="M{u0 + w * k / 4:.0f} {v0} L{u0 + w * k / 4:.0f} {v0 + h}" fill="none" stroke="{SKY}" stroke-width="5"/>'
+                        for k in (1, 2, 3))
+        cells += f'<path d="M{u0} {v0 + h / 2:.0f} L{u0 + w} {v0 + h / 2:.0f}" fill="none" stroke="{SKY}" stroke-width="5"/>'
+        return (f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="{LILAC}" {OUTLINE}/>' + cells
+                + f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="none" {OUTLINE}/>')
+    top_panel = panel(270, 80, 180, 140)
+    struts = (f'<rect x="350" y="216" width="20" height="50" fill="{STONE}" {ink(6)}/>'
+              f'<rect x="350" y="376" width="20" height="44" fill="{STONE}" {ink(6)}/>'
+              f'<circle cx="360" cy="424" r="12" fill="{STONE}" {ink(6)}/>')
+    drum = (f'<rect x="296" y="256" width="128" height="128" rx="30" fill="{HONEY}" {OUTLINE}/>'
+            + shine("M314 296 Q318 274 340 270", 10)
+            + eyes(360, 312, 36, 7) + smile(360, 332, 30, 5)
+            + f'<circle cx="326" cy="338" r="8" fill="{BLUSH}"/><circle cx="394" cy="338" r="8" fill="{BLUSH}"/>'
+            f'<path d="M424 300 L458 284" fill="none" {ink(8)}/>'
+            f'<path d="M446 252 C490 262 500 300 478 330 Z" fill="{PAPER}" {OUTLINE}/>')
+    body = stars + earth + moon + top_panel + struts + drum
+    corners = [world(270, 424), world(450, 424), world(450, 564), world(270, 564)]
+    answer = line(*corners, corners[0])
+    middle = ((corners[0][0] + corners[1][0]) / 2, corners[0][1])
+    part = panel(270, 424, 180, 140) + f'<circle cx="360" cy="424" r="12" fill="{STONE}" {ink(6)}/>'
+    cx, cy = (corners[0][0] + corners[1][0]) / 2, (corners[0][1] + corners[2][1]) / 2
+    return Level(
+        position=102, idea="a smiling satellite with a solar panel on its top strut and a bare knob on its bottom one: "
+                           "draw the bottom panel (a rectangle)",
+        background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
+        body=body, part=part,
+        answer=answer,
+        second=line(corners[2], corners[1], corners[0], corners[3], (corners[2][0] + 0.1, corners[2][1] - 0.02)),
+        target=Box(cx, cy, 1.2, 0.98),
+        record=Record(0.55, 0.6),
+        right=("square",), wrong=("line across",),
+        others={"a panel drawn from the knob": line(middle, corners[1], corners[2], corners[3], corners[0], middle)},
+        decoys={"round the top panel": line(world(270, 80), world(450, 80), world(450, 220), world(270, 220), world(270, 80)),
+                "down the strut": line(world(360, 380), world(360, 560))},
+        important={"the satellite": (270, 80, 500, 430)},
+        word="BEEP BEEP!", accent=LILAC, music="Starry")
+
+
+# 103 ---------------------------------------------------------------------------------------------------------------
+
+def _bear(u, v, r, fur, muzzle="#f3d2a8"):
+    """A bear's head centred on (u, v), r its radius, frame pixels."""
+    return (f'<circle cx="{u - r * 0.72:.0f}" cy="{v - r * 0.72:.0f}" r="{r * 0.34:.0f}" fill="{fur}" {OUTLINE}/>'
+            f'<circle cx="{u + r * 0.72:.0f}" cy="{v - r * 0.72:.0f}" r="{r * 0.34:.0f}" fill="{fur}" {OUTLINE}/>'
+            f'<circle cx="{u}" cy="{v}" r="{r}" fill="{fur}" {OUTLINE}/>'
+            f'<ellipse cx="{u}" cy="{v + r * 0.36:.0f}" rx="{r * 0.42:.0f}" ry="{r * 0.3:.0f}" fill="{muzzle}" {ink(6)}/>'
+            f'<ellipse cx="{u}" cy="{v + r * 0.24:.0f}" rx="{r * 0.14:.0f}" ry="{r * 0.1:.0f}" fill="{INK}"/>'
+            + eyes(u, v - r * 0.1, r * 0.62, max(5, r * 0.09))
+            + f'<path d="M{u - r * 0.16:.0f} {v + r * 0.46:.0f} Q{u} {v + r * 0.58:.0f} {u + r * 0.16:.0f} {v + r * 0.46:.0f}" fill="none" {ink(5)}/>'
+            + f'<circle cx="{u - r * 0.6:.0f}" cy="{v + r * 0.3:.0f}" r="{r * 0.12:.0f}" fill="{BLUSH}"/>'
+            f'<circle cx="{u + r * 0.6:.0f}" cy="{v + r * 0.3:.0f}" r="{r * 0.12:.0f}" fill="{BLUSH}"/>')
+
+
+def _bowl(u, rim, w, h, fill):
+    """A bowl standing on the table: its rim at v = rim, half width w, depth h."""
+    return (f'<path d="M{u - w} {rim} C{u - w} {rim + h * 1.3:.0f} {u + w} {rim + h * 1.3:.0f} {u + w} {rim} Z" fill="{fill}" {OUTLINE}/>'
+            f'<ellipse cx="{u}" cy="{rim}" rx="{w}" ry="{h * 0.2:.0f}" fill="{CREAM}" {ink(6)}/>'
+            f'<path d="M{u - w * 0.3:.0f} {rim - 20} q-12 -22 0 -40 M{u + w * 0.25:.0f} {rim - 24} q12 -22 0 -40" fill="none" '
+            f'stroke="{WHITE}" stroke-width="7" stroke-linecap="round"/>')
+
+
+def bears_bowl():
+    # The three bears at their table: Father Bear's big bowl, Baby Bear's little one, and in the middle Mother Bear
+    # with her spoon up and only a mat where her middle-sized bowl should be.
+    papa, mama, baby = "#9b6a45", "#c98a5b", "#e0a86a"
+    wall = (f'<rect x="-400" y="-200" width="1520" height="760" fill="#ffe3c8"/>'
+            f'<rect x="250" y="60" width="220" height="150" rx="14" fill="{SKY}" {OUTLINE}/>'
+            f'<path d="M360 60 L360 210 M250 135 L470 135" fill="none" {ink(6)}/>'
+            f'<path d="M250 60 C300 110 320 160 300 210 L250 210 Z M470 60 C420 110 400 160 420 210 L470 210 Z" fill="{PINK}" {ink(6)}/>')
+    bodies = (f'<ellipse cx="150" cy="520" rx="120" ry="130" fill="{papa}" {OUTLINE}/>'
+              f'<ellipse cx="360" cy="540" rx="100" ry="110" fill="{mama}" {OUTLINE}/>'
+              f'<ellipse cx="575" cy="560" rx="78" ry="86" fill="{baby}" {OUTLINE}/>'
+              f'<path d="M300 470 C330 500 360 520 380 520" fill="none" stroke="{CREAM}" stroke-width="40" stroke-linecap="round"/>')
+    heads = _bear(150, 330, 84, papa) + _bear(360, 390, 70, mama)
+    bow = f'<path d="M330 318 L360 332 L390 318 L390 346 L360 332 L330 346 Z" fill="{PINK}" {ink(5)}/>'
+    table = (f'<rect x="-400" y="590" width="1520" height="60" fill="#f7c9a0" {OUTLINE}/>'
+             f'<rect x="-400" y="650" width="1520" height="600" fill="{CORAL}" {OUTLINE}/>'
+             + "".join(f'<circle cx="{u}" cy="690" r="10" fill="{PAPER}"/>' for u in range(20, 720, 80)))
+    mats = "".join(f'<ellipse cx="{u}" cy="624" rx="{w}" ry="14" fill="{PAPER}" {ink(5)}/>' for u, w in ((150, 120), (360, 96), (575, 72)))
+    spoon = (f'<path d="M428 560 L452 470" fill="none" {ink(16)}/><path d="M428 560 L452 470" fill="none" stroke="{STONE}" stroke-width="6" stroke-linecap="round"/>'
+             f'<ellipse cx="456" cy="456" rx="14" ry="20" fill="{STONE}" {ink(6)}/>'
+             f'<circle cx="430" cy="560" r="22" fill="{mama}" {OUTLINE}/>')
+    bowls = _bowl(150, 540, 100, 62, TEAL) + _bowl(575, 580, 52, 34, TEAL)
+    spoons = (f'<path d="M250 600 L272 520" fill="none" {ink(14)}/><path d="M250 600 L272 520" fill="none" stroke="{STONE}" stroke-width="5" stroke-linecap="round"/>'
+              f'<path d="M640 604 L654 556" fill="none" {ink(12)}/><path d="M640 604 L654 556" fill="none" stroke="{STONE}" stroke-width="4" stroke-linecap="round"/>')
+    body = wall + bodies + heads + bow + table + mats + bowls + spoons + spoon
+    baby_head = _bear(0, 0, 56, baby)
+    little = Rig("Baby", (575, 450), [Part("Head", (-80, -80, 160, 150), baby_head, joint=(0, 60))],
+                 idle=[sway("Head", 3, 2.4)], win=[nod("Head", 12, 3, 0.45)])
+    w, h, rim = 0.78, 0.74, 548
+    left, right = world(360 - 78, rim), world(360 + 78, rim)
+    answer = arc(0, left[1], w, h, 180, 360)
+    part = _bowl(360, rim, 78, 48, TEAL)
+    anchor = (0.0, left[1])
+    return Level(
+        position=103, idea="the three bears at table, Father's big bowl and Baby's little one, and only a mat under "
+                           "Mother Bear's spoon: draw her middle-sized bowl (a bowl)",
+        background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
+        body=body, part=part,
+        answer=answer,
+        second=list(reversed(arc(0.02, left[1] + 0.02, w * 0.95, h * 1.05, 180, 360))),
+        target=Box(0.0, left[1], 0.98, 1.2),
+        anchor=anchor,
+        record=Record(0.55, 0.5, corners="LB RB"),
+        right=("bowl",), wrong=("line across",),
+        others={"a bowl with its rim across the top": chain(arc(0, left[1], w, h, 180, 360), line(right, left)),
+                "a flat-bottomed bowl": line(left, (left[0] + 0.2, left[1] - h), (right[0] - 0.2, right[1] - h), right)},
+        decoys={"a second bowl for Baby": arc(*world(575, 580), 0.52, 0.45, 180, 360),
+                "a lid over the mat": arc(0, left[1], w, h, 180, 0)},
+        important={"Father Bear": (30, 230, 270, 640), "Mother Bear": (260, 300, 470, 640), "Baby Bear's bowl": (510, 520, 640, 630)},
+        word="JUST RIGHT!", accent=TEAL, music="Level3", rig=little)
+
+# 104 ---------------------------------------------------------------------------------------------------------------
+
+def genie_smoke():
+    # A golden lamp lies on the beach and its genie floats high above it, arms folded, his body thinning to a wisp:
+    # nothing joins the wisp to the lamp's spout.
+    sea = (f'<rect x="-400" y="520" width="1520" height="200" fill="#7fd0e8" {OUTLINE}/>'
+           f'<path d="M40 580 q20 -14 40 0 M200 620 q20 -14 40 0 M520 570 q20 -14 40 0 M620 630 q20 -14 40 0" fill="none" '
+           f'stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
+    sun = f'<circle cx="600" cy="420" r="70" fill="{SUN}" {OUTLINE}/>'
+    sand = ground("#f6d9a0", 700, 0.4)
+    shells = (f'<path d="M560 780 C560 750 600 750 600 780 Z" fill="{PINK}" {ink(6)}/>'
+              f'<path d="M100 770 l14 -26 l14 26 Z" fill="{CORAL}" {ink(6)}/>')
+    lamp = (shadow(290, 760, 120)
+            + f'<path d="M190 690 C160 690 150 730 190 740" fill="none" {ink(22)}/>'
+            f'<path d="M190 690 C160 690 150 730 190 740" fill="none" stroke="{HONEY}" stroke-width="8" stroke-linecap="round"/>'
+            f'<path d="M200 700 C200 660 380 660 380 700 C380 750 200 760 200 700 Z" fill="{HONEY}" {OUTLINE}/>'
+            f'<path d="M360 690 C390 680 400 676 412 668 L424 678 C410 700 390 712 370 716 Z" fill="{HONEY}" {OUTLINE}/>'
+            f'<ellipse cx="290" cy="668" rx="46" ry="12" fill="{SUN}" {ink(6)}/>'
+            f'<circle cx="290" cy="646" r="12" fill="{SUN}" {ink(6)}/>'
+            + shine("M222 692 Q234 676 258 672", 10)
+            + f'<rect x="250" y="760" width="80" height="16" rx="6" fill="{WOOD}" {ink(6)}/>')
+    genie = (f'<path d="M300 300 C300 240 460 240 460 300 C470 340 440 380 420 390 C410 400 420 410 418 420 '
+             f'C414 400 400 396 390 392 C360 380 296 350 300 300 Z" fill="{TEAL}" {OUTLINE}/>'
+             f'<path d="M300 292 C270 280 250 300 262 320 C280 330 310 320 330 310" fill="{TEAL}" {OUTLINE}/>'
+             f'<path d="M460 292 C490 280 510 300 498 320 C480 330 450 320 430 310" fill="{TEAL}" {OUTLINE}/>'
+             f'<path d="M318 312 C350 330 410 330 442 312" fill="none" {ink(8)}/>'
+             f'<circle cx="380" cy="200" r="56" fill="{TEAL}" {OUTLINE}/>'
+             f'<path d="M322 184 C320 120 440 120 438 184 C420 168 340 168 322 184 Z" fill="{CORAL}" {OUTLINE}/>'
+             f'<circle cx="380" cy="156" r="12" fill="{SUN}" {ink(6)}/>'
+             + eyes(380, 204, 28, 6) + smile(380, 222, 26, 5)
+             + f'<circle cx="352" cy="224" r="7" fill="{BLUSH}"/><circle cx="408" cy="224" r="7" fill="{BLUSH}"/>'
+             f'<path d="M360 240 C370 250 390 250 400 240" fill="none" {ink(5)}/>')
+    body = sea + sun + cloud(140, 130, 0.8) + cloud(620, 300, 0.5) + sand + shells + lamp + genie
+    spout, wisp = world(418, 672), world(418, 424)
+    length = spout[1] - wisp[1]
+
+    def trail(sway_, n=120):
+        return curve(lambda t: (spout[0] + sway_ * math.sin(2 * math.pi * t), spout[1] - length * t), n)
+    answer = trail(0.32)
+    part = (tube(path_d(answer), "#d9cff7", 30)
+            + "".join(f'<circle cx="{svg(*answer[k])[0]:.0f}" cy="{svg(*answer[k])[1]:.0f}" r="18" fill="#d9cff7" {ink(6)}/>'
+                      for k in (6, 40, 80)))
+    cx, cy = spout[0], (spout[1] + wisp[1]) / 2
+    return Level(
+        position=104, idea="a genie floats high over his lamp on the beach, his body thinning to a wisp above the spout: "
+                           "draw the curl of smoke from the spout up to him (a wavy line up)",
+        background=background("#ffd9c2", "#fff1d6", "#fff3b0"),
+        body=body, part=part, part_under=True,
+        answer=answer,
+        second=list(reversed(trail(-0.28))),
+        target=Box(cx, cy, 0.8, 1.55),
+        record=Record(0.3, 0.5, lineLength=1.8, IsLine=True),
+        right=("line down",), accept=("s-curve", "diagonal /", "diagonal \\"), wrong=("line across",),
+        others={"a smoke that leans one way": quad(spout, (spout[0] + 0.6, cy), wisp)},
+        decoys={"a ring round the genie": loop(*world(380, 290), 1.2, 1.2),
+                "from the handle out to sea": line(world(170, 700), world(60, 560))},
+        important={"the genie": (250, 120, 510, 430), "the lamp": (150, 640, 430, 780)},
+        word="POOF!", accent=LILAC, music="Sea")
+
+
+# 105 ---------------------------------------------------------------------------------------------------------------
+
+def constellation_link():
+    # A child on a hill looks up at the dipper: its stars are joined all round but for the bowl's bottom; the open
+    # book beside her shows the whole shape.
+    D, G, E, F = (250, 320), (480, 312), (255, 470), (465, 490)
+    C, B, A = (548, 250), (606, 180), (650, 100)
+    links = [(D, E), (F, G), (G, D), (G, C), (C, B), (B, A)]
+
+    def joins(pairs, scale=1.0, at=(0, 0)):
+        d = " ".join(f"M{at[0] + p[0] * scale:.0f} {at[1] + p[1] * scale:.0f} L{at[0] + q[0] * scale:.0f} {at[1] + q[1] * scale:.0f}"
+                     for p, q in pairs)
+        return d
+    sky = night_stars(((60, 80, 8), (160, 180, 6), (420, 60, 8), (100, 330, 6), (660, 360, 8), (380, 220, 6), (560, 420, 6)))
+    moon = f'<path d="M110 110 A54 54 0 1 0 160 190 A44 44 0 1 1 110 110 Z" fill="{MOONLIGHT}" {OUTLINE}/>'
+    lines = tube(joins(links), MOONLIGHT, 8, 5)
+    stars = "".join(star(u, v, 26, SUN, 6) for u, v in (A, B, C, D, E, F, G))
+    hills = (f'<path d="M-400 700 C-100 640 200 620 360 660 C520 700 700 640 1120 660 L1120 1400 L-400 1400 Z" fill="#3d2f6b" {OUTLINE}/>')
+    # The child sits on the hill, her telescope pointing up at the gap.
+    kid = (f'<g transform="translate(130 690)">'
+           f'<path d="M-40 0 C-40 -70 40 -70 40 0 Z" fill="{TEAL}" {OUTLINE}/>'
+           f'<circle cx="0" cy="-96" r="38" fill="{SKIN}" {OUTLINE}/>'
+           f'<path d="M-38 -104 C-34 -146 34 -146 38 -104 C20 -118 -10 -122 -38 -104 Z" fill="{BARK}" {OUTLINE}/>'
+           + eyes(6, -94, 24, 5) + smile(8, -80, 20)
+           + f'<path d="M20 -60 L90 -120" fill="none" stroke="{INK}" stroke-width="30" stroke-linecap="round"/>'
+           f'<path d="M20 -60 L90 -120" fill="none" stroke="{CORAL}" stroke-width="14" stroke-linecap="round"/></g>')
+    book = (f'<g transform="translate(560 700) rotate(-6)">'
+            f'<path d="M-90 -60 L0 -50 L90 -60 L90 40 L0 50 L-90 40 Z" fill="{PAPER}" {OUTLINE}/>'
+            f'<path d="M0 -50 L0 50" fill="none" {ink(6)}/>'
+            f'<path d="{joins(links + [(E, F)], 0.28, (-82, -100))}" fill="none" stroke="{DUSK}" stroke-width="4" stroke-linecap="round"/>'
+            + "".join(f'<circle cx="{-82 + u * 0.28:.0f}" cy="{-100 + v * 0.28:.0f}" r="5" fill="{SUN}" {ink(3)}/>' for u, v in (A, B, C, D, E, F, G))
+            + "</g>")
+    body = sky + moon + lines + stars + hills + kid + book
+    a, b = world(*E), world(*F)
+    part = tube(f"M{E[0]} {E[1]} L{F[0]} {F[1]}", MOONLIGHT, 8, 5) + star(*E, 26, SUN, 6) + star(*F, 26, SUN, 6)
+    return Level(
+        position=105, idea="the stars of the dipper are joined all round but for the bottom of its bowl, and the child's "
+                           "book shows the whole shape: draw the missing line between the two stars (a line)",
+        background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
+        body=body, part=part,
+        answer=line(a, b),
+        second=line((b[0] + 0.03, b[1] + 0.04), ((a[0] + b[0]) / 2, (a[1] + b[1]) / 2 + 0.04), (a[0] - 0.02, a[1] - 0.03)),
+        target=Box((a[0] + b[0]) / 2, (a[1] + b[1]) / 2, 1.35, 0.5),
+        record=Record(0.25, 0.45, lineLength=1.5, IsLine=True),
+        right=("line across",), accept=("diagonal /", "diagonal \\"), wrong=("line down",),
+        decoys={"across the bowl's corners": line(world(*E), world(*G)),
+                "from the handle to the moon": line(world(*A), world(160, 160))},
+        important={"the dipper": (220, 70, 680, 520), "the child": (80, 560, 240, 700), "the book": (460, 630, 660, 760)},
+        word="TWINKLE!", accent=SUN, music="Starry")
+
+
+# 106 ---------------------------------------------------------------------------------------------------------------
+
+ICE = "#dff3ff"
+
+
+def icicles():
+    # Icicles hang in a row from a cottage's snowy eave, long and short by turns; in the middle a long one is gone.
+    xs = [72 + 96 * k for k in range(7)]
+    eave = 282
+
+    def icicle(u, long):
+        w, h = (45, 170) if long else (28, 90)
+        return (f'<path d="M{u - w} {eave} L{u} {eave + h} L{u + w} {eave} Z" fill="{ICE}" {OUTLINE}/>'
+                f'<path d="M{u - w * 0.4:.0f} {eave + 10} L{u - w * 0.1:.0f} {eave + h * 0.6:.0f}" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
+    row = "".join(icicle(u, k % 2 == 1) for k, u in enumerate(xs) if k != 3)
+    wall = (f'<rect x="-400" y="{eave}" width="1520" height="1100" fill="#e8b98c" {OUTLINE}/>'
+            + "".join(f'<path d="M-400 {v} L1120 {v}" fill="none" stroke="{WOOD}" stroke-width="5"/>' for v in range(340, 800, 52)))
+    window = (f'<rect x="250" y="470" width="220" height="170" rx="12" fill="{SUN}" {OUTLINE}/>'
+              f'<path d="M360 470 L360 640 M250 555 L470 555" fill="none" {ink(8)}/>'
+              f'<rect x="236" y="634" width="248" height="24" rx="8" fill="{PAPER}" {OUTLINE}/>')
+    cat = (f'<g transform="translate(305 548)"><path d="M-30 8 L-30 -26 L-18 -14 L0 -18 L18 -14 L30 -26 L30 8 Z" fill="{SLATE}" {ink(6)}/>'
+           f'<circle cx="-10" cy="-4" r="4" fill="{SUN}"/><circle cx="10" cy="-4" r="4" fill="{SUN}"/></g>')
+    roof = (f'<rect x="-400" y="150" width="1520" height="110" fill="{CORAL}" {OUTLINE}/>'
+            + "".join(f'<path d="M{u} 190 q34 30 68 0" fill="none" stroke="{RED}" stroke-width="6"/>' for u in range(-20, 720, 68))
+            + f'<path d="M-400 120 C-100 96 100 140 360 118 C600 98 800 134 1120 120 L1120 170 L-400 170 Z" fill="{PAPER}" {OUTLINE}/>'
+            + f'<rect x="-400" y="256" width="1520" height="30" fill="{PAPER}" {OUTLINE}/>')
+    snow = "".join(f'<circle cx="{u}" cy="{v}" r="6" fill="{WHITE}"/>' for u, v in
+                   ((60, 40), (200, 80), (330, 30), (470, 70), (600, 36), (690, 90), (130, 700), (620, 700), (560, 430)))
+    snowman = (shadow(600, 702, 70) + f'<circle cx="600" cy="650" r="56" fill="{PAPER}" {OUTLINE}/>'
+               f'<circle cx="600" cy="560" r="40" fill="{PAPER}" {OUTLINE}/>' + eyes(600, 552, 22, 5)
+               + f'<path d="M600 564 L632 572 L600 576 Z" fill="{ORANGE}" {ink(5)}/>'
+               f'<path d="M560 590 C580 602 620 602 640 590" fill="none" stroke="{RED}" stroke-width="14" stroke-linecap="round"/>')
+    body = floor(PAPER, 700) + wall + window + cat + roof + row + snow + snowman
+    u = xs[3]
+    left, tip, right = world(u - 45, eave), world(u, eave + 170), world(u + 45, eave)
+    anchor = (tip[0], (left[1] + tip[1]) / 2)
+    return Level(
+        position=106, idea="icicles hang in a row from a snowy eave, long and short by turns, with a gap in the middle "
+                           "where a long one should be: draw the icicle (a V)",
+        background=background("#2b1d4a", "#8f7ae5", "#ffc94a"),
+        body=body, part=icicle(u, True),
+        answer=line(left, tip, right),
+        second=line((right[0] + 0.02, right[1]), (tip[0] + 0.03, tip[1] - 0.04), (left[0] - 0.02, left[1] - 0.02)),
+        target=Box(anchor[0], anchor[1], 0.75, 0.98),
+        anchor=anchor,
+        record=Record(0.45, 0.38, corners="LT RT"),
+        wrong=("caret",),
+        others={"a closed icicle": line(left, tip, right, left)},
+        decoys={"a short icicle beside it": line(world(xs[4] - 28, eave), world(xs[4], eave + 90), world(xs[4] + 28, eave)),
+                "along the eave": line(world(80, eave), world(640, eave))},
+        important={"the row of icicles": (20, 250, 700, 460)},
+        word="DRIP DROP!", accent=ICE, music="Starry")
+
+# 107 ---------------------------------------------------------------------------------------------------------------
+
+CASTLE = "#eadcc6"
+
+
+def castle_merlon():
+    # A fairy-tale castle's keep: five square merlons stand along its top with narrow gaps between, but where the middle
+    # one should be the gap is wide.
+    top, high = 420, 320
+    xs = [60 + 126 * k for k in range(5)]
+    merlons = "".join(f'<rect x="{u}" y="{high}" width="96" height="{top - high + 20}" rx="6" fill="{CASTLE}" {OUTLINE}/>'
+                      for k, u in enumerate(xs) if k != 2)
+    wall = (f'<rect x="60" y="{top}" width="600" height="420" fill="{CASTLE}" {OUTLINE}/>'
+            + "".join(f'<rect x="{u}" y="{v}" width="70" height="30" rx="6" fill="none" stroke="#cdb89a" stroke-width="6"/>'
+                      for u, v in ((100, 470), (480, 480), (150, 560), (520, 600), (90, 650)))
+            + f'<path d="M290 780 L290 650 C290 580 430 580 430 650 L430 780 Z" fill="{WOOD}" {OUTLINE}/>'
+            f'<path d="M360 600 L360 780" fill="none" {ink(6)}/><circle cx="340" cy="700" r="7" fill="{INK}"/><circle cx="380" cy="700" r="7" fill="{INK}"/>'
+            f'<path d="M130 560 L130 520 C130 490 180 490 180 520 L180 560 Z M540 560 L540 520 C540 490 590 490 590 520 L590 560 Z" '
+            f'fill="#5a4a8a" {OUTLINE}/>')
+    # The princess leans out of the right window, waving; a flag flies from each corner merlon.
+    princess = (f'<circle cx="565" cy="520" r="22" fill="{SKIN}" {ink(6)}/>'
+                f'<path d="M543 514 C545 488 585 488 587 514 C576 504 556 504 543 514 Z" fill="{HONEY}" {ink(5)}/>'
+                f'<path d="M553 500 L558 482 L565 494 L572 482 L577 500 Z" fill="{SUN}" {ink(4)}/>'
+                + eyes(565, 520, 14, 3))
+    flags = "".join(f'<path d="M{u + 48} {high} L{u + 48} {high - 110}" fill="none" {ink(8)}/>'
+                    f'<path d="M{u + 52} {high - 108} L{u + 112} {high - 88} L{u + 52} {high - 68} Z" fill="{CORAL}" {ink(6)}/>'
+                    for u in (xs[0], xs[4] - 60))
+    body = (ground(GRASS, 770, 0.3) + f'<circle cx="600" cy="90" r="46" fill="{SUN}" {OUTLINE}/>' + cloud(150, 110, 0.8)
+            + cloud(420, 190, 0.55) + shadow(360, 776, 320) + merlons + wall + princess + flags)
+    u0 = xs[2]
+    a, b, c, d = world(u0, top), world(u0, high), world(u0 + 96, high), world(u0 + 96, top)
+    anchor = ((a[0] + d[0]) / 2, a[1])
+    part = f'<rect x="{u0}" y="{high}" width="96" height="{top - high + 20}" rx="6" fill="{CASTLE}" {OUTLINE}/>' \
+           f'<path d="M{u0 + 8} {top + 4} L{u0 + 88} {top + 4}" fill="none" stroke="{CASTLE}" stroke-width="14"/>'
+    return Level(
+        position=107, idea="a castle keep's top has square merlons with narrow gaps between, but one wide gap in the "
+                           "middle: draw the missing merlon (up, across and down)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=part,
+        answer=line(a, b, c, d),
+        second=line((d[0] + 0.02, d[1] - 0.02), (c[0] + 0.03, c[1] + 0.04), (b[0] - 0.02, b[1] + 0.02), (a[0] - 0.03, a[1])),
+        target=Box(anchor[0], anchor[1], 0.72, 1.8),
+        anchor=anchor,
+        record=Record(0.45, 0.5, corners="LT RT"),
+        right=("square",), accept=("arch",), wrong=("line across",),
+        others={"a merlon with a rounded top": line(a, (b[0], b[1] - 0.2)) + arc(anchor[0], b[1] - 0.2, 0.48, 0.2, 180, 0)[1:]
+                + line((c[0], c[1] - 0.2), d)[1:]},
+        decoys={"a spire on top": line(a, ((a[0] + d[0]) / 2, b[1] + 0.5), d),
+                "a merlon over the left one": line(world(xs[1], high), world(xs[1], high - 100), world(xs[1] + 96, high - 100),
+                                                   world(xs[1] + 96, high))},
+        important={"the keep's top": (60, 200, 660, 440), "the princess": (530, 470, 600, 560)},
+        word="HUZZAH!", accent=CASTLE, music="Breeze")
+
+
+# 108 ---------------------------------------------------------------------------------------------------------------
+
+def _moon_phase(u, v, r, lit):
+    """A moon: lit is 'left half', 'right half', 'left crescent' or 'right crescent'."""
+    disc = f'<circle cx="{u}" cy="{v}" r="{r}" fill="{DUSK}" {OUTLINE}/>'
+    side = 1 if lit.startswith("right") else 0
+    if lit.endswith("half"):
+        d = f"M{u} {v - r} A{r} {r} 0 0 {side} {u} {v + r} Z"
+    else:
+        d = f"M{u} {v - r} A{r} {r} 0 0 {side} {u} {v + r} A{r * 0.55:.0f} {r} 0 0 {1 - side} {u} {v - r} Z"
+    return disc + f'<path d="{d}" fill="{MOONLIGHT}" {OUTLINE}/>' + f'<circle cx="{u}" cy="{v}" r="{r}" fill="none" {OUTLINE}/>'
+
+
+def moon_phases():
+    # Over a sleeping town the moon's faces march across the sky: a thin crescent, a half, a gap, a half and a thin
+    # crescent, lit from the other side; the round full moon belongs in the gap.
+    r = 70
+    spots = [(96, 560, "right crescent"), (206, 425, "right half"), (514, 425, "left half"), (624, 560, "left crescent")]
+    moons = "".join(_moon_phase(u, v, r, lit) for u, v, lit in spots)
+    town = ""
+    for u, w, h, roof in ((30, 120, 120, CORAL), (170, 110, 160, LILAC), (300, 130, 110, ORANGE), (450, 110, 150, CORAL), (580, 130, 120, TEAL)):
+        town += (f'<rect x="{u}" y="{790 - h}" width="{w}" height="{h}" fill="#5a4a8a" {OUTLINE}/>'
+                 f'<path d="M{u - 10} {790 - h} L{u + w / 2:.0f} {740 - h} L{u + w + 10} {790 - h} Z" fill="{roof}" {OUTLINE}/>'
+                 f'<rect x="{u + w / 2 - 16:.0f}" y="{810 - h}" width="32" height="32" rx="4" fill="{SUN}" {ink(5)}/>')
+    owl = (f'<g transform="translate(640 300)"><ellipse cx="0" cy="0" rx="34" ry="42" fill="{WOOD}" {OUTLINE}/>'
+           f'<circle cx="-13" cy="-10" r="12" fill="{PAPER}" {ink(5)}/><circle cx="13" cy="-10" r="12" fill="{PAPER}" {ink(5)}/>'
+           f'<circle cx="-15" cy="-12" r="5" fill="{INK}"/><circle cx="11" cy="-12" r="5" fill="{INK}"/>'
+           f'<path d="M-6 4 L0 14 L6 4 Z" fill="{ORANGE}" {ink(4)}/>'
+           f'<path d="M-30 -34 L-22 -48 L-12 -38 M30 -34 L22 -48 L12 -38" fill="{WOOD}" {ink(5)}/></g>'
+           f'<path d="M590 344 L700 330" fill="none" {ink(14)}/><path d="M590 344 L700 330" fill="none" stroke="{BARK}" stroke-width="6" stroke-linecap="round"/>')
+    stars = night_stars(((60, 80, 10), (200, 140, 8), (360, 60, 12), (520, 150, 8), (660, 90, 10), (120, 300, 6), (420, 300, 8), (300, 600, 6)))
+    body = stars + moons + owl + f'<rect x="-400" y="790" width="1520" height="600" fill="#3d2f6b" {OUTLINE}/>' + town
+    c = (360, 375)
+    full = (f'<circle cx="{c[0]}" cy="{c[1]}" r="{r}" fill="{MOONLIGHT}" {OUTLINE}/>'
+            f'<circle cx="{c[0] - 20}" cy="{c[1] - 18}" r="10" fill="#f0dd96"/><circle cx="{c[0] + 22}" cy="{c[1] + 20}" r="8" fill="#f0dd96"/>'
+            + eyes(c[0], c[1] - 4, 28, 5) + smile(c[0], c[1] + 12, 24, 5))
+    cx, cy = world(*c)
+    rr = r / 100
+    return Level(
+        position=108, idea="the moon's faces cross the night sky in a row, crescent, half, a gap, half and crescent: "
+                           "draw the full moon in the gap (a circle)",
+        background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
+        body=body, part=full,
+        answer=loop(cx, cy, rr, rr, start=90, turns=1.04),
+        second=loop(cx + 0.03, cy - 0.02, rr * 0.96, rr, start=-90, turns=1.0, clockwise=False),
+        target=Box(cx, cy, rr * 1.35, rr * 1.35),
+        record=Record(0.45, 0.55),
+        right=("circle",), wrong=("line across",),
+        decoys={"round the half moon": loop(*world(206, 425), rr, rr),
+                "round the owl": loop(*world(640, 300), 0.45, 0.5)},
+        important={"the moons": (20, 300, 700, 636), "the owl": (600, 250, 680, 350)},
+        word="GOODNIGHT!", accent=HONEY, music="Starry")
+
+
+# 109 ---------------------------------------------------------------------------------------------------------------
+
+UNICORN = "#fff8ec"
+
+
+def _unicorn_head(horn):
+    """A unicorn's head facing right, its forehead's top at (0, 0), in its own pixels."""
+    out = (f'<path d="M-40 60 C-60 20 -40 0 0 0 C40 0 60 20 76 56 C86 78 80 100 56 100 C30 100 -20 100 -40 60 Z" fill="{UNICORN}" {OUTLINE}/>'
+           f'<circle cx="14" cy="36" r="7" fill="{INK}"/><circle cx="-2" cy="60" r="9" fill="{BLUSH}"/>'
+           f'<circle cx="62" cy="72" r="5" fill="{INK}"/><path d="M40 86 Q52 92 62 86" fill="none" {ink(5)}/>'
+           f'<path d="M-30 14 C-44 -4 -40 -20 -28 -26 C-22 -12 -14 -2 -14 8 Z" fill="{UNICORN}" {ink(6)}/>'
+           f'<path d="M-12 4 C-4 -10 20 -10 24 2 C14 -2 2 -2 -12 4 Z" fill="{PINK}" {ink(5)}/>')
+    if horn:
+        out = _horn(0, 0) + out
+    return out
+
+
+def _horn(u, v):
+    return (f'<path d="M{u - 30} {v + 6} L{u} {v - 150} L{u + 30} {v + 6} Z" fill="{SUN}" {OUTLINE}/>'
+            f'<path d="M{u - 22} {v - 30} L{u + 22} {v - 42} M{u - 15} {v - 72} L{u + 15} {v - 84} M{u - 8} {v - 112} L{u + 8} {v - 120}" '
+            f'fill="none" {ink(5)}/>')
+
+
+def unicorn_horn():
+    # A little unicorn gazes into a tall mirror; the unicorn in the glass wears a golden horn, she has none.
+    head_at = (352, 330)
+    floor_v = 600
+    room = (f'<rect x="-400" y="-500" width="1520" height="{floor_v + 500}" fill="#ffe3c8"/>'
+            + "".join(f'<path d="M{u} -500 L{u} {floor_v}" fill="none" stroke="#ffd3b0" stroke-width="16"/>' for u in range(0, 720, 90))
+            + floor("#e8b98c", floor_v, WOOD))
+    legs = "".join(f'<rect x="{u}" y="520" width="34" height="{floor_v - 520 + 6}" rx="12" fill="{UNICORN}" {OUTLINE}/>'
+                   f'<rect x="{u}" y="{floor_v - 20}" width="34" height="26" rx="8" fill="{LILAC}" {ink(6)}/>'
+                   for u in (100, 150, 250, 290))
+    pony = (shadow(200, floor_v + 6, 140) + legs
+            + f'<ellipse cx="200" cy="480" rx="130" ry="62" fill="{UNICORN}" {OUTLINE}/>'
+            + f'<path d="M270 460 C290 430 300 400 314 378 L380 408 C360 440 340 470 320 500 Z" fill="{UNICORN}" {OUTLINE}/>'
+            + shine("M110 456 Q130 434 170 428", 12)
+            + f'<path d="M316 348 C280 368 262 428 250 478 C270 468 290 428 300 408 C300 438 300 458 290 488 C320 458 330 408 340 368 Z" '
+              f'fill="{PINK}" {OUTLINE}/>'
+            + f'<g transform="translate({head_at[0]} {head_at[1]})">{_unicorn_head(False)}</g>')
+    mirror_c = (560, 410)
+    glass = (f'<path d="M{mirror_c[0] - 50} {floor_v} L{mirror_c[0] - 30} 540 M{mirror_c[0] + 50} {floor_v} L{mirror_c[0] + 30} 540" fill="none" {ink(14)}/>'
+             f'<ellipse cx="{mirror_c[0]}" cy="{mirror_c[1]}" rx="112" ry="162" fill="{WOOD}" {OUTLINE}/>'
+             f'<ellipse cx="{mirror_c[0]}" cy="{mirror_c[1]}" rx="90" ry="140" fill="{SKY}" {OUTLINE}/>')
+    # The reflection faces the other way: the head mirrored, with its horn, and a little of the neck and mane.
+    inside = (f'<path d="M600 528 C600 488 590 448 580 428 L520 448 C530 478 540 518 548 542 Z" fill="{UNICORN}" {ink(6)}/>'
+              f'<path d="M600 518 C610 478 600 428 590 408 L566 424 C580 458 590 488 600 518 Z" fill="{PINK}" {ink(6)}/>'
+              f'<g transform="translate(578 420) scale(-0.62 0.62)">{_unicorn_head(True)}</g>'
+              + shine(f"M{mirror_c[0] - 64} {mirror_c[1] - 40} Q{mirror_c[0] - 60} {mirror_c[1] - 100} {mirror_c[0] - 30} {mirror_c[1] - 124}", 12))
+    sparkles = "".join(star(u, v, 12, SUN, 4) for u, v in ((460, 250), (690, 300), (462, 560)))
+    body = room + glass + inside + sparkles + pony
+    tail = (f'<path d="M0 0 C-36 -8 -60 26 -56 68 C-52 94 -34 110 -26 128 C-18 94 -26 68 -8 42 C0 26 8 12 0 0 Z" fill="{PINK}" {OUTLINE}/>'
+            f'<path d="M-34 34 C-42 60 -40 86 -30 102" fill="none" stroke="{LILAC}" stroke-width="8" stroke-linecap="round"/>')
+    swish = Rig("Unicorn", (78, 450), [Part("Tail", (-70, -10, 86, 146), tail, joint=(0, 0))],
+                idle=[sway("Tail", 5, 2.0)], win=[flap("Tail", 22, 6, 0.25)])
+    u, v = head_at
+    left, tip, right = world(u - 30, v + 4), world(u, v - 150), world(u + 30, v + 4)
+    anchor = (tip[0], (left[1] + tip[1]) / 2)
+    part = f'<g transform="translate({u} {v})">{_horn(0, 0)}{_unicorn_head(False)}</g>'
+    return Level(
+        position=109, idea="a little unicorn gazes into a tall mirror, and only her reflection wears a horn: draw the horn "
+                           "on her forehead (a tall thin point)",
+        background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
+        body=body, part=part,
+        answer=line(left, tip, right),
+        second=line((right[0] + 0.02, right[1] + 0.02), (tip[0] + 0.04, tip[1] - 0.03), (left[0] - 0.02, left[1])),
+        # The box is round the horn and asks for its two feet, so a horn a little off to one side still counts and a
+        # little one in the middle does not.
+        target=Box(anchor[0], anchor[1], 0.55, 0.95),
+        anchor=anchor,
+        record=Record(0.45, 0.35, corners="LB RB"),
+        right=("caret", "triangle"), wrong=("line across",), margin=0.25,
+        others={"a horn leaning forward": line(left, (tip[0] + 0.3, tip[1] - 0.05), right)},
+        decoys={"a horn on the reflection": line(world(562, 350), world(548, 262), world(534, 350)),
+                "a horn on her back": line(world(160, 430), world(200, 330), world(240, 430))},
+        important={"the unicorn": (60, 170, 440, 606), "the mirror": (448, 248, 672, 600)},
+        word="SPARKLE!", accent=SUN, music="Level3", rig=swish)
+
+
+# 110 ---------------------------------------------------------------------------------------------------------------
+
+def _wings(u, v, span=90, lift=90):
+    """A bird's wings as one stroke, frame pixels: tip, up over one wing, down to the body, up over the other, tip."""
+    return (f"M{u - span} {v + 10} Q{u - span * 0.6:.0f} {v - lift} {u} {v} "
+            f"Q{u + span * 0.6:.0f} {v - lift} {u + span} {v + 10}")
+
+
+def _bird(u, v, wings=True):
+    out = (f'<path d="M{u - 24} {v + 4} L{u - 46} {v - 8} L{u - 44} {v + 18} Z" fill="{TEAL}" {ink(5)}/>'
+           f'<ellipse cx="{u}" cy="{v + 6}" rx="28" ry="18" fill="{TEAL}" {ink(6)}/>'
+           f'<circle cx="{u + 26}" cy="{v - 4}" r="16" fill="{TEAL}" {ink(6)}/>'
+           f'<circle cx="{u + 30}" cy="{v - 8}" r="4" fill="{INK}"/>'
+           f'<path d="M{u + 40} {v - 8} L{u + 56} {v - 2} L{u + 40} {v + 4} Z" fill="{ORANGE}" {ink(4)}/>')
+    if wings:
+        out = tube(_wings(u, v), TEAL, 14, 6) + out
+    return out
+
+
+def flock_wings():
+    # Seven birds fly in a V over the hills at sunset; the leader flaps at the front. In the lower arm one little bird
+    # keeps its place with no wings at all.
+    spots = [(460, 250), (340, 170), (220, 90), (460, 410), (220, 570)]
+    missing = (340, 490)
+    birds = "".join(_bird(u, v) for u, v in spots) + _bird(*missing, wings=False)
+    worried = f'<path d="M{missing[0] + 18} {missing[1] - 26} l10 -6" fill="none" {ink(4)}/>'
+    hills = (f'<path d="M-400 720 C-100 660 160 650 320 690 C480 730 640 660 1120 690 L1120 1400 L-400 1400 Z" fill="{GRASS}" {OUTLINE}/>'
+             f'<path d="M-400 780 C0 740 300 760 480 790 C640 812 900 760 1120 770 L1120 1400 L-400 1400 Z" fill="{LEAF}" {OUTLINE}/>')
+    sun = f'<circle cx="130" cy="690" r="80" fill="{SUN}" {OUTLINE}/>'
+    body = sun + hills + cloud(600, 120, 0.7) + cloud(90, 300, 0.55) + birds + worried
+    leader_body = _bird(0, 0, wings=False)
+    left_wing = tube("M-90 10 Q-54 -90 0 0", TEAL, 14, 6)
+    right_wing = tube("M0 0 Q54 -90 90 10", TEAL, 14, 6)
+    leader = Rig("Leader", (580, 330), [Part("Body", (-56, -30, 120, 56), leader_body),
+                                        Part("LeftWing", (-100, -56, 108, 74), left_wing, joint=(0, 0), parent="Body"),
+                                        Part("RightWing", (-8, -56, 108, 74), right_wing, joint=(0, 0), parent="Body")],
+                 idle=[sway("Body/LeftWing", -6, 0.8), sway("Body/RightWing", 6, 0.8)],
+                 win=[flap("Body/LeftWing", -30, 6, 0.25), flap("Body/RightWing", 30, 6, 0.25), jump("Body", 0.2, 3, 0.5)])
+    u, v = missing
+
+    def wings(span, lift):
+        return chain(quad(world(u - span, v + 10), world(u - span * 0.6, v - lift), world(u, v)),
+                     quad(world(u, v), world(u + span * 0.6, v - lift), world(u + span, v + 10)))
+    answer = wings(90, 90)
+    anchor = world(u, v + 6)
+    part = tube(_wings(u, v), TEAL, 14, 6) + _bird(u, v, wings=False)
+    return Level(
+        position=110, idea="seven birds fly in a V at sunset and one in the lower arm has no wings: draw both its wings in "
+                           "one stroke (an M)",
+        background=background("#ffd9c2", "#fff1d6", "#fff3b0"),
+        body=body, part=part, part_under=True,
+        answer=answer,
+        second=list(reversed(wings(86, 100))),
+        target=Box(anchor[0], anchor[1], 1.05, 0.85),
+        anchor=anchor,
+        record=Record(0.48, 0.35, corners="LT RT"),
+        wrong=("arch", "caret"),
+        others={"pointed wings": line(world(u - 90, v + 10), world(u - 50, v - 45), world(u, v), world(u + 50, v - 45), world(u + 90, v + 10)),
+                "round wings": chain(arc(*world(u - 45, v), 0.45, 0.45, 180, 0), arc(*world(u + 45, v), 0.45, 0.45, 180, 0))},
+        decoys={"wings on the leader": line(world(490, 340), world(530, 285), world(580, 330), world(630, 285), world(670, 340)),
+                "one wide wing over it": arc(*world(u, v + 6), 0.9, 0.5, 180, 0)},
+        important={"the flock": (120, 40, 690, 620)},
+        word="FLAP FLAP!", accent=TEAL, music="Breeze", rig=leader)
+
+
+LEVELS = [snowflake_arm(), satellite_panel(), bears_bowl(), genie_smoke(), constellation_link(), icicles(),
+          castle_merlon(), moon_phases(), unicorn_horn(), flock_wings()]
