@@ -220,9 +220,11 @@ def bears_bowl():
         body=body, part=part,
         answer=answer,
         second=list(reversed(arc(0.02, left[1] + 0.02, w * 0.95, h * 1.05, 180, 360))),
+        # A bowl counts by its two sides or by how far apart its rim's ends are, so one drawn a little off still
+        # wins and a little one in the middle does not.
         target=Box(0.0, left[1], 0.98, 1.2),
         anchor=anchor,
-        record=Record(0.55, 0.5, corners="LB RB"),
+        record=Record(0.5, 0.45, lineLength=1.0, IsLine=True, corners="LB RB"),
         right=("bowl",), wrong=("line across",),
         others={"a bowl with its rim across the top": chain(arc(0, left[1], w, h, 180, 360), line(right, left)),
                 "a flat-bottomed bowl": line(left, (left[0] + 0.2, left[1] - h), (right[0] - 0.2, right[1] - h), right)},
@@ -385,9 +387,10 @@ def icicles():
         body=body, part=icicle(u, True),
         answer=line(left, tip, right),
         second=line((right[0] + 0.02, right[1]), (tip[0] + 0.03, tip[1] - 0.04), (left[0] - 0.02, left[1] - 0.02)),
-        target=Box(anchor[0], anchor[1], 0.75, 0.98),
+        target=Box(anchor[0], anchor[1], 0.7, 0.98),
         anchor=anchor,
-        record=Record(0.45, 0.38, corners="LT RT"),
+        # An icicle counts by its two top corners or by how far apart its ends are at the eave.
+        record=Record(0.45, 0.38, lineLength=0.66, IsLine=True, corners="LT RT"),
         wrong=("caret",),
         others={"a closed icicle": line(left, tip, right, left)},
         decoys={"a short icicle beside it": line(world(xs[4] - 28, eave), world(xs[4], eave + 90), world(xs[4] + 28, eave)),
@@ -569,11 +572,11 @@ def unicorn_horn():
         body=body, part=part,
         answer=line(left, tip, right),
         second=line((right[0] + 0.02, right[1] + 0.02), (tip[0] + 0.04, tip[1] - 0.03), (left[0] - 0.02, left[1])),
-        # The box is round the horn and asks for its two feet, so a horn a little off to one side still counts and a
-        # little one in the middle does not.
+        # The box is round the horn and asks for its two feet or feet far enough apart, so a horn a little off to one
+        # side still counts and a little one in the middle does not.
         target=Box(anchor[0], anchor[1], 0.55, 0.95),
         anchor=anchor,
-        record=Record(0.45, 0.35, corners="LB RB"),
+        record=Record(0.45, 0.35, lineLength=0.4, IsLine=True, corners="LB RB"),
         right=("caret", "triangle"), wrong=("line across",), margin=0.25,
         others={"a horn leaning forward": line(left, (tip[0] + 0.3, tip[1] - 0.05), right)},
         decoys={"a horn on the reflection": line(world(562, 350), world(548, 262), world(534, 350)),
