@@ -190,8 +190,7 @@ def bears_bowl():
             f'<path d="M250 60 C300 110 320 160 300 210 L250 210 Z M470 60 C420 110 400 160 420 210 L470 210 Z" fill="{PINK}" {ink(6)}/>')
     bodies = (f'<ellipse cx="150" cy="520" rx="120" ry="130" fill="{papa}" {OUTLINE}/>'
               f'<ellipse cx="360" cy="540" rx="100" ry="110" fill="{mama}" {OUTLINE}/>'
-              f'<ellipse cx="575" cy="560" rx="78" ry="86" fill="{baby}" {OUTLINE}/>'
-              f'<path d="M300 470 C330 500 360 520 380 520" fill="none" stroke="{CREAM}" stroke-width="40" stroke-linecap="round"/>')
+              f'<ellipse cx="575" cy="560" rx="78" ry="86" fill="{baby}" {OUTLINE}/>')
     heads = _bear(150, 330, 84, papa) + _bear(360, 390, 70, mama)
     bow = f'<path d="M330 318 L360 332 L390 318 L390 346 L360 332 L330 346 Z" fill="{PINK}" {ink(5)}/>'
     table = (f'<rect x="-400" y="590" width="1520" height="60" fill="#f7c9a0" {OUTLINE}/>'
@@ -472,10 +471,10 @@ def moon_phases():
     spots = [(96, 560, "right crescent"), (206, 425, "right half"), (514, 425, "left half"), (624, 560, "left crescent")]
     moons = "".join(_moon_phase(u, v, r, lit) for u, v, lit in spots)
     town = ""
-    for u, w, h, roof in ((30, 120, 120, CORAL), (170, 110, 160, LILAC), (300, 130, 110, ORANGE), (450, 110, 150, CORAL), (580, 130, 120, TEAL)):
-        town += (f'<rect x="{u}" y="{790 - h}" width="{w}" height="{h}" fill="#5a4a8a" {OUTLINE}/>'
-                 f'<path d="M{u - 10} {790 - h} L{u + w / 2:.0f} {740 - h} L{u + w + 10} {790 - h} Z" fill="{roof}" {OUTLINE}/>'
-                 f'<rect x="{u + w / 2 - 16:.0f}" y="{810 - h}" width="32" height="32" rx="4" fill="{SUN}" {ink(5)}/>')
+    for u, w, h, roof in ((30, 120, 80, CORAL), (170, 110, 100, LILAC), (300, 130, 70, ORANGE), (450, 110, 95, CORAL), (580, 130, 80, TEAL)):
+        town += (f'<rect x="{u}" y="{800 - h}" width="{w}" height="{h}" fill="#5a4a8a" {OUTLINE}/>'
+                 f'<path d="M{u - 10} {800 - h} L{u + w / 2:.0f} {760 - h} L{u + w + 10} {800 - h} Z" fill="{roof}" {OUTLINE}/>'
+                 f'<rect x="{u + w / 2 - 14:.0f}" y="{816 - h}" width="28" height="28" rx="4" fill="{SUN}" {ink(5)}/>')
     owl = (f'<g transform="translate(640 300)"><ellipse cx="0" cy="0" rx="34" ry="42" fill="{WOOD}" {OUTLINE}/>'
            f'<circle cx="-13" cy="-10" r="12" fill="{PAPER}" {ink(5)}/><circle cx="13" cy="-10" r="12" fill="{PAPER}" {ink(5)}/>'
            f'<circle cx="-15" cy="-12" r="5" fill="{INK}"/><circle cx="11" cy="-12" r="5" fill="{INK}"/>'
@@ -483,7 +482,7 @@ def moon_phases():
            f'<path d="M-30 -34 L-22 -48 L-12 -38 M30 -34 L22 -48 L12 -38" fill="{WOOD}" {ink(5)}/></g>'
            f'<path d="M590 344 L700 330" fill="none" {ink(14)}/><path d="M590 344 L700 330" fill="none" stroke="{BARK}" stroke-width="6" stroke-linecap="round"/>')
     stars = night_stars(((60, 80, 10), (200, 140, 8), (360, 60, 12), (520, 150, 8), (660, 90, 10), (120, 300, 6), (420, 300, 8), (300, 600, 6)))
-    body = stars + moons + owl + f'<rect x="-400" y="790" width="1520" height="600" fill="#3d2f6b" {OUTLINE}/>' + town
+    body = stars + moons + owl + f'<rect x="-400" y="800" width="1520" height="600" fill="#3d2f6b" {OUTLINE}/>' + town
     c = (360, 375)
     full = (f'<circle cx="{c[0]}" cy="{c[1]}" r="{r}" fill="{MOONLIGHT}" {OUTLINE}/>'
             f'<circle cx="{c[0] - 20}" cy="{c[1] - 18}" r="10" fill="#f0dd96"/><circle cx="{c[0] + 22}" cy="{c[1] + 20}" r="8" fill="#f0dd96"/>'
