@@ -185,9 +185,9 @@ def bears_bowl():
     # with her spoon up and only a mat where her middle-sized bowl should be.
     papa, mama, baby = "#9b6a45", "#c98a5b", "#e0a86a"
     wall = (f'<rect x="-400" y="-200" width="1520" height="760" fill="#ffe3c8"/>'
-            f'<rect x="250" y="60" width="220" height="150" rx="14" fill="{SKY}" {OUTLINE}/>'
-            f'<path d="M360 60 L360 210 M250 135 L470 135" fill="none" {ink(6)}/>'
-            f'<path d="M250 60 C300 110 320 160 300 210 L250 210 Z M470 60 C420 110 400 160 420 210 L470 210 Z" fill="{PINK}" {ink(6)}/>')
+            f'<rect x="270" y="120" width="180" height="120" rx="14" fill="{SKY}" {OUTLINE}/>'
+            f'<path d="M360 120 L360 240 M270 180 L450 180" fill="none" {ink(6)}/>'
+            f'<path d="M270 120 C310 160 326 200 310 240 L270 240 Z M450 120 C410 160 394 200 410 240 L450 240 Z" fill="{PINK}" {ink(6)}/>')
     bodies = (f'<ellipse cx="150" cy="520" rx="120" ry="130" fill="{papa}" {OUTLINE}/>'
               f'<ellipse cx="360" cy="540" rx="100" ry="110" fill="{mama}" {OUTLINE}/>'
               f'<ellipse cx="575" cy="560" rx="78" ry="86" fill="{baby}" {OUTLINE}/>')
@@ -606,7 +606,7 @@ def _bird(u, v, wings=True):
 def flock_wings():
     # Seven birds fly in a V over the hills at sunset; the leader flaps at the front. In the lower arm one little bird
     # keeps its place with no wings at all.
-    spots = [(460, 250), (340, 170), (220, 90), (460, 410), (220, 570)]
+    spots = [(460, 280), (340, 210), (220, 140), (460, 420), (220, 560)]
     missing = (340, 490)
     birds = "".join(_bird(u, v) for u, v in spots) + _bird(*missing, wings=False)
     worried = f'<path d="M{missing[0] + 18} {missing[1] - 26} l10 -6" fill="none" {ink(4)}/>'
@@ -617,7 +617,7 @@ def flock_wings():
     leader_body = _bird(0, 0, wings=False)
     left_wing = tube("M-90 10 Q-54 -90 0 0", TEAL, 14, 6)
     right_wing = tube("M0 0 Q54 -90 90 10", TEAL, 14, 6)
-    leader = Rig("Leader", (580, 330), [Part("Body", (-56, -30, 120, 56), leader_body),
+    leader = Rig("Leader", (580, 350), [Part("Body", (-56, -30, 120, 56), leader_body),
                                         Part("LeftWing", (-100, -56, 108, 74), left_wing, joint=(0, 0), parent="Body"),
                                         Part("RightWing", (-8, -56, 108, 74), right_wing, joint=(0, 0), parent="Body")],
                  idle=[sway("Body/LeftWing", -6, 0.8), sway("Body/RightWing", 6, 0.8)],
@@ -643,9 +643,9 @@ def flock_wings():
         wrong=("arch", "caret"),
         others={"pointed wings": line(world(u - 90, v + 10), world(u - 50, v - 45), world(u, v), world(u + 50, v - 45), world(u + 90, v + 10)),
                 "round wings": chain(arc(*world(u - 45, v), 0.45, 0.45, 180, 0), arc(*world(u + 45, v), 0.45, 0.45, 180, 0))},
-        decoys={"wings on the leader": line(world(490, 340), world(530, 285), world(580, 330), world(630, 285), world(670, 340)),
+        decoys={"wings on the leader": line(world(490, 360), world(530, 305), world(580, 350), world(630, 305), world(670, 360)),
                 "one wide wing over it": arc(*world(u, v + 6), 0.9, 0.5, 180, 0)},
-        important={"the flock": (120, 40, 690, 620)},
+        important={"the flock": (120, 90, 690, 610)},
         word="FLAP FLAP!", accent=TEAL, music="Breeze", rig=leader)
 
 
