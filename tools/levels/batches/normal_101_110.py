@@ -3,108 +3,83 @@ part is implied by a symmetry, a pair, a row, a mirror or a formation, but once 
 import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
-                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, child_body, child_head, cloud, eyes, floor, ground, ink,
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink,
                  shadow, shine, smile, star, tube)
 from geometry import arc, chain, curve, line, loop, path_d, quad, svg, world
 from judge import Box, Record
-import level as _level
 from level import Level
-from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
+from rig import Part, Rig, flap, jump, nod, spin, sway
 
-# The game shows positions 84-150 their own templates; until the tools' play order says so too, they would write
-# these levels one template early, where the game does not look for them.
-if _level.template_number(101) != 101:
-    _tools_order = _level.template_number
-    _level.template_number = lambda position: position if position >= 84 else _tools_order(position)
+
+class SkyLevel(Level):
+    """A level of this batch. The game shows positions 84-150 their own templates, where the shared helper still says
+    p - 1: these levels name theirs as the game loads them."""
+
+    @property
+    def template(self):
+        return f"Level{self.position}" if self.position >= 84 and not self.halloween else super().template
+
 
 MOONLIGHT = "#fff1b8"
 DUSK = "#4a3a7a"
-
-
-def px(x, y):
-    """World point to frame pixels, for SVG path data."""
-    u, v = svg(x, y)
-    return f"{u:.0f} {v:.0f}"
 
 
 def night_stars(points):
     return "".join(star(u, v, r, MOONLIGHT, 4) for u, v, r in points)
 
 
-def flake(u, v, r, width, face=False):
-    """A six-armed snowflake centred on (u, v) in frame pixels, each arm with a pair of side twigs."""
-    out = ""
-    for k in range(6):
-        a = math.radians(90 + 60 * k)
-        out += _flake_arm(u, v, r, a, width)
-    hub = r * 0.24
-    out += f'<circle cx="{u}" cy="{v}" r="{hub:.0f}" fill="{WHITE}" {ink(max(4, width // 2))}/>'
-    if face:
-        out += eyes(u, v - 6, 22, 5) + smile(u, v + 8, 20, 4) + f'<circle cx="{u - 22}" cy="{v + 6}" r="6" fill="{BLUSH}"/>' \
-               f'<circle cx="{u + 22}" cy="{v + 6}" r="6" fill="{BLUSH}"/>'
-    return out
-
-
-def _flake_arm(u, v, r, a, width, start=0.0):
-    c, s = math.cos(a), -math.sin(a)
-    tip = (u + r * c, v + r * s)
-    d = f"M{u + start * c:.0f} {v + start * s:.0f} L{tip[0]:.0f} {tip[1]:.0f}"
-    for share, twig in ((0.55, 0.26), (0.8, 0.18)):
-        bu, bv = u + r * share * c, v + r * share * s
-        for turn in (0.75, -0.75):
-            tc, ts = math.cos(a + turn), -math.sin(a + turn)
-            d += f" M{bu:.0f} {bv:.0f} L{bu + r * twig * tc:.0f} {bv + r * twig * ts:.0f}"
-    edge = max(3, width // 3)
-    return tube(d, WHITE, width, edge)
-
-
 # 101 ---------------------------------------------------------------------------------------------------------------
 
-def snowflake_arm():
-    # A big smiling snowflake drifts down over a child; five arms have their twigs, the one pointing down is gone.
-    c, r = (360, 330), 190
-    arms = "".join(_flake_arm(c[0], c[1], r, math.radians(90 + 60 * k), 20) for k in (0, 1, 2, 4, 5))
-    hub = (f'<circle cx="{c[0]}" cy="{c[1]}" r="46" fill="{WHITE}" {OUTLINE}/>'
-           + eyes(c[0], c[1] - 8, 24, 6) + smile(c[0], c[1] + 8, 22, 5)
-           + f'<circle cx="{c[0] - 26}" cy="{c[1] + 8}" r="7" fill="{BLUSH}"/><circle cx="{c[0] + 26}" cy="{c[1] + 8}" r="7" fill="{BLUSH}"/>')
-    little = flake(100, 130, 46, 8) + flake(630, 150, 40, 8) + flake(620, 560, 34, 6) + flake(120, 500, 30, 6)
-    dots = "".join(f'<circle cx="{u}" cy="{v}" r="7" fill="{WHITE}" {ink(4)}/>' for u, v in
-                   ((250, 80), (470, 60), (540, 300), (200, 300), (560, 420), (60, 330), (680, 330)))
-    body = (ground(PAPER, 760, 0.3) + dots + little + arms + hub
-            + shadow(612, 772, 90))
-    # A pine at the right, snow on its boughs.
-    pine = (f'<rect x="600" y="700" width="24" height="70" fill="{BARK}" {ink(6)}/>'
-            f'<path d="M612 520 L680 640 L640 640 L700 720 L524 720 L584 640 L544 640 Z" fill="#68b45a" {OUTLINE}/>'
-            f'<path d="M566 640 L612 600 L658 640 M546 718 L612 680 L678 718" fill="none" stroke="{WHITE}" stroke-width="10" stroke-linecap="round"/>')
-    body += pine + shadow(180, 766, 50)
-    kid_body = (child_body(CORAL)
-                + f'<path d="M-30 -82 L30 -82" fill="none" stroke="{SKY}" stroke-width="12" stroke-linecap="round"/>')
-    kid_head = (child_head(BARK)
-                + f'<path d="M-42 -146 C-40 -196 40 -196 42 -146 Z" fill="{RED}" {OUTLINE}/>'
-                f'<circle cx="0" cy="-190" r="14" fill="{WHITE}" {ink(6)}/>')
-    kid_arm = (f'<path d="M24 -84 L52 -124" fill="none" {ink(14)}/>'
-               f'<circle cx="54" cy="-128" r="11" fill="{SKY}" {ink(6)}/>')
-    kid = Rig("Kid", (180, 760), [Part("Body", (-56, -110, 112, 114), kid_body),
-                                  Part("Head", (-50, -210, 100, 130), kid_head, joint=(0, -96), parent="Body"),
-                                  Part("Arm", (14, -146, 56, 72), kid_arm, joint=(24, -84), parent="Body")],
-              idle=[sway("Body/Head", 4, 2.2)],
-              win=[wave_arm("Body/Arm", up=-30, swing=25, times=3), jump("Body", 0.25, 2, 0.5), nod("Body/Head", 8, 2)])
-    top, tip = world(c[0], c[1] + 48), world(c[0], c[1] + r)
-    part = _flake_arm(c[0], c[1], r, math.radians(-90), 20, start=40) + hub
-    return Level(
-        position=101, idea="a big smiling snowflake has five arms with twigs and a bare gap where the sixth points down: "
-                           "draw the arm down from its middle (a short line)",
-        background=background("#cfe9ff", "#fff8ec", "#ffffff"),
+def _breath(u0, u1, v, amplitude=30, waves=2):
+    """A puff of wind as the cloud blows it: a wave from u0 to u1 along v, frame pixels, as world points."""
+    return curve(lambda t: world(u0 + (u1 - u0) * t, v - amplitude * math.sin(2 * math.pi * waves * t)), 120)
+
+
+def wind_breath():
+    # A puff-cheeked cloud blows three wavy breaths at a windmill, one above the other; the middle one is missing.
+    mouth_u, tip_u = 240, 470
+    rows = (330, 420, 510)
+    face = (f'<path d="M40 470 C0 470 -6 400 40 392 C30 330 100 300 140 330 C160 290 240 300 240 350 C280 350 290 420 250 440 '
+            f'C250 480 200 500 170 480 C140 510 70 510 40 470 Z" fill="{WHITE}" {OUTLINE}/>'
+            + eyes(150, 380, 44, 7)
+            + f'<circle cx="112" cy="420" r="22" fill="{BLUSH}" {ink(5)}/><circle cx="196" cy="414" r="22" fill="{BLUSH}" {ink(5)}/>'
+            f'<ellipse cx="230" cy="420" rx="14" ry="12" fill="{CORAL}" {ink(6)}/>'
+            f'<path d="M124 352 Q140 342 156 352 M168 350 Q184 340 200 350" fill="none" {ink(5)}/>')
+    breaths = "".join(tube(path_d(_breath(mouth_u, tip_u, v)), SKY, 12, 6) for v in rows if v != rows[1])
+    hills = ground(GRASS, 760, 0.4)
+    tower = (shadow(582, 768, 90)
+             + f'<path d="M532 770 L552 440 L612 440 L632 770 Z" fill="{CREAM}" {OUTLINE}/>'
+             f'<path d="M522 450 L582 380 L642 450 Z" fill="{CORAL}" {OUTLINE}/>'
+             f'<path d="M566 770 L566 700 C566 680 598 680 598 700 L598 770 Z" fill="{WOOD}" {OUTLINE}/>'
+             f'<circle cx="582" cy="540" r="18" fill="{SKY}" {ink(6)}/>')
+    flowers = "".join(f'<path d="M{u} 770 L{u} 730" fill="none" {ink(6)}/><circle cx="{u}" cy="724" r="12" fill="{c}" {ink(5)}/>'
+                      for u, c in ((120, PINK), (180, SUN), (330, PINK), (420, SUN)))
+    body = hills + cloud(620, 120, 0.6) + cloud(380, 150, 0.45) + face + breaths + tower + flowers
+    sails = ("".join(f'<g transform="rotate({a})"><rect x="-9" y="-108" width="18" height="98" fill="{WOOD}" {ink(6)}/>'
+                     f'<rect x="9" y="-104" width="34" height="84" rx="4" fill="{PAPER}" {ink(6)}/>'
+                     f'<path d="M9 -76 L43 -76 M9 -48 L43 -48" fill="none" {ink(4)}/></g>' for a in (0, 90, 180, 270))
+             + f'<circle r="20" fill="{HONEY}" {OUTLINE}/>')
+    mill = Rig("Windmill", (582, 400), [Part("Sails", (-112, -112, 224, 224), sails, joint=(0, 0))],
+               idle=[sway("Sails", 4, 3.0)], win=[spin("Sails", -2, 1.6)])
+    answer = _breath(mouth_u, tip_u, rows[1])
+    part = tube(path_d(answer), SKY, 12, 6)
+    start, end = answer[0], answer[-1]
+    return SkyLevel(
+        position=101, idea="a puff-cheeked cloud blows three wavy breaths at a windmill, one above the other, and the middle "
+                           "one is missing: draw it from the cloud's lips (a wave)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
         body=body, part=part,
-        answer=line(top, tip),
-        second=line((tip[0] + 0.04, tip[1] - 0.03), (top[0] - 0.03, top[1] + 0.02)),
-        target=Box(0.0, (top[1] + tip[1]) / 2, 0.45, 0.95),
-        record=Record(0.3, 0.5, lineLength=1.0, IsLine=True),
-        right=("line down",), accept=("diagonal /", "diagonal \\"), wrong=("line across",),
-        decoys={"up along the top arm": line(world(c[0], c[1] - 60), world(c[0], c[1] - 180)),
-                "across the snowflake's face": line(world(c[0] - 110, c[1]), world(c[0] + 110, c[1]))},
-        important={"the snowflake": (c[0] - 200, c[1] - 200, c[0] + 200, c[1] + 200)},
-        word="BRRR!", accent=SKY, music="Breeze", rig=kid)
+        answer=answer,
+        second=list(reversed(_breath(mouth_u + 6, tip_u - 4, rows[1] + 4, amplitude=26))),
+        target=Box((start[0] + end[0]) / 2, start[1], 1.45, 0.55),
+        record=Record(0.3, 0.5, lineLength=1.7, IsLine=True),
+        right=("wave",), accept=("line across", "diagonal /", "diagonal \\", "zigzag"), wrong=("line down",),
+        others={"a breath with three waves": _breath(mouth_u, tip_u, rows[1], 24, 3),
+                "a breath with one wave": _breath(mouth_u, tip_u, rows[1], 34, 1)},
+        decoys={"a breath over the top one": _breath(mouth_u, tip_u, rows[0] - 70),
+                "down the windmill": line(world(582, 460), world(582, 740))},
+        important={"the cloud": (0, 290, 300, 510), "the breaths": (230, 290, 480, 550)},
+        word="WHOOSH!", accent=SKY, music="Breeze", rig=mill)
 
 
 # 102 ---------------------------------------------------------------------------------------------------------------
@@ -140,7 +115,7 @@ def satellite_panel():
     middle = ((corners[0][0] + corners[1][0]) / 2, corners[0][1])
     part = panel(270, 424, 180, 140) + f'<circle cx="360" cy="424" r="12" fill="{STONE}" {ink(6)}/>'
     cx, cy = (corners[0][0] + corners[1][0]) / 2, (corners[0][1] + corners[2][1]) / 2
-    return Level(
+    return SkyLevel(
         position=102, idea="a smiling satellite with a solar panel on its top strut and a bare knob on its bottom one: "
                            "draw the bottom panel (a rectangle)",
         background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
@@ -212,7 +187,7 @@ def bears_bowl():
     answer = arc(0, left[1], w, h, 180, 360)
     part = _bowl(360, rim, 78, 48, TEAL)
     anchor = (0.0, left[1])
-    return Level(
+    return SkyLevel(
         position=103, idea="the three bears at table, Father's big bowl and Baby's little one, and only a mat under "
                            "Mother Bear's spoon: draw her middle-sized bowl (a bowl)",
         background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
@@ -275,7 +250,7 @@ def genie_smoke():
             + "".join(f'<circle cx="{svg(*answer[k])[0]:.0f}" cy="{svg(*answer[k])[1]:.0f}" r="18" fill="#d9cff7" {ink(6)}/>'
                       for k in (6, 40, 80)))
     cx, cy = spout[0], (spout[1] + wisp[1]) / 2
-    return Level(
+    return SkyLevel(
         position=104, idea="a genie floats high over his lamp on the beach, his body thinning to a wisp above the spout: "
                            "draw the curl of smoke from the spout up to him (a wavy line up)",
         background=background("#ffd9c2", "#fff1d6", "#fff3b0"),
@@ -327,7 +302,7 @@ def constellation_link():
     body = sky + moon + lines + stars + hills + kid + book
     a, b = world(*E), world(*F)
     part = tube(f"M{E[0]} {E[1]} L{F[0]} {F[1]}", MOONLIGHT, 8, 5) + star(*E, 26, SUN, 6) + star(*F, 26, SUN, 6)
-    return Level(
+    return SkyLevel(
         position=105, idea="the stars of the dipper are joined all round but for the bottom of its bowl, and the child's "
                            "book shows the whole shape: draw the missing line between the two stars (a line)",
         background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
@@ -379,7 +354,7 @@ def icicles():
     u = xs[3]
     left, tip, right = world(u - 45, eave), world(u, eave + 170), world(u + 45, eave)
     anchor = (tip[0], (left[1] + tip[1]) / 2)
-    return Level(
+    return SkyLevel(
         position=106, idea="icicles hang in a row from a snowy eave, long and short by turns, with a gap in the middle "
                            "where a long one should be: draw the icicle (a V)",
         background=background("#2b1d4a", "#8f7ae5", "#ffc94a"),
@@ -431,7 +406,7 @@ def castle_merlon():
     anchor = ((a[0] + d[0]) / 2, a[1])
     part = f'<rect x="{u0}" y="{high}" width="96" height="{top - high + 20}" rx="6" fill="{CASTLE}" {OUTLINE}/>' \
            f'<path d="M{u0 + 8} {top + 4} L{u0 + 88} {top + 4}" fill="none" stroke="{CASTLE}" stroke-width="14"/>'
-    return Level(
+    return SkyLevel(
         position=107, idea="a castle keep's top has square merlons with narrow gaps between, but one wide gap in the "
                            "middle: draw the missing merlon (up, across and down)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
@@ -489,7 +464,7 @@ def moon_phases():
             + eyes(c[0], c[1] - 4, 28, 5) + smile(c[0], c[1] + 12, 24, 5))
     cx, cy = world(*c)
     rr = r / 100
-    return Level(
+    return SkyLevel(
         position=108, idea="the moon's faces cross the night sky in a row, crescent, half, a gap, half and crescent: "
                            "draw the full moon in the gap (a circle)",
         background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
@@ -564,7 +539,7 @@ def unicorn_horn():
     left, tip, right = world(u - 30, v + 4), world(u, v - 150), world(u + 30, v + 4)
     anchor = (tip[0], (left[1] + tip[1]) / 2)
     part = f'<g transform="translate({u} {v})">{_horn(0, 0)}{_unicorn_head(False)}</g>'
-    return Level(
+    return SkyLevel(
         position=109, idea="a little unicorn gazes into a tall mirror, and only her reflection wears a horn: draw the horn "
                            "on her forehead (a tall thin point)",
         background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
@@ -630,7 +605,7 @@ def flock_wings():
     answer = wings(90, 90)
     anchor = world(u, v + 6)
     part = tube(_wings(u, v), TEAL, 14, 6) + _bird(u, v, wings=False)
-    return Level(
+    return SkyLevel(
         position=110, idea="seven birds fly in a V at sunset and one in the lower arm has no wings: draw both its wings in "
                            "one stroke (an M)",
         background=background("#ffd9c2", "#fff1d6", "#fff3b0"),
@@ -649,5 +624,5 @@ def flock_wings():
         word="FLAP FLAP!", accent=TEAL, music="Breeze", rig=leader)
 
 
-LEVELS = [snowflake_arm(), satellite_panel(), bears_bowl(), genie_smoke(), constellation_link(), icicles(),
+LEVELS = [wind_breath(), satellite_panel(), bears_bowl(), genie_smoke(), constellation_link(), icicles(),
           castle_merlon(), moon_phases(), unicorn_horn(), flock_wings()]
