@@ -11,15 +11,6 @@ from level import Level
 from rig import Part, Rig, flap, jump, nod, spin, sway
 
 
-class SkyLevel(Level):
-    """A level of this batch. The game shows positions 84-150 their own templates, where the shared helper still says
-    p - 1: these levels name theirs as the game loads them."""
-
-    @property
-    def template(self):
-        return f"Level{self.position}" if self.position >= 84 and not self.halloween else super().template
-
-
 MOONLIGHT = "#fff1b8"
 DUSK = "#4a3a7a"
 
@@ -64,7 +55,7 @@ def wind_breath():
     answer = _breath(mouth_u, tip_u, rows[1])
     part = tube(path_d(answer), SKY, 12, 6)
     start, end = answer[0], answer[-1]
-    return SkyLevel(
+    return Level(
         position=101, idea="a puff-cheeked cloud blows three wavy breaths at a windmill, one above the other, and the middle "
                            "one is missing: draw it from the cloud's lips (a wave)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
@@ -115,7 +106,7 @@ def satellite_panel():
     middle = ((corners[0][0] + corners[1][0]) / 2, corners[0][1])
     part = panel(270, 424, 180, 140) + f'<circle cx="360" cy="424" r="12" fill="{STONE}" {ink(6)}/>'
     cx, cy = (corners[0][0] + corners[1][0]) / 2, (corners[0][1] + corners[2][1]) / 2
-    return SkyLevel(
+    return Level(
         position=102, idea="a smiling satellite with a solar panel on its top strut and a bare knob on its bottom one: "
                            "draw the bottom panel (a rectangle)",
         background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
@@ -187,7 +178,7 @@ def bears_bowl():
     answer = arc(0, left[1], w, h, 180, 360)
     part = _bowl(360, rim, 78, 48, TEAL)
     anchor = (0.0, left[1])
-    return SkyLevel(
+    return Level(
         position=103, idea="the three bears at table, Father's big bowl and Baby's little one, and only a mat under "
                            "Mother Bear's spoon: draw her middle-sized bowl (a bowl)",
         background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
@@ -250,7 +241,7 @@ def genie_smoke():
             + "".join(f'<circle cx="{svg(*answer[k])[0]:.0f}" cy="{svg(*answer[k])[1]:.0f}" r="18" fill="#d9cff7" {ink(6)}/>'
                       for k in (6, 40, 80)))
     cx, cy = spout[0], (spout[1] + wisp[1]) / 2
-    return SkyLevel(
+    return Level(
         position=104, idea="a genie floats high over his lamp on the beach, his body thinning to a wisp above the spout: "
                            "draw the curl of smoke from the spout up to him (a wavy line up)",
         background=background("#ffd9c2", "#fff1d6", "#fff3b0"),
@@ -302,7 +293,7 @@ def constellation_link():
     body = sky + moon + lines + stars + hills + kid + book
     a, b = world(*E), world(*F)
     part = tube(f"M{E[0]} {E[1]} L{F[0]} {F[1]}", MOONLIGHT, 8, 5) + star(*E, 26, SUN, 6) + star(*F, 26, SUN, 6)
-    return SkyLevel(
+    return Level(
         position=105, idea="the stars of the dipper are joined all round but for the bottom of its bowl, and the child's "
                            "book shows the whole shape: draw the missing line between the two stars (a line)",
         background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
@@ -354,7 +345,7 @@ def icicles():
     u = xs[3]
     left, tip, right = world(u - 45, eave), world(u, eave + 170), world(u + 45, eave)
     anchor = (tip[0], (left[1] + tip[1]) / 2)
-    return SkyLevel(
+    return Level(
         position=106, idea="icicles hang in a row from a snowy eave, long and short by turns, with a gap in the middle "
                            "where a long one should be: draw the icicle (a V)",
         background=background("#2b1d4a", "#8f7ae5", "#ffc94a"),
@@ -406,7 +397,7 @@ def castle_merlon():
     anchor = ((a[0] + d[0]) / 2, a[1])
     part = f'<rect x="{u0}" y="{high}" width="96" height="{top - high + 20}" rx="6" fill="{CASTLE}" {OUTLINE}/>' \
            f'<path d="M{u0 + 8} {top + 4} L{u0 + 88} {top + 4}" fill="none" stroke="{CASTLE}" stroke-width="14"/>'
-    return SkyLevel(
+    return Level(
         position=107, idea="a castle keep's top has square merlons with narrow gaps between, but one wide gap in the "
                            "middle: draw the missing merlon (up, across and down)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
@@ -464,7 +455,7 @@ def moon_phases():
             + eyes(c[0], c[1] - 4, 28, 5) + smile(c[0], c[1] + 12, 24, 5))
     cx, cy = world(*c)
     rr = r / 100
-    return SkyLevel(
+    return Level(
         position=108, idea="the moon's faces cross the night sky in a row, crescent, half, a gap, half and crescent: "
                            "draw the full moon in the gap (a circle)",
         background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
@@ -539,7 +530,7 @@ def unicorn_horn():
     left, tip, right = world(u - 30, v + 4), world(u, v - 150), world(u + 30, v + 4)
     anchor = (tip[0], (left[1] + tip[1]) / 2)
     part = f'<g transform="translate({u} {v})">{_horn(0, 0)}{_unicorn_head(False)}</g>'
-    return SkyLevel(
+    return Level(
         position=109, idea="a little unicorn gazes into a tall mirror, and only her reflection wears a horn: draw the horn "
                            "on her forehead (a tall thin point)",
         background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
@@ -605,7 +596,7 @@ def flock_wings():
     answer = wings(90, 90)
     anchor = world(u, v + 6)
     part = tube(_wings(u, v), TEAL, 14, 6) + _bird(u, v, wings=False)
-    return SkyLevel(
+    return Level(
         position=110, idea="seven birds fly in a V at sunset and one in the lower arm has no wings: draw both its wings in "
                            "one stroke (an M)",
         background=background("#ffd9c2", "#fff1d6", "#fff3b0"),
