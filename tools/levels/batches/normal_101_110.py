@@ -3,7 +3,7 @@ part is implied by a symmetry, a pair, a row, a mirror or a formation, but once 
 import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
-                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink,
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, child_body, child_head, cloud, eyes, floor, ground, ink,
                  shadow, shine, smile, star, tube)
 from geometry import arc, chain, curve, line, loop, path_d, quad, svg, world
 from judge import Box, Record
@@ -21,56 +21,71 @@ def night_stars(points):
 
 # 101 ---------------------------------------------------------------------------------------------------------------
 
-def _breath(u0, u1, v, amplitude=30, waves=2):
-    """A puff of wind as the cloud blows it: a wave from u0 to u1 along v, frame pixels, as world points."""
-    return curve(lambda t: world(u0 + (u1 - u0) * t, v - amplitude * math.sin(2 * math.pi * waves * t)), 120)
+RAIN = "#cfd9e6"
 
 
-def wind_breath():
-    # A puff-cheeked cloud blows three wavy breaths at a windmill, one above the other; the middle one is missing.
-    mouth_u, tip_u = 240, 470
-    rows = (330, 420, 510)
-    face = (f'<path d="M40 470 C0 470 -6 400 40 392 C30 330 100 300 140 330 C160 290 240 300 240 350 C280 350 290 420 250 440 '
-            f'C250 480 200 500 170 480 C140 510 70 510 40 470 Z" fill="{WHITE}" {OUTLINE}/>'
-            + eyes(150, 380, 44, 7)
-            + f'<circle cx="112" cy="420" r="22" fill="{BLUSH}" {ink(5)}/><circle cx="196" cy="414" r="22" fill="{BLUSH}" {ink(5)}/>'
-            f'<ellipse cx="230" cy="420" rx="14" ry="12" fill="{CORAL}" {ink(6)}/>'
-            f'<path d="M124 352 Q140 342 156 352 M168 350 Q184 340 200 350" fill="none" {ink(5)}/>')
-    breaths = "".join(tube(path_d(_breath(mouth_u, tip_u, v)), SKY, 12, 6) for v in rows if v != rows[1])
-    hills = ground(GRASS, 760, 0.4)
-    tower = (shadow(582, 768, 90)
-             + f'<path d="M532 770 L552 440 L612 440 L632 770 Z" fill="{CREAM}" {OUTLINE}/>'
-             f'<path d="M522 450 L582 380 L642 450 Z" fill="{CORAL}" {OUTLINE}/>'
-             f'<path d="M566 770 L566 700 C566 680 598 680 598 700 L598 770 Z" fill="{WOOD}" {OUTLINE}/>'
-             f'<circle cx="582" cy="540" r="18" fill="{SKY}" {ink(6)}/>')
-    flowers = "".join(f'<path d="M{u} 770 L{u} 730" fill="none" {ink(6)}/><circle cx="{u}" cy="724" r="12" fill="{c}" {ink(5)}/>'
-                      for u, c in ((120, PINK), (180, SUN), (330, PINK), (420, SUN)))
-    body = hills + cloud(620, 120, 0.6) + cloud(380, 150, 0.45) + face + breaths + tower + flowers
-    sails = ("".join(f'<g transform="rotate({a})"><rect x="-9" y="-108" width="18" height="98" fill="{WOOD}" {ink(6)}/>'
-                     f'<rect x="9" y="-104" width="34" height="84" rx="4" fill="{PAPER}" {ink(6)}/>'
-                     f'<path d="M9 -76 L43 -76 M9 -48 L43 -48" fill="none" {ink(4)}/></g>' for a in (0, 90, 180, 270))
-             + f'<circle r="20" fill="{HONEY}" {OUTLINE}/>')
-    mill = Rig("Windmill", (582, 400), [Part("Sails", (-112, -112, 224, 224), sails, joint=(0, 0))],
-               idle=[sway("Sails", 4, 3.0)], win=[spin("Sails", -2, 1.6)])
-    answer = _breath(mouth_u, tip_u, rows[1])
-    part = tube(path_d(answer), SKY, 12, 6)
-    start, end = answer[0], answer[-1]
+def _canopy(u, rim, colour, half=95, high=90):
+    """An open umbrella's canopy over its shaft's tip at (u, rim - high): a dome with a scalloped rim."""
+    scallops = " ".join(f"Q{u - half + (2 * k + 1) * half / 5:.0f} {rim + 26} {u - half + (2 * k + 2) * half / 5:.0f} {rim}"
+                        for k in range(5))
+    return (f'<path d="M{u - half} {rim} C{u - half} {rim - high * 1.3:.0f} {u + half} {rim - high * 1.3:.0f} {u + half} {rim} '
+            f'M{u - half} {rim} {scallops} Z" fill="{colour}" {OUTLINE}/>'
+            f'<path d="M{u} {rim - high + 2} L{u - half * 0.6:.0f} {rim + 10} M{u} {rim - high + 2} L{u + half * 0.6:.0f} {rim + 10}" '
+            f'fill="none" {ink(5)}/>' + shine(f"M{u - half * 0.7:.0f} {rim - high * 0.45:.0f} Q{u - half * 0.6:.0f} {rim - high * 0.8:.0f} "
+                                           f"{u - half * 0.3:.0f} {rim - high * 0.92:.0f}", 10))
+
+
+def _brolly_kid(x, grass, shirt, hair, canopy=None):
+    """A child in the rain holding an umbrella's shaft up in the right hand; `canopy` colours it, None leaves the
+    shaft bare."""
+    u, rim = x + 30, grass - 270
+    kid = (f'<g transform="translate({x} {grass})">' + child_body(shirt) + child_head(hair)
+           + f'<path d="M22 -84 L30 -118" fill="none" {ink(14)}/></g>')
+    shaft = (f'<path d="M{u} {grass - 96} C{u} {grass - 80} {u - 22} {grass - 80} {u - 22} {grass - 96}" fill="none" {ink(10)}/>'
+             + tube(f"M{u} {grass - 96} L{u} {rim - 84}", WOOD, 6, 5)
+             + f'<circle cx="{u}" cy="{rim - 88}" r="7" fill="{HONEY}" {ink(5)}/>')
+    hand = f'<circle cx="{x + 30}" cy="{grass - 120}" r="11" fill="{SKIN}" {ink(6)}/>'
+    boots = f'<path d="M{x - 34} {grass} L{x - 8} {grass} M{x + 8} {grass} L{x + 34} {grass}" fill="none" stroke="{SUN}" stroke-width="14" stroke-linecap="round"/>'
+    return (shadow(x, grass + 6, 60) + boots + kid + shaft + (_canopy(u, rim, canopy) if canopy else "") + hand)
+
+
+def umbrella_canopy():
+    # Three children walk through the rain under umbrellas; the one in the middle holds up a bare shaft and the rain
+    # falls on his head.
+    grass = 720
+    drops = "".join(f'<path d="M{u} {v} c-8 12 -8 22 0 22 c8 0 8 -10 0 -22 Z" fill="{SKY}" {ink(4)}/>' for u, v in
+                    ((60, 80), (180, 120), (300, 60), (420, 110), (540, 70), (660, 130), (250, 220), (470, 230), (90, 250),
+                     (640, 260), (330, 360), (395, 400), (350, 520), (20, 600), (700, 560), (240, 560)))
+    clouds = (cloud(140, 60, 1.0, RAIN) + cloud(420, 40, 1.1, RAIN) + cloud(650, 80, 0.8, RAIN))
+    puddles = (f'<ellipse cx="230" cy="{grass + 30}" rx="70" ry="14" fill="{SKY}" {ink(6)}/>'
+               f'<ellipse cx="520" cy="{grass + 40}" rx="56" ry="12" fill="{SKY}" {ink(6)}/>')
+    body = (ground(GRASS, grass, 0.3) + puddles + clouds + drops
+            + _brolly_kid(330, grass, CORAL, BARK) + _brolly_kid(560, grass, LILAC, HONEY, TEAL))
+    first = _brolly_kid(0, 0, TEAL, SLATE, LILAC)
+    friend = Rig("Friend", (100, grass), [Part("Kid", (-70, -380, 200, 400), first)], idle=[sway("Kid", 2, 2.6)],
+                 win=[jump("Kid", 0.2, 2, 0.5)])
+    u, rim, half, high = 360, grass - 270, 95, 90
+    left, right = world(u - half, rim), world(u + half, rim)
+    anchor = (0.0, left[1])
+    answer = arc(anchor[0], anchor[1], half / 100, high / 100 * 1.0, 180, 0)
+    part = _canopy(u, rim, RED)
     return Level(
-        position=101, idea="a puff-cheeked cloud blows three wavy breaths at a windmill, one above the other, and the middle "
-                           "one is missing: draw it from the cloud's lips (a wave)",
-        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        position=101, idea="three children walk through the rain under umbrellas and the middle one holds up a bare shaft: "
+                           "draw the canopy over it (an arch)",
+        background=background("#cfd9e6", "#fff1d6", "#ffffff"),
         body=body, part=part,
         answer=answer,
-        second=list(reversed(_breath(mouth_u + 6, tip_u - 4, rows[1] + 4, amplitude=26))),
-        target=Box((start[0] + end[0]) / 2, start[1], 1.45, 0.55),
-        record=Record(0.3, 0.5, lineLength=1.7, IsLine=True),
-        right=("wave",), accept=("line across", "diagonal /", "diagonal \\", "zigzag"), wrong=("line down",),
-        others={"a breath with three waves": _breath(mouth_u, tip_u, rows[1], 24, 3),
-                "a breath with one wave": _breath(mouth_u, tip_u, rows[1], 34, 1)},
-        decoys={"a breath over the top one": _breath(mouth_u, tip_u, rows[0] - 70),
-                "down the windmill": line(world(582, 460), world(582, 740))},
-        important={"the cloud": (0, 290, 300, 510), "the breaths": (230, 290, 480, 550)},
-        word="WHOOSH!", accent=SKY, music="Breeze", rig=mill)
+        second=list(reversed(arc(anchor[0] + 0.03, anchor[1] - 0.02, half / 100 * 0.96, high / 100 * 1.1, 180, 0))),
+        target=Box(anchor[0], anchor[1], 1.2, 1.5),
+        anchor=anchor,
+        record=Record(0.5, 0.5, corners="LT RT"),
+        right=("arch",), accept=("caret",), wrong=("line across",),
+        others={"a canopy closed along its rim": chain(answer, line(right, left)),
+                "a pointed canopy": quad(left, (anchor[0], anchor[1] + 1.6), right)},
+        decoys={"a canopy on the friend's umbrella": arc(*world(590, rim - 60), 0.9, 0.8, 180, 0),
+                "a puddle at his feet": loop(*world(360, grass + 20), 0.6, 0.2)},
+        important={"the children and their umbrellas": (30, 340, 690, 730)},
+        word="PITTER PAT!", accent=RED, music="Sea", rig=friend)
 
 
 # 102 ---------------------------------------------------------------------------------------------------------------
@@ -311,57 +326,57 @@ def constellation_link():
 
 # 106 ---------------------------------------------------------------------------------------------------------------
 
-ICE = "#dff3ff"
+def _breath(u0, u1, v, amplitude=30, waves=2):
+    """A puff of wind as the cloud blows it: a wave from u0 to u1 along v, frame pixels, as world points."""
+    return curve(lambda t: world(u0 + (u1 - u0) * t, v - amplitude * math.sin(2 * math.pi * waves * t)), 120)
 
 
-def icicles():
-    # Icicles hang in a row from a cottage's snowy eave, long and short by turns; in the middle a long one is gone.
-    xs = [72 + 96 * k for k in range(7)]
-    eave = 282
-
-    def icicle(u, long):
-        w, h = (45, 170) if long else (28, 90)
-        return (f'<path d="M{u - w} {eave} L{u} {eave + h} L{u + w} {eave} Z" fill="{ICE}" {OUTLINE}/>'
-                f'<path d="M{u - w * 0.4:.0f} {eave + 10} L{u - w * 0.1:.0f} {eave + h * 0.6:.0f}" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>')
-    row = "".join(icicle(u, k % 2 == 1) for k, u in enumerate(xs) if k != 3)
-    wall = (f'<rect x="-400" y="{eave}" width="1520" height="1100" fill="#e8b98c" {OUTLINE}/>'
-            + "".join(f'<path d="M-400 {v} L1120 {v}" fill="none" stroke="{WOOD}" stroke-width="5"/>' for v in range(340, 800, 52)))
-    window = (f'<rect x="250" y="470" width="220" height="170" rx="12" fill="{SUN}" {OUTLINE}/>'
-              f'<path d="M360 470 L360 640 M250 555 L470 555" fill="none" {ink(8)}/>'
-              f'<rect x="236" y="634" width="248" height="24" rx="8" fill="{PAPER}" {OUTLINE}/>')
-    cat = (f'<g transform="translate(305 548)"><path d="M-30 8 L-30 -26 L-18 -14 L0 -18 L18 -14 L30 -26 L30 8 Z" fill="{SLATE}" {ink(6)}/>'
-           f'<circle cx="-10" cy="-4" r="4" fill="{SUN}"/><circle cx="10" cy="-4" r="4" fill="{SUN}"/></g>')
-    roof = (f'<rect x="-400" y="150" width="1520" height="110" fill="{CORAL}" {OUTLINE}/>'
-            + "".join(f'<path d="M{u} 190 q34 30 68 0" fill="none" stroke="{RED}" stroke-width="6"/>' for u in range(-20, 720, 68))
-            + f'<path d="M-400 120 C-100 96 100 140 360 118 C600 98 800 134 1120 120 L1120 170 L-400 170 Z" fill="{PAPER}" {OUTLINE}/>'
-            + f'<rect x="-400" y="256" width="1520" height="30" fill="{PAPER}" {OUTLINE}/>')
-    snow = "".join(f'<circle cx="{u}" cy="{v}" r="6" fill="{WHITE}"/>' for u, v in
-                   ((60, 40), (200, 80), (330, 30), (470, 70), (600, 36), (690, 90), (130, 700), (620, 700), (560, 430)))
-    snowman = (shadow(600, 702, 70) + f'<circle cx="600" cy="650" r="56" fill="{PAPER}" {OUTLINE}/>'
-               f'<circle cx="600" cy="560" r="40" fill="{PAPER}" {OUTLINE}/>' + eyes(600, 552, 22, 5)
-               + f'<path d="M600 564 L632 572 L600 576 Z" fill="{ORANGE}" {ink(5)}/>'
-               f'<path d="M560 590 C580 602 620 602 640 590" fill="none" stroke="{RED}" stroke-width="14" stroke-linecap="round"/>')
-    body = floor(PAPER, 700) + wall + window + cat + roof + row + snow + snowman
-    u = xs[3]
-    left, tip, right = world(u - 45, eave), world(u, eave + 170), world(u + 45, eave)
-    anchor = (tip[0], (left[1] + tip[1]) / 2)
+def wind_breath():
+    # A puff-cheeked cloud blows three wavy breaths at a windmill, one above the other; the middle one is missing.
+    mouth_u, tip_u = 240, 470
+    rows = (330, 420, 510)
+    face = (f'<path d="M40 470 C0 470 -6 400 40 392 C30 330 100 300 140 330 C160 290 240 300 240 350 C280 350 290 420 250 440 '
+            f'C250 480 200 500 170 480 C140 510 70 510 40 470 Z" fill="{WHITE}" {OUTLINE}/>'
+            + eyes(150, 380, 44, 7)
+            + f'<circle cx="112" cy="420" r="22" fill="{BLUSH}" {ink(5)}/><circle cx="196" cy="414" r="22" fill="{BLUSH}" {ink(5)}/>'
+            f'<ellipse cx="230" cy="420" rx="14" ry="12" fill="{CORAL}" {ink(6)}/>'
+            f'<path d="M124 352 Q140 342 156 352 M168 350 Q184 340 200 350" fill="none" {ink(5)}/>')
+    breaths = "".join(tube(path_d(_breath(mouth_u, tip_u, v)), SKY, 12, 6) for v in rows if v != rows[1])
+    hills = ground(GRASS, 760, 0.4)
+    tower = (shadow(582, 768, 90)
+             + f'<path d="M532 770 L552 440 L612 440 L632 770 Z" fill="{CREAM}" {OUTLINE}/>'
+             f'<path d="M522 450 L582 380 L642 450 Z" fill="{CORAL}" {OUTLINE}/>'
+             f'<path d="M566 770 L566 700 C566 680 598 680 598 700 L598 770 Z" fill="{WOOD}" {OUTLINE}/>'
+             f'<circle cx="582" cy="540" r="18" fill="{SKY}" {ink(6)}/>')
+    flowers = "".join(f'<path d="M{u} 770 L{u} 730" fill="none" {ink(6)}/><circle cx="{u}" cy="724" r="12" fill="{c}" {ink(5)}/>'
+                      for u, c in ((120, PINK), (180, SUN), (330, PINK), (420, SUN)))
+    body = hills + cloud(620, 120, 0.6) + cloud(380, 150, 0.45) + face + breaths + tower + flowers
+    sails = ("".join(f'<g transform="rotate({a})"><rect x="-9" y="-108" width="18" height="98" fill="{WOOD}" {ink(6)}/>'
+                     f'<rect x="9" y="-104" width="34" height="84" rx="4" fill="{PAPER}" {ink(6)}/>'
+                     f'<path d="M9 -76 L43 -76 M9 -48 L43 -48" fill="none" {ink(4)}/></g>' for a in (0, 90, 180, 270))
+             + f'<circle r="20" fill="{HONEY}" {OUTLINE}/>')
+    mill = Rig("Windmill", (582, 400), [Part("Sails", (-112, -112, 224, 224), sails, joint=(0, 0))],
+               idle=[sway("Sails", 4, 3.0)], win=[spin("Sails", -2, 1.6)])
+    answer = _breath(mouth_u, tip_u, rows[1])
+    part = tube(path_d(answer), SKY, 12, 6)
+    start, end = answer[0], answer[-1]
     return Level(
-        position=106, idea="icicles hang in a row from a snowy eave, long and short by turns, with a gap in the middle "
-                           "where a long one should be: draw the icicle (a V)",
-        background=background("#2b1d4a", "#8f7ae5", "#ffc94a"),
-        body=body, part=icicle(u, True),
-        answer=line(left, tip, right),
-        second=line((right[0] + 0.02, right[1]), (tip[0] + 0.03, tip[1] - 0.04), (left[0] - 0.02, left[1] - 0.02)),
-        target=Box(anchor[0], anchor[1], 0.7, 0.98),
-        anchor=anchor,
-        # An icicle counts by its two top corners or by how far apart its ends are at the eave.
-        record=Record(0.45, 0.38, lineLength=0.66, IsLine=True, corners="LT RT"),
-        wrong=("caret",),
-        others={"a closed icicle": line(left, tip, right, left)},
-        decoys={"a short icicle beside it": line(world(xs[4] - 28, eave), world(xs[4], eave + 90), world(xs[4] + 28, eave)),
-                "along the eave": line(world(80, eave), world(640, eave))},
-        important={"the row of icicles": (20, 250, 700, 460)},
-        word="DRIP DROP!", accent=ICE, music="Starry")
+        position=106, idea="a puff-cheeked cloud blows three wavy breaths at a windmill, one above the other, and the middle "
+                           "one is missing: draw it from the cloud's lips (a wave)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=part,
+        answer=answer,
+        second=list(reversed(_breath(mouth_u + 6, tip_u - 4, rows[1] + 4, amplitude=26))),
+        target=Box((start[0] + end[0]) / 2, start[1], 1.45, 0.55),
+        record=Record(0.3, 0.5, lineLength=1.7, IsLine=True),
+        right=("wave",), accept=("line across", "diagonal /", "diagonal \\", "zigzag"), wrong=("line down",),
+        others={"a breath with three waves": _breath(mouth_u, tip_u, rows[1], 24, 3),
+                "a breath with one wave": _breath(mouth_u, tip_u, rows[1], 34, 1)},
+        decoys={"a breath over the top one": _breath(mouth_u, tip_u, rows[0] - 70),
+                "down the windmill": line(world(582, 460), world(582, 740))},
+        important={"the cloud": (0, 290, 300, 510), "the breaths": (230, 290, 480, 550)},
+        word="WHOOSH!", accent=SKY, music="Breeze", rig=mill)
+
 
 # 107 ---------------------------------------------------------------------------------------------------------------
 
@@ -615,5 +630,5 @@ def flock_wings():
         word="FLAP FLAP!", accent=TEAL, music="Breeze", rig=leader)
 
 
-LEVELS = [wind_breath(), satellite_panel(), bears_bowl(), genie_smoke(), constellation_link(), icicles(),
+LEVELS = [umbrella_canopy(), satellite_panel(), bears_bowl(), genie_smoke(), constellation_link(), wind_breath(),
           castle_merlon(), moon_phases(), unicorn_horn(), flock_wings()]
