@@ -12,6 +12,16 @@ from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
 
+class TownLevel(Level):
+    """A level of this batch. From position 84 on the game's play order shows template p (83 went to position 6), where
+    the shared helper still says p - 1, which is position 6's own template: these levels name theirs as the game
+    loads them."""
+
+    @property
+    def template(self):
+        return f"Level{self.position}" if self.position >= 84 and not self.halloween else super().template
+
+
 SAND = "#e9cf9b"
 SEA = "#7fd0e8"
 IRON = "#5a5a68"   # a tint of slate: posts, rollers' axles, the dark of a socket
@@ -110,7 +120,7 @@ def digger_bucket():
             + "".join(f'<path d="M{u - 12} {v - 4} L{u} {v + 22} L{u + 12} {v - 4} Z" fill="{WHITE}" {ink(5)}/>'
                       for u, v in ((352, 518), (375, 524), (398, 518)))
             + plate)
-    return Level(
+    return TownLevel(
         position=81, idea="a digger loads a lorry but its arm ends in a bare plate with two pins, a digger far off with its "
                           "bucket: draw the bucket hanging between the pins (a deep U)",
         background=background("#bfe6ff", "#fff1d6", "#fff6d0"),
@@ -180,7 +190,7 @@ def builder_hat():
     hh = h / 100
     answer = arc(0.0, y, w / 100, hh, 180, 0)
     part = zoomed(hard_hat(360, HAT), BIG, 360, FRONT)
-    return Level(
+    return TownLevel(
         position=82, idea="three builders behind their wall, the two at the back in hard hats and the one in front wearing "
                           "only a hat's brim: draw the dome of his hat over the brim (an arch)",
         background=background("#bfe6ff", "#fff1d6", "#fff6d0"),
@@ -200,4 +210,171 @@ def builder_hat():
         word="SAFE!", accent=HONEY, music="Level3", rig=mate)
 
 
-LEVELS = [digger_bucket(), builder_hat()]
+# 83 --------------------------------------------------------------------------------------------------------------
+
+def kid_body(shirt, hair):
+    """A child standing on the rig origin, arms left to the level: legs, shirt and head, rig pixels."""
+    return (f'<path d="M-18 0 L-16 -44 M18 0 L16 -44" fill="none" {ink(16)}/>'
+            f'<path d="M-36 -40 C-36 -112 36 -112 36 -40 Z" fill="{shirt}" {OUTLINE}/>'
+            f'<path d="M-30 -62 L30 -62" fill="none" stroke="{WHITE}" stroke-width="8"/>'
+            f'<circle cx="0" cy="-140" r="40" fill="{SKIN}" {OUTLINE}/>'
+            f'<path d="M-40 -146 C-36 -190 36 -190 40 -146 C20 -162 -10 -166 -40 -146 Z" fill="{hair}" {OUTLINE}/>'
+            + face(0, -136, 40))
+
+
+def paddle_arm(side):
+    """An arm held out and down from the shoulder at (side * 30, -86), a round paddle in its hand; side -1 is the
+    rig's left."""
+    u = side * 30
+    return (tube(f"M{u} -86 L{u + side * 34} -62", SKIN, 12, 6)
+            + tube(f"M{u + side * 36} -64 L{u + side * 40} -100", STONE, 6, 5)
+            + f'<circle cx="{u + side * 40}" cy="-116" r="18" fill="{RED}" {ink(6)}/>')
+
+
+def helicopter_rotor():
+    # A helicopter waits on a roof with its mast and hub on top but no rotor across them; its little tail rotor has
+    # both blades, and a child with paddles waves it off.
+    skyline = (f'<g fill="#d9e7f1" stroke="#bccfdc" stroke-width="6">'
+               f'<rect x="-40" y="330" width="150" height="400"/><rect x="120" y="400" width="120" height="320"/>'
+               f'<rect x="420" y="300" width="130" height="420"/><rect x="560" y="380" width="200" height="340"/></g>'
+               + "".join(f'<rect x="{u}" y="{v}" width="22" height="28" rx="4" fill="#eef5fa"/>'
+                         for u in (0, 50, 440, 490, 590, 640) for v in (360, 420, 480, 540)))
+    roof = (f'<rect x="-400" y="650" width="1520" height="50" fill="#dfe3e8" {OUTLINE}/>'
+            f'<rect x="-400" y="700" width="1520" height="800" fill="{STONE}" {OUTLINE}/>'
+            + "".join(f'<rect x="{u}" y="740" width="70" height="60" rx="6" fill="{SKY}" {ink(6)}/>' for u in (-40, 120, 280, 440, 600))
+            + f'<ellipse cx="360" cy="676" rx="200" ry="18" fill="none" stroke="{HONEY}" stroke-width="10"/>')
+    tail = (tube("M200 560 L66 506", TEAL, 26)
+            + f'<path d="M72 516 L44 444 L76 444 L96 512 Z" fill="{TEAL}" {OUTLINE}/>'
+            + tube("M60 450 L60 410", STONE, 10, 6) + tube("M60 450 L60 490", STONE, 10, 6)
+            + f'<circle cx="60" cy="450" r="9" fill="{IRON}" {ink(5)}/>')
+    skids = (tube("M270 626 L258 672", IRON, 10, 6) + tube("M380 626 L392 672", IRON, 10, 6)
+             + tube("M206 674 L446 674 Q470 674 478 656", IRON, 10, 6))
+    cabin = (f'<ellipse cx="320" cy="560" rx="132" ry="84" fill="{TEAL}" {OUTLINE}/>'
+             f'<path d="M372 494 C420 496 448 540 450 590 L376 590 C368 560 366 520 372 494 Z" fill="{SKY}" {ink(6)}/>'
+             f'<rect x="250" y="512" width="76" height="60" rx="12" fill="{SKY}" {ink(6)}/>'
+             f'<circle cx="406" cy="548" r="24" fill="{SKIN}" {ink(6)}/>' + face(406, 550, 24)
+             + f'<path d="M382 544 C382 510 430 510 430 544" fill="none" stroke="{SLATE}" stroke-width="8" stroke-linecap="round"/>'
+             + shine("M222 520 Q240 494 280 484", 12)
+             + f'<path d="M230 610 L400 610" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="10" stroke-linecap="round"/>')
+    hub = (f'<rect x="310" y="462" width="20" height="20" fill="{IRON}" {ink(6)}/>'
+           f'<rect x="296" y="442" width="48" height="24" rx="10" fill="{STONE}" {OUTLINE}/>')
+    # The helicopter is drawn 40 pixels left of where it stands, so that its hub sits over the middle of the screen.
+    craft = f'<g transform="translate(40 0)">{shadow(330, 690, 170) + tail + skids + cabin + hub}</g>'
+    body = cloud(120, 140, 0.8) + cloud(520, 200, 0.6) + skyline + roof + craft
+    kid = Rig("Marshal", (614, 684), [
+        Part("Body", (-52, -194, 104, 198), kid_body(ORANGE, BARK)),
+        Part("Left", (-100, -142, 80, 90), paddle_arm(-1), joint=(-30, -86), parent="Body"),
+        Part("Right", (20, -142, 80, 90), paddle_arm(1), joint=(30, -86), parent="Body"),
+    ], idle=[sway("Body/Left", 6, 1.6), sway("Body/Right", 6, 1.6)],
+        win=[wave_arm("Body/Left", up=-50, swing=30, times=3), wave_arm("Body/Right", up=50, swing=30, times=3),
+             jump("Body", 0.12, 3, 0.5)])
+    y = world(0, 454)[1]
+    (x0, _), (x1, _) = world(160, 0), world(560, 0)
+    cx = (x0 + x1) / 2
+    answer = line((x0, y), (x1, y))
+    blades = (f'<path d="M160 454 L560 454" fill="none" stroke="{INK}" stroke-width="30" stroke-linecap="round"/>'
+              f'<path d="M160 454 L560 454" fill="none" stroke="{STONE}" stroke-width="14" stroke-linecap="round"/>'
+              f'<path d="M190 450 L340 450 M380 450 L530 450" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="4" stroke-linecap="round"/>')
+    return TownLevel(
+        position=83, idea="a helicopter waits on a roof with a bare hub on its mast, its little tail rotor whole: draw the "
+                          "rotor blade across the top (a long straight line)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=blades + f'<g transform="translate(40 0)">{hub}</g>',
+        answer=answer,
+        second=line((x1 + 0.03, y - 0.04), (cx, y + 0.03), (x0 - 0.02, y)),
+        target=Box(cx, y, 2.35, 0.42),
+        record=Record(0.3, 0.5, lineLength=3.0, IsLine=True),
+        right=("line across",), accept=("diagonal /", "diagonal \\"), wrong=("line down",),
+        others={"drooping blades": quad((x0, y - 0.14), (cx, y + 0.14), (x1, y - 0.14))},
+        decoys={"a line down the tail": line(world(100, 400), world(100, 500)),
+                "a line along the skids": line(world(246, 674), world(486, 674))},
+        important={"the helicopter": (76, 436, 522, 690)},
+        word="WHIRR!", accent=STONE, music="Breeze", rig=kid)
+
+
+# 84 --------------------------------------------------------------------------------------------------------------
+
+LAMP = TEAL
+LIT, UNLIT = SUN, "#6c6a80"
+
+
+def lantern(u, top, glass):
+    """A lantern hanging from a ring at (u, top)."""
+    return (f'<circle cx="{u}" cy="{top}" r="9" fill="none" stroke="{INK}" stroke-width="7"/>'
+            f'<path d="M{u - 24} {top + 22} L{u + 24} {top + 22} L{u + 18} {top + 84} L{u - 18} {top + 84} Z" fill="{glass}" {OUTLINE}/>'
+            f'<path d="M{u - 32} {top + 24} C{u - 26} {top + 4} {u + 26} {top + 4} {u + 32} {top + 24} Z" fill="{LAMP}" {OUTLINE}/>'
+            f'<rect x="{u - 24}" y="{top + 82}" width="48" height="14" rx="6" fill="{LAMP}" {ink(6)}/>')
+
+
+def neck(u0, u1, top, rise):
+    return tube(f"M{u0} {top} C{u0} {top - rise * 1.33:.0f} {u1} {top - rise * 1.33:.0f} {u1} {top}", LAMP, 14, 7)
+
+
+def lamp_post(u, top, ground_v):
+    return (tube(f"M{u} {ground_v - 40} L{u} {top}", LAMP, 18)
+            + f'<path d="M{u - 26} {ground_v} L{u - 18} {ground_v - 56} L{u + 18} {ground_v - 56} L{u + 26} {ground_v} Z" fill="{LAMP}" {OUTLINE}/>'
+            + f'<circle cx="{u}" cy="{top - 2}" r="13" fill="{LAMP}" {OUTLINE}/>')
+
+
+def sitting_cat(fur):
+    """A cat sitting on the rig origin, seen from the front, its tail apart; rig pixels."""
+    return (f'<path d="M-44 0 C-50 -60 -36 -96 0 -96 C36 -96 50 -60 44 0 Z" fill="{fur}" {OUTLINE}/>'
+            f'<path d="M-34 -120 L-38 -168 L-8 -146 Z M34 -120 L38 -168 L8 -146 Z" fill="{fur}" {OUTLINE}/>'
+            f'<circle cx="0" cy="-122" r="40" fill="{fur}" {OUTLINE}/>'
+            f'<circle cx="-15" cy="-126" r="9" fill="{SUN}"/><circle cx="15" cy="-126" r="9" fill="{SUN}"/>'
+            f'<circle cx="-15" cy="-126" r="4" fill="{INK}"/><circle cx="15" cy="-126" r="4" fill="{INK}"/>'
+            f'<path d="M-8 -106 Q0 -98 8 -106" fill="none" stroke="{WHITE}" stroke-width="4" stroke-linecap="round"/>'
+            f'<path d="M-20 0 L-20 -24 M20 0 L20 -24" fill="none" {ink(6)}/>')
+
+
+def lamp_neck():
+    # A street at night: a lamp further along the pavement is lit, its neck curling over to its lantern; the near
+    # lamp's post stops at its knob and its dark lantern hangs in the air beside it.
+    pave = 740
+    houses = (f'<g fill="#4d3b86" {ink(6)}>'
+              f'<path d="M-60 700 L-60 470 L60 400 L180 470 L180 700 Z"/><path d="M180 700 L180 500 L300 500 L300 700 Z"/>'
+              f'<path d="M480 700 L480 480 L590 420 L700 480 L700 700 Z"/><path d="M700 700 L700 520 L800 520 L800 700 Z"/></g>'
+              + "".join(f'<rect x="{u}" y="{v}" width="36" height="44" rx="6" fill="#ffe08a" {ink(5)}/>'
+                        for u, v in ((0, 520), (90, 600), (220, 540), (520, 520), (620, 600), (600, 510))))
+    stars = "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((70, 90, 12), (250, 150, 9), (430, 80, 10), (330, 260, 7), (650, 260, 9)))
+    moon = f'<circle cx="580" cy="130" r="46" fill="#fff1b8" {OUTLINE}/><circle cx="566" cy="120" r="9" fill="#efe0a0"/>'
+    street = floor("#8e83ad", pave, "#b3a9cf")
+    far = f'<g transform="translate(110 {pave - 20}) scale(0.7) translate(-110 {-pave})">' \
+          f'{lamp_post(110, 436, pave)}{neck(110, 290, 436, 90)}' \
+          f'<circle cx="290" cy="480" r="80" fill="{SUN}" fill-opacity="0.25"/>{lantern(290, 436, LIT)}</g>'
+    left, right, top = 270, 450, 436
+    near = lamp_post(left, top, pave) + lantern(right, top, UNLIT)
+    body = stars + moon + houses + street + shadow(left, pave + 6, 40) + far + near
+    tail = f'<path d="M0 0 C40 0 64 -10 60 -50" fill="none" stroke="{INK}" stroke-width="26" stroke-linecap="round"/>' \
+           f'<path d="M0 0 C40 0 64 -10 60 -50" fill="none" stroke="{SLATE}" stroke-width="10" stroke-linecap="round"/>'
+    cat = Rig("Cat", (570, pave + 4), [
+        Part("Body", (-56, -174, 112, 178), sitting_cat(SLATE)),
+        Part("Tail", (-16, -70, 92, 86), tail, joint=(30, -8), parent="Body"),
+    ], idle=[sway("Body/Tail", 8, 1.8)], win=[jump("Body", 0.22, 2, 0.5), flap("Body/Tail", 30, 6, 0.25)])
+    (x0, y), (x1, _) = world(left, top - 4), world(right, top - 4)
+    rise = 0.9
+    answer = arc((x0 + x1) / 2, y, (x1 - x0) / 2, rise, 180, 0)
+    part = (neck(left, right, top - 4, 90 * 1.0) + f'<circle cx="{right}" cy="{top + 50}" r="84" fill="{SUN}" fill-opacity="0.3"/>'
+            + lantern(right, top, LIT) + f'<circle cx="{left}" cy="{top - 2}" r="13" fill="{LAMP}" {OUTLINE}/>')
+    w = (x1 - x0) / 2
+    return TownLevel(
+        position=84, idea="a street at night, a lamp further along lit under its curled neck, the near lamp's dark lantern "
+                          "hanging in the air beside its bare post: draw the neck from the post over to the lantern (an arch)",
+        background=background(NIGHT, "#7a66cc", "#ffc94a"),
+        body=body, part=part,
+        answer=answer,
+        second=list(reversed(line((x0, y), (x0 + 0.05, y + rise * 0.85), ((x0 + x1) / 2, y + rise * 1.05), (x1 - 0.05, y + rise * 0.85), (x1, y)))),
+        # The world origin between the post's top and the lantern's ring: a line straight across counts nowhere.
+        target=Box(0.0, y + (rise - 0.1) / 2, w + 0.14, (rise + 0.5) * 0.82),
+        anchor=(0.0, y),
+        record=Record(0.5, 0.5, corners="LT RT"),
+        right=("arch",), wrong=("line across",),
+        others={"a squared neck": line((x0, y), (x0, y + rise * 0.9), (x1, y + rise * 0.9), (x1, y))},
+        refuse={"a bar straight across": line((x0, y), (x1, y))},
+        decoys={"a neck on the far lamp": arc(*world(173, 560), 0.6, 0.6, 180, 0),
+                "a line down the post": line(world(left, 460), world(left, 690))},
+        important={"the lamps": (60, 330, 500, 744)},
+        word="GLOW!", accent=LAMP, music="Starry", rig=cat)
+
+
+LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck()]
