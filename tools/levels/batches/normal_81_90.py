@@ -339,9 +339,9 @@ def lamp_neck():
     stars = "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((70, 90, 12), (250, 150, 9), (430, 80, 10), (330, 260, 7), (650, 260, 9)))
     moon = f'<circle cx="580" cy="130" r="46" fill="#fff1b8" {OUTLINE}/><circle cx="566" cy="120" r="9" fill="#efe0a0"/>'
     street = floor("#8e83ad", pave, "#b3a9cf")
-    far = f'<g transform="translate(110 {pave - 20}) scale(0.7) translate(-110 {-pave})">' \
-          f'{lamp_post(110, 436, pave)}{neck(110, 290, 436, 90)}' \
-          f'<circle cx="290" cy="480" r="80" fill="{SUN}" fill-opacity="0.25"/>{lantern(290, 436, LIT)}</g>'
+    far = f'<g transform="translate(64 {pave - 30}) scale(0.55) translate(-64 {-pave})">' \
+          f'{lamp_post(64, 436, pave)}{neck(64, 244, 436, 90)}' \
+          f'<circle cx="244" cy="480" r="80" fill="{SUN}" fill-opacity="0.25"/>{lantern(244, 436, LIT)}</g>'
     left, right, top = 270, 450, 436
     near = lamp_post(left, top, pave) + lantern(right, top, UNLIT)
     body = stars + moon + houses + street + shadow(left, pave + 6, 40) + far + near
@@ -371,10 +371,138 @@ def lamp_neck():
         right=("arch",), wrong=("line across",),
         others={"a squared neck": line((x0, y), (x0, y + rise * 0.9), (x1, y + rise * 0.9), (x1, y))},
         refuse={"a bar straight across": line((x0, y), (x1, y))},
-        decoys={"a neck on the far lamp": arc(*world(173, 560), 0.6, 0.6, 180, 0),
+        decoys={"a neck on the far lamp": arc(*world(114, 540), 0.5, 0.5, 180, 0),
                 "a line down the post": line(world(left, 460), world(left, 690))},
         important={"the lamps": (60, 330, 500, 744)},
         word="GLOW!", accent=LAMP, music="Starry", rig=cat)
 
 
-LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck()]
+# 85 --------------------------------------------------------------------------------------------------------------
+
+def hanging_arm(side=1, sleeve=SKIN):
+    """An arm hanging from the shoulder at (side * 30, -86), rig pixels."""
+    u = side * 30
+    return tube(f"M{u} -86 L{u + side * 22} -40", sleeve, 12, 6) + f'<circle cx="{u + side * 24}" cy="-36" r="10" fill="{SKIN}" {ink(6)}/>'
+
+
+def ferry_gangway():
+    # A ferry lies beside the quay with its door open, a girl with her suitcase waits on the quay, and the water shows
+    # between them: the gangway is missing.
+    sea = (f'<rect x="-400" y="640" width="1520" height="800" fill="{SEA}" {OUTLINE}/>'
+           + "".join(f'<path d="M{u} {v} q14 -10 28 0 t28 0" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>'
+                     for u, v in ((280, 690), (330, 760), (560, 740), (120, 800), (620, 820))))
+    quay = (f'<rect x="-400" y="600" width="650" height="800" fill="#c7ccd2" {OUTLINE}/>'
+            f'<rect x="-400" y="600" width="650" height="26" fill="#e3e6ea" {OUTLINE}/>'
+            + "".join(f'<path d="M{u} 626 L{u} 1400" fill="none" {ink(5)}/>' for u in (30, 130, 230))
+            + "".join(f'<path d="M-400 {v} L250 {v}" fill="none" {ink(5)}/>' for v in (690, 770))
+            + f'<path d="M196 600 L200 566 C200 554 228 554 228 566 L232 600 Z" fill="{SLATE}" {ink(6)}/>'
+            f'<rect x="190" y="552" width="48" height="16" rx="8" fill="{SLATE}" {ink(6)}/>')
+    hull = (f'<path d="M400 500 L1120 500 L1120 700 L470 700 C430 670 406 600 400 500 Z" fill="{CORAL}" {OUTLINE}/>'
+            f'<path d="M410 580 L1120 580" fill="none" stroke="{WHITE}" stroke-width="14"/>'
+            f'<path d="M404 540 L1120 540" fill="none" {ink(5)}/>')
+    deck = (f'<rect x="440" y="330" width="700" height="172" fill="{PAPER}" {OUTLINE}/>'
+            + "".join(f'<rect x="{u}" y="360" width="40" height="44" rx="8" fill="{SKY}" {ink(6)}/>' for u in (560, 630, 700))
+            + f'<rect x="470" y="360" width="56" height="84" rx="6" fill="{SLATE}" {OUTLINE}/>'
+            f'<rect x="462" y="440" width="72" height="14" rx="6" fill="{STONE}" {ink(6)}/>'
+            f'<circle cx="640" cy="460" r="22" fill="none" stroke="{INK}" stroke-width="20"/>'
+            f'<circle cx="640" cy="460" r="22" fill="none" stroke="{RED}" stroke-width="8"/>'
+            f'<path d="M440 300 L1120 300" fill="none" {ink(6)}/>'
+            + "".join(f'<path d="M{u} 300 L{u} 330" fill="none" {ink(6)}/>' for u in range(460, 720, 40))
+            + f'<rect x="600" y="200" width="70" height="100" rx="8" fill="{ORANGE}" {OUTLINE}/>'
+            f'<rect x="600" y="200" width="70" height="26" rx="8" fill="{SLATE}" {OUTLINE}/>')
+    gull = (f'<path d="M214 552 C206 530 222 516 240 522 C254 512 266 520 262 530 C256 544 234 552 214 552 Z" fill="{WHITE}" {ink(6)}/>'
+            f'<path d="M262 526 L276 530 L262 534" fill="{ORANGE}" {ink(4)}/><circle cx="250" cy="524" r="4" fill="{INK}"/>')
+    case = (f'<rect x="150" y="540" width="56" height="60" rx="10" fill="{LILAC}" {OUTLINE}/>'
+            f'<path d="M166 540 L166 526 L190 526 L190 540" fill="none" {ink(6)}/>')
+    body = (cloud(140, 140, 0.8) + cloud(420, 110, 0.6) + sea + hull + deck + quay + shadow(110, 604, 50) + case + gull)
+    girl = Rig("Girl", (100, 602), [
+        Part("Body", (-56, -194, 112, 198), kid_body(TEAL, "#6b3f24") + hanging_arm(-1, TEAL)),
+        Part("Arm", (14, -98, 56, 74), hanging_arm(1, TEAL), joint=(30, -86), parent="Body"),
+    ], idle=[sway("Body", 2, 3.0)], win=[wave_arm("Body/Arm", up=150, swing=35, times=3), jump("Body", 0.15, 2, 0.5)])
+    quay_edge, sill = world(246, 598), world(474, 446)
+    mid = ((quay_edge[0] + sill[0]) / 2, (quay_edge[1] + sill[1]) / 2)
+    plank = (tube(f"M246 598 L474 446", WOOD, 22)
+             + f'<path d="M254 572 L466 430" fill="none" {ink(6)}/>'
+             + "".join(f'<path d="M{246 + 228 * t:.0f} {598 - 152 * t:.0f} l0 -26" fill="none" {ink(5)}/>' for t in (0.2, 0.4, 0.6, 0.8)))
+    return TownLevel(
+        position=85, idea="a ferry lies by the quay with its door open and a girl waits with her suitcase, water between "
+                          "them: draw the gangway from the quay's edge up to the door (a slanted line)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=plank,
+        answer=line(quay_edge, sill),
+        second=line((sill[0] + 0.03, sill[1] + 0.02), (mid[0] + 0.04, mid[1] - 0.03), (quay_edge[0] - 0.02, quay_edge[1] - 0.02)),
+        target=Box(mid[0], mid[1], 1.45, 1.1),
+        record=Record(0.5, 0.3, corners="LB RT"),
+        right=("diagonal /",), wrong=("diagonal \\",),
+        others={"a gangway that sags a little": quad(quay_edge, (mid[0] + 0.2, mid[1] - 0.2), sill)},
+        decoys={"a line across the water": line(world(250, 660), world(400, 660)),
+                "a line up the hull": line(world(420, 680), world(420, 520))},
+        important={"the girl and her case": (40, 400, 210, 604), "the ferry's door": (440, 340, 560, 470)},
+        word="ALL ABOARD!", accent=WOOD, music="Sea", rig=girl)
+
+
+# 86 --------------------------------------------------------------------------------------------------------------
+
+def visor(u, v, r):
+    """The hood over a traffic light's lamp of radius r centred on (u, v)."""
+    return (f'<path d="M{u - r - 8} {v - 6} C{u - r - 8} {v - r * 1.6:.0f} {u + r + 8} {v - r * 1.6:.0f} {u + r + 8} {v - 6} '
+            f'L{u + r - 4} {v - 14} C{u + r - 8} {v - r * 1.2:.0f} {u - r + 8} {v - r * 1.2:.0f} {u - r + 4} {v - 14} Z" fill="{SLATE}" {ink(6)}/>')
+
+
+def small_car(u, v, colour):
+    """A little car whose wheels stand on v, its nose at the right, a driver at the wheel."""
+    return (f'<path d="M{u} {v - 30} L{u} {v - 70} C{u} {v - 84} {u + 10} {v - 90} {u + 30} {v - 92} L{u + 60} {v - 136} '
+            f'L{u + 150} {v - 136} L{u + 184} {v - 92} L{u + 210} {v - 88} C{u + 226} {v - 84} {u + 230} {v - 70} {u + 230} {v - 56} '
+            f'L{u + 230} {v - 30} Z" fill="{colour}" {OUTLINE}/>'
+            f'<path d="M{u + 72} {v - 124} L{u + 144} {v - 124} L{u + 168} {v - 94} L{u + 60} {v - 94} Z" fill="{SKY}" {ink(6)}/>'
+            f'<circle cx="{u + 136}" cy="{v - 104}" r="16" fill="{SKIN}" {ink(5)}/>' + eyes(u + 140, v - 106, 12, 3)
+            + f'<circle cx="{u + 52}" cy="{v - 26}" r="26" fill="{SLATE}" {OUTLINE}/><circle cx="{u + 52}" cy="{v - 26}" r="10" fill="{STONE}"/>'
+            f'<circle cx="{u + 180}" cy="{v - 26}" r="26" fill="{SLATE}" {OUTLINE}/><circle cx="{u + 180}" cy="{v - 26}" r="10" fill="{STONE}"/>'
+            f'<rect x="{u + 212}" y="{v - 78}" width="18" height="14" rx="6" fill="{SUN}" {ink(5)}/>')
+
+
+def traffic_light():
+    # A traffic light on the corner: its red lamp is lit and its green lamp dark below, but the middle of the three
+    # hoods has nothing under it.
+    pave = 740
+    shops = (f'<g fill="#f6e6cf" {ink(6)}><rect x="-40" y="330" width="240" height="420"/><rect x="470" y="300" width="300" height="450"/></g>'
+             f'<rect x="20" y="420" width="140" height="120" rx="8" fill="{SKY}" {ink(6)}/>'
+             f'<path d="M-40 380 L200 380 L200 410 L-40 410 Z" fill="{LEAF}" {ink(6)}/>'
+             f'<rect x="510" y="400" width="80" height="110" rx="8" fill="{SKY}" {ink(6)}/><rect x="620" y="420" width="70" height="330" rx="8" fill="{LILAC}" {ink(6)}/>')
+    street = (floor("#a7adb5", pave + 40, "#ddd6ca")
+              + "".join(f'<rect x="{u}" y="{pave + 80}" width="60" height="140" rx="6" fill="{WHITE}"/>' for u in range(-60, 760, 110)))
+    u, r = 360, 46
+    lamps = {"red": 320, "amber": 450, "green": 580}
+    housing = (tube(f"M{u} {pave + 20} L{u} 650", IRON, 22)
+               + f'<rect x="{u - 30}" y="{pave + 4}" width="60" height="28" rx="8" fill="{IRON}" {OUTLINE}/>'
+               f'<rect x="{u - 66}" y="246" width="132" height="414" rx="28" fill="{SLATE}" {OUTLINE}/>'
+               f'<circle cx="{u}" cy="{lamps["red"]}" r="{r}" fill="{RED}" {OUTLINE}/>'
+               + shine(f"M{u - 26} {lamps['red'] - 10} Q{u - 22} {lamps['red'] - 26} {u - 8} {lamps['red'] - 30}", 8)
+               + f'<circle cx="{u}" cy="{lamps["green"]}" r="{r}" fill="#3f6f4a" {OUTLINE}/>'
+               + "".join(visor(u, v, r) for v in lamps.values())
+               + f'<circle cx="{u}" cy="{lamps["red"]}" r="{r + 40}" fill="{RED}" fill-opacity="0.12"/>')
+    body = cloud(140, 120, 0.8) + cloud(560, 160, 0.6) + shops + street + shadow(u, pave + 26, 60) + housing + small_car(30, pave + 34, CORAL)
+    cx, cy = world(u, lamps["amber"])
+    rr = r / 100
+    part = (f'<circle cx="{u}" cy="{lamps["amber"]}" r="{r + 40}" fill="{ORANGE}" fill-opacity="0.15"/>'
+            f'<circle cx="{u}" cy="{lamps["amber"]}" r="{r}" fill="{ORANGE}" {OUTLINE}/>'
+            + shine(f"M{u - 26} {lamps['amber'] - 10} Q{u - 22} {lamps['amber'] - 26} {u - 8} {lamps['amber'] - 30}", 8)
+            + visor(u, lamps["amber"], r))
+    return TownLevel(
+        position=86, idea="a traffic light with its red lamp lit and its green lamp dark, and nothing under the middle hood: "
+                          "draw the amber lamp between them (a circle)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=part,
+        answer=loop(cx, cy, rr, rr, start=90, turns=1.05),
+        second=loop(cx + 0.02, cy - 0.02, rr * 0.96, rr * 1.02, start=-40, turns=1.02, clockwise=False),
+        target=Box(cx, cy, 0.72, 0.72),
+        record=Record(0.32, 0.4),
+        margin=0.3, right=("circle",), wrong=("line across",),
+        decoys={"a ring round the red lamp": loop(*world(u, lamps["red"]), rr, rr),
+                "a ring round the green lamp": loop(*world(u, lamps["green"]), rr, rr),
+                "a dot in the middle": loop(cx + 0.02, cy, 0.1, 0.1)},
+        important={"the traffic light": (290, 240, 430, 666), "the car": (26, 600, 266, 776)},
+        word="READY!", accent=ORANGE, music="Breeze")
+
+
+LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light()]
