@@ -505,4 +505,89 @@ def traffic_light():
         word="READY!", accent=ORANGE, music="Breeze")
 
 
-LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light()]
+# 87 --------------------------------------------------------------------------------------------------------------
+
+BIRD = 1.3  # the birds' size against the one drawn below
+
+
+def bird(u, v, colour, facing=1, k=BIRD):
+    """A little bird perched with its feet on (u, v), its wing apart (see `bird_wing`)."""
+    f = facing * k
+
+    def p(x, y):
+        return f"{u + x * f:.0f} {v + y * k:.0f}"
+    return (f'<path d="M{p(-6, -6)} L{p(-10, 0)} M{p(6, -6)} L{p(4, 0)}" fill="none" {ink(5)}/>'
+            f'<path d="M{p(-24, -28)} L{p(-46, -20)} L{p(-40, -38)} Z" fill="{colour}" {ink(6)}/>'
+            f'<ellipse cx="{u}" cy="{v - 28 * k:.0f}" rx="{27 * k:.0f}" ry="{21 * k:.0f}" fill="{colour}" {OUTLINE}/>'
+            f'<circle cx="{u + 18 * f:.0f}" cy="{v - 50 * k:.0f}" r="{15 * k:.0f}" fill="{colour}" {OUTLINE}/>'
+            f'<path d="M{p(31, -54)} L{p(44, -48)} L{p(31, -44)} Z" fill="{ORANGE}" {ink(4)}/>'
+            f'<circle cx="{u + 22 * f:.0f}" cy="{v - 53 * k:.0f}" r="{3.5 * k:.1f}" fill="{INK}"/>'
+            f'<circle cx="{u + 12 * f:.0f}" cy="{v - 42 * k:.0f}" r="{4 * k:.0f}" fill="{BLUSH}"/>')
+
+
+def bird_wing(u, v, colour, facing=1, k=BIRD):
+    f = facing * k
+
+    def p(x, y):
+        return f"{u + x * f:.0f} {v + y * k:.0f}"
+    return f'<path d="M{p(8, -34)} C{p(-4, -40)} {p(-24, -34)} {p(-28, -22)} C{p(-12, -16)} {p(4, -20)} {p(8, -34)} Z" fill="{colour}" {ink(5)}/>'
+
+
+def birds_wire():
+    # Two telegraph poles in a meadow and a row of little birds perched in a gentle dip between them, on nothing.
+    top, sag, (left, right) = 388, 50, (100, 620)
+
+    def wire_at(t):
+        return left + (right - left) * t, top + sag * 4 * t * (1 - t)
+    hills = (f'<path d="M-400 640 C-100 560 120 560 300 620 C460 580 600 560 1120 620 L1120 1400 L-400 1400 Z" fill="#b8e0a0" {ink(6)}/>'
+             f'<path d="M520 600 L520 560 L560 530 L600 560 L600 600 Z" fill="{CREAM}" {ink(5)}/><path d="M512 564 L560 522 L608 564" fill="{CORAL}" {ink(5)}/>')
+    poles = "".join(tube(f"M{u} 790 L{u} {top - 10}", BARK, 22)
+                    + f'<rect x="{u - 46}" y="{top + 4}" width="92" height="18" rx="6" fill="{WOOD}" {OUTLINE}/>'
+                    + f'<circle cx="{u + side * 30}" cy="{top - 2}" r="10" fill="{TEAL}" {ink(6)}/>'
+                    + f'<circle cx="{u - side * 30}" cy="{top - 2}" r="10" fill="{TEAL}" {ink(6)}/>'
+                    for u, side in ((70, 1), (650, -1)))
+    flowers = "".join(f'<circle cx="{u}" cy="{v}" r="9" fill="{c}" {ink(4)}/>' for u, v, c in ((180, 730, PINK), (260, 760, SUN), (470, 740, PINK), (560, 770, SUN)))
+    colours = (CORAL, HONEY, LILAC, TEAL, PINK)
+    spots = [wire_at(t) for t in (0.14, 0.32, 0.5, 0.68, 0.86)]
+    facing = (1, 1, -1, 1, -1)
+    flock = "".join(bird(u, v - 2, c, f) + bird_wing(u, v - 2, c, f)
+                    for k, ((u, v), c, f) in enumerate(zip(spots, colours, facing)) if k not in (1, 3))
+    body = (ground(GRASS, 760, 0.3) + hills + f'<circle cx="600" cy="130" r="50" fill="{SUN}" {OUTLINE}/>' + cloud(170, 150, 0.8)
+            + poles + flowers + flock)
+    (u1, v1), (u3, v3) = spots[1], spots[3]
+    du, dv = u3 - u1, v3 - v1
+    flock_rig = Rig("Birds", (round(u1), round(v1 - 2)), [
+        Part("Pip", (-68, -90, 136, 94), bird(0, 0, colours[1], 1)),
+        Part("PipWing", (-44, -60, 62, 44), bird_wing(0, 0, colours[1], 1), joint=(8, -42), parent="Pip"),
+        Part("Tweet", (du - 68, dv - 90, 136, 94), bird(du, dv, colours[3], 1), joint=(du, dv)),
+        Part("TweetWing", (du - 44, dv - 60, 62, 44), bird_wing(du, dv, colours[3], 1), joint=(du + 8, dv - 42), parent="Tweet"),
+    ], idle=[sway("Pip", 3, 2.0), sway("Tweet", 3, 2.4)],
+        win=[jump("Pip", 0.25, 2, 0.5), jump("Tweet", 0.25, 2, 0.5, rest=(du / 100, -dv / 100)),
+             flap("Pip/PipWing", 40, 6, 0.2), flap("Tweet/TweetWing", 40, 6, 0.2)])
+    pts = [world(*wire_at(k / 60)) for k in range(61)]
+    d = path_d(pts)
+    wire = (f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="14" stroke-linecap="round"/>'
+            f'<path d="{d}" fill="none" stroke="{SLATE}" stroke-width="4" stroke-linecap="round"/>')
+    (x0, y0), (x1, y1) = pts[0], pts[-1]
+    low = world(*wire_at(0.5))[1]
+    return TownLevel(
+        position=87, idea="two telegraph poles and a row of little birds perched in a gentle dip between them, on nothing: "
+                          "draw the wire under their feet (a long sagging line)",
+        background=background("#c7ecff", "#fff3d9", "#fff4c0"),
+        body=body, part=wire, part_under=True,
+        answer=pts,
+        second=list(reversed(quad((x0 - 0.02, y0 + 0.03), (0.05, low * 2 - y0 - 0.06), (x1 + 0.03, y1)))),
+        # The world origin on the line between the poles' tops: the upper quarters count only out toward the poles,
+        # where a short wire in the middle never reaches.
+        target=Box(0.0, (y0 + low) / 2, 2.8, 0.66),
+        anchor=(0.0, y0),
+        record=Record(0.55, 0.33, lineLength=3.0, IsLine=True, corners="LT RT"),
+        right=("line across", "bowl"), accept=("diagonal /", "diagonal \\", "check"), wrong=("line down",),
+        others={"a wire that dips lower": quad((x0, y0), (0.0, y0 - 1.0), (x1, y1))},
+        decoys={"a line along the ground": line(world(100, 720), world(620, 720)),
+                "over the birds' heads": quad(world(100, 300), world(360, 340), world(620, 300))},
+        important={"the birds and the poles' tops": (40, 280, 680, 420)},
+        word="TWEET!", accent=SLATE, music="Breeze", rig=flock_rig)
+
+
+LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), birds_wire()]
