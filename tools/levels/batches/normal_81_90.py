@@ -590,4 +590,77 @@ def birds_wire():
         word="TWEET!", accent=SLATE, music="Breeze", rig=flock_rig)
 
 
-LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), birds_wire()]
+# 88 --------------------------------------------------------------------------------------------------------------
+
+def stadium(x0, x1, y, r, n=40):
+    """A belt round two rollers of radius r centred on (x0, y) and (x1, y): from the top of the left one along the
+    top, round the right one, back along the bottom and round the left one; world units."""
+    right = [(x1 + r * math.sin(math.pi * k / n), y + r * math.cos(math.pi * k / n)) for k in range(n + 1)]
+    left = [(x0 - r * math.sin(math.pi * k / n), y - r * math.cos(math.pi * k / n)) for k in range(n + 1)]
+    return line((x0, y + r), (x1, y + r))[:-1] + right + line((x1, y - r), (x0, y - r))[1:-1] + left
+
+
+def groceries():
+    """What waits on the belt, bottoms on v = 470."""
+    return (f'<circle cx="222" cy="446" r="24" fill="{RED}" {OUTLINE}/><path d="M222 422 q8 -16 20 -12" fill="none" {ink(5)}/>'
+            + shine("M208 440 Q210 430 218 428", 6)
+            + f'<path d="M270 470 L270 414 L286 396 L304 396 L320 414 L320 470 Z" fill="{PAPER}" {OUTLINE}/>'
+            f'<rect x="278" y="428" width="34" height="26" rx="4" fill="{SKY}" {ink(5)}/>'
+            f'<path d="M344 470 C336 444 350 424 388 424 C426 424 440 444 432 470 Z" fill="{WOOD}" {OUTLINE}/>'
+            f'<path d="M366 436 l-6 16 M388 432 l-6 16 M410 436 l-6 16" fill="none" stroke="{HONEY}" stroke-width="6" stroke-linecap="round"/>'
+            f'<path d="M450 470 L500 470 L500 440 Z" fill="{HONEY}" {OUTLINE}/><circle cx="488" cy="458" r="5" fill="{ORANGE}"/>')
+
+
+def checkout_belt():
+    # A checkout counter with its two rollers and the shopping waiting in a row above them, on nothing: the belt is gone.
+    shelves = ("".join(f'<rect x="-400" y="{v}" width="1520" height="18" fill="{WOOD}" {OUTLINE}/>' for v in (210, 350))
+               + "".join(f'<rect x="{u}" y="{v - h}" width="40" height="{h}" rx="6" fill="{c}" {ink(6)}/>'
+                         for k, (v, u) in enumerate((v, u) for v in (210, 350) for u in range(30, 700, 70))
+                         for c, h in [((TEAL, LILAC, CORAL, HONEY, LEAF, PINK)[k % 6], (70, 56, 80, 64)[k % 4])]))
+    counter = (f'<rect x="-400" y="760" width="1520" height="800" fill="#e8b98c" {OUTLINE}/>'
+               f'<rect x="30" y="576" width="660" height="230" rx="10" fill="{WOOD}" {OUTLINE}/>'
+               f'<rect x="60" y="604" width="280" height="150" rx="10" fill="none" {ink(6)}/>'
+               f'<rect x="370" y="604" width="290" height="150" rx="10" fill="none" {ink(6)}/>'
+               f'<rect x="20" y="556" width="680" height="26" rx="8" fill="#dfe3e8" {OUTLINE}/>')
+    rollers = "".join(f'<rect x="{u - 8}" y="514" width="16" height="46" fill="{IRON}" {ink(5)}/>'
+                      f'<circle cx="{u}" cy="514" r="36" fill="{STONE}" {OUTLINE}/><circle cx="{u}" cy="514" r="10" fill="{IRON}"/>'
+                      + shine(f"M{u - 22} 504 Q{u - 18} 490 {u - 6} 486", 6) for u in (160, 520))
+    till = (f'<rect x="580" y="470" width="100" height="88" rx="10" fill="{PAPER}" {OUTLINE}/>'
+            f'<rect x="594" y="484" width="72" height="30" rx="6" fill="{TEAL}" {ink(5)}/>'
+            + "".join(f'<circle cx="{u}" cy="{v}" r="6" fill="{STONE}"/>' for u in (602, 626, 650) for v in (532, 546)))
+    cashier = (f'<path d="M560 560 L560 460 C560 420 680 420 680 460 L680 560 Z" fill="{LILAC}" {OUTLINE}/>'
+               f'<circle cx="620" cy="380" r="44" fill="{SKIN}" {OUTLINE}/>' + face(620, 384, 44)
+               + f'<path d="M576 378 C572 326 668 326 664 378 C650 356 590 356 576 378 Z" fill="{BARK}" {OUTLINE}/>')
+    body = floor("#ffe9d0", 760) + shelves + counter + cashier + till + rollers + groceries()
+    # The cashier's hand is up in a hello, and waves at the win.
+    arm = tube("M0 0 C-24 -6 -34 -30 -32 -60", LILAC, 20) + f'<circle cx="-32" cy="-68" r="13" fill="{SKIN}" {ink(6)}/>'
+    rig = Rig("Cashier", (572, 456), [Part("Arm", (-58, -94, 74, 110), arm)],
+              idle=[sway("Arm", 3, 2.8)], win=[wave_arm("Arm", up=20, swing=30, times=3)])
+    (x0, y), (x1, _) = world(160, 514), world(520, 514)
+    r = 0.4
+    answer = stadium(x0, x1, y, r)
+    cx = (x0 + x1) / 2
+    belt = path_d(answer, closed=True)
+    part = (f'<path d="{belt}" fill="{SLATE}" {OUTLINE}/>' + rollers
+            + "".join(f'<path d="M{u} 478 l14 0" fill="none" stroke="{IRON}" stroke-width="6" stroke-linecap="round"/>' for u in range(190, 500, 44))
+            + groceries())
+    return TownLevel(
+        position=88, idea="a checkout counter with its two rollers and the shopping floating in a row above them: draw the "
+                          "belt round both rollers (a long flat loop, or just its top run)",
+        background=background("#ffe7c7", "#ffd7c2", "#fff6e0"),
+        body=body, part=part,
+        answer=answer,
+        second=loop(cx + 0.03, y - 0.02, (x1 - x0) / 2 + r * 1.05, r * 1.1, start=-90, turns=1.02, clockwise=False),
+        target=Box(cx, y, (x1 - x0) / 2 + r + 0.35, r + 0.3),
+        record=Record(0.5, 0.45, corners="LT RT"),
+        margin=0.25, variants=8, right=("circle",), accept=("line across", "square", "diagonal /", "diagonal \\"), wrong=("line down",),
+        others={"the belt's top run": line((x0 - 0.1, y + r), (x1 + 0.1, y + r)),
+                "a belt round the rollers as an oval": loop(cx, y, (x1 - x0) / 2 + r, r * 1.1, start=180, turns=1.03)},
+        decoys={"a belt under the rollers only": line((x0 - 0.1, y - r), (x1 + 0.1, y - r)),
+                "a ring round the till": loop(*world(630, 514), 0.6, 0.5),
+                "a line along the shelf": line(world(60, 340), world(660, 340))},
+        important={"the counter and its shopping": (20, 390, 700, 600), "the cashier": (540, 320, 700, 560)},
+        word="BEEP!", accent=SLATE, music="Level3", rig=rig)
+
+
+LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), birds_wire(), checkout_belt()]
