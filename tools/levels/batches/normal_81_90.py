@@ -663,4 +663,82 @@ def checkout_belt():
         word="BEEP!", accent=SLATE, music="Level3", rig=rig)
 
 
-LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), birds_wire(), checkout_belt()]
+# 89 --------------------------------------------------------------------------------------------------------------
+
+def window(u, v, inside=""):
+    """A block's window centred on (u, v): frame, glass, what shows inside, the cross of its bars and its sill."""
+    return (f'<rect x="{u - 50}" y="{v - 50}" width="100" height="100" rx="8" fill="{PAPER}" {OUTLINE}/>'
+            f'<rect x="{u - 38}" y="{v - 38}" width="76" height="76" rx="4" fill="{SKY}" {ink(6)}/>' + inside
+            + f'<path d="M{u} {v - 38} L{u} {v + 38} M{u - 38} {v} L{u + 38} {v}" fill="none" {ink(6)}/>' + sill(u, v))
+
+
+def sill(u, v):
+    return f'<rect x="{u - 60}" y="{v + 48}" width="120" height="16" rx="6" fill="#e3e6ea" {ink(6)}/>'
+
+
+def flower_box(u, v):
+    return (f'<rect x="{u - 44}" y="{v + 64}" width="88" height="24" rx="6" fill="{WOOD}" {ink(6)}/>'
+            + "".join(f'<circle cx="{u + du}" cy="{v + 60}" r="9" fill="{c}" {ink(4)}/>' for du, c in ((-28, PINK), (0, SUN), (28, PINK))))
+
+
+def curtains(u, v, colour):
+    return (f'<path d="M{u - 38} {v - 38} L{u - 8} {v - 38} C{u - 14} {v - 10} {u - 26} {v + 20} {u - 38} {v + 38} Z" fill="{colour}" {ink(5)}/>'
+            f'<path d="M{u + 38} {v - 38} L{u + 8} {v - 38} C{u + 14} {v - 10} {u + 26} {v + 20} {u + 38} {v + 38} Z" fill="{colour}" {ink(5)}/>')
+
+
+def block_window():
+    # A block of flats with three rows of three windows over its door; in the middle of the lowest row there is only a
+    # sill with its flower box, and plain wall above it.
+    cols, rows = (200, 360, 520), (150, 300, 450)
+    missing = (360, 450)
+    cat = (f'<path d="M176 338 C172 306 182 292 200 292 C218 292 228 306 224 338 Z" fill="{SLATE}" {ink(5)}/>'
+           f'<path d="M186 296 L184 280 L196 290 Z M214 296 L216 280 L204 290 Z" fill="{SLATE}" {ink(4)}/>'
+           f'<circle cx="193" cy="304" r="3" fill="{SUN}"/><circle cx="207" cy="304" r="3" fill="{SUN}"/>')
+    plant = (f'<path d="M506 186 L534 186 L530 168 L510 168 Z" fill="{CORAL}" {ink(4)}/>'
+             f'<path d="M520 168 C510 150 506 136 512 126 M520 168 C530 150 536 140 532 128" fill="none" stroke="{LEAF}" stroke-width="8" stroke-linecap="round"/>')
+    granny = (f'<path d="M490 488 C490 456 550 456 550 488 Z" fill="{LILAC}" {ink(5)}/>'
+              f'<circle cx="520" cy="440" r="22" fill="{SKIN}" {ink(5)}/>' + eyes(520, 438, 14, 3)
+              + f'<path d="M512 448 Q520 454 528 448" fill="none" {ink(3)}/>'
+              f'<path d="M498 436 C496 414 544 414 542 436 C530 426 510 426 498 436 Z" fill="{WHITE}" {ink(4)}/>')
+    inside = {(200, 150): curtains(200, 150, PINK), (360, 150): "", (520, 150): plant,
+              (200, 300): cat, (360, 300): curtains(360, 300, TEAL), (520, 300): "",
+              (200, 450): curtains(200, 450, HONEY), (520, 450): granny}
+    flowers = {(200, 150), (520, 300), (200, 450), missing}
+    wall = (f'<rect x="110" y="60" width="500" height="720" fill="{CORAL}" {OUTLINE}/>'
+            f'<rect x="90" y="40" width="540" height="34" rx="8" fill="{BARK}" {OUTLINE}/>'
+            + "".join(f'<path d="M{u} {v} l40 0" fill="none" stroke="#e0664a" stroke-width="6" stroke-linecap="round"/>'
+                      for u, v in ((140, 230), (430, 226), (560, 380), (150, 530), (280, 382), (440, 530), (560, 226))))
+    ground_floor = (f'<rect x="306" y="600" width="108" height="176" rx="10" fill="{LILAC}" {OUTLINE}/>'
+                    f'<circle cx="396" cy="690" r="7" fill="{SUN}" {ink(4)}/>'
+                    f'<path d="M290 600 L430 600 L420 574 L300 574 Z" fill="{TEAL}" {OUTLINE}/>'
+                    + "".join(f'<rect x="{u - 60}" y="610" width="120" height="100" rx="8" fill="{SKY}" {OUTLINE}/>'
+                              f'<path d="M{u} 610 L{u} 710" fill="none" {ink(6)}/>' for u in (190, 530)))
+    body = (floor("#d9d4cc", 776) + cloud(640, 130, 0.6) + cloud(60, 300, 0.5) + wall + ground_floor
+            + "".join(window(u, v, inside[(u, v)]) for u in cols for v in rows if (u, v) != missing)
+            + sill(*missing) + "".join(flower_box(u, v) for u, v in flowers)
+            + tube("M660 776 L660 560", IRON, 12, 6) + f'<circle cx="660" cy="548" r="18" fill="{SUN}" {OUTLINE}/>')
+    arm = tube("M0 0 C10 -10 20 -26 22 -44", LILAC, 12, 6) + f'<circle cx="22" cy="-50" r="9" fill="{SKIN}" {ink(5)}/>'
+    wave_rig = Rig("Granny", (540, 470), [Part("Arm", (-10, -66, 46, 78), arm)],
+                   idle=[sway("Arm", 4, 2.2)], win=[wave_arm("Arm", up=-30, swing=30, times=4, period=0.4)])
+    cx, cy = world(*missing)
+    h = 0.5
+    answer = line((cx - h, cy + h), (cx + h, cy + h), (cx + h, cy - h), (cx - h, cy - h), (cx - h, cy + h + 0.03))
+    u, v = missing
+    return TownLevel(
+        position=89, idea="a block of flats with three rows of three windows, and in the middle of the lowest row only a sill "
+                          "with its flower box under plain wall: draw the missing window (a square)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=window(u, v, curtains(u, v, LEAF)) + flower_box(u, v),
+        answer=answer,
+        second=line((cx + h, cy - h), (cx - h + 0.02, cy - h), (cx - h, cy + h - 0.02), (cx + h, cy + h), (cx + h + 0.02, cy - h + 0.04)),
+        target=Box(cx, cy, 0.76, 0.76),
+        record=Record(0.42, 0.45),
+        variants=6, right=("square",), wrong=("circle",),
+        others={"a window a little taller than wide": line((cx - 0.45, cy + 0.55), (cx + 0.45, cy + 0.55), (cx + 0.45, cy - 0.5), (cx - 0.45, cy - 0.5), (cx - 0.45, cy + 0.58))},
+        decoys={"round the door": line(world(306, 600), world(414, 600), world(414, 776), world(306, 776), world(306, 600)),
+                "round the cat's window": line(world(150, 250), world(250, 250), world(250, 350), world(150, 350), world(150, 250))},
+        important={"the block": (90, 40, 630, 780)},
+        word="HOME!", accent=LEAF, music="", rig=wave_rig)
+
+
+LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), birds_wire(), checkout_belt(), block_window()]
