@@ -289,7 +289,7 @@ def helicopter_rotor():
         decoys={"a line down the tail": line(world(100, 400), world(100, 500)),
                 "a line along the skids": line(world(246, 674), world(486, 674))},
         important={"the helicopter": (76, 436, 522, 690)},
-        word="WHIRR!", accent=STONE, music="Breeze", rig=kid)
+        word="WHIRR!", accent=STONE, music="", rig=kid)
 
 
 # 84 --------------------------------------------------------------------------------------------------------------
@@ -741,4 +741,86 @@ def block_window():
         word="HOME!", accent=LEAF, music="", rig=wave_rig)
 
 
-LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), birds_wire(), checkout_belt(), block_window()]
+# 90 --------------------------------------------------------------------------------------------------------------
+
+def chains(u0, v0, hook, u1, v1):
+    """Two chains from the rings at (u0, v0) and (u1, v1) up to a hook at `hook`, links as a tube of short dashes."""
+    d = f"M{u0} {v0} L{hook[0]} {hook[1]} L{u1} {v1}"
+    return (f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="16" stroke-linecap="round" stroke-linejoin="round"/>'
+            f'<path d="{d}" fill="none" stroke="{HONEY}" stroke-width="8" stroke-linecap="round" stroke-linejoin="round"/>'
+            f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="3" stroke-dasharray="4 12"/>')
+
+
+def bracket(u0, u1, v):
+    """An iron bracket from a plate on the wall at u0 out to a hook at u1, its arm at height v, with a scroll under it."""
+    return (f'<rect x="{u0 - 14}" y="{v - 30}" width="28" height="110" rx="8" fill="{IRON}" {OUTLINE}/>'
+            + tube(f"M{u0} {v} L{u1} {v}", IRON, 10, 6)
+            + f'<path d="M{u0 + 6} {v + 64} C{u0 + 60} {v + 60} {u0 + 100} {v + 40} {u0 + 130} {v + 6}" fill="none" {ink(10)}/>'
+            f'<path d="M{u0 + 6} {v + 64} C{u0 + 60} {v + 60} {u0 + 100} {v + 40} {u0 + 130} {v + 6}" fill="none" stroke="{IRON}" stroke-width="4"/>'
+            f'<path d="M{u1} {v} L{u1} {v + 16} C{u1} {v + 30} {u1 + 18} {v + 30} {u1 + 18} {v + 18}" fill="none" {ink(10)}/>')
+
+
+def loaf(u, v, s=1.0):
+    return (f'<g transform="translate({u} {v}) scale({s})"><path d="M-54 20 C-64 -10 -40 -36 0 -36 C40 -36 64 -10 54 20 Z" fill="{WOOD}" {ink(8 / s)}/>'
+            f'<path d="M-26 -18 l-10 22 M0 -22 l-10 22 M26 -18 l-10 22" fill="none" stroke="{HONEY}" stroke-width="{8 / s:.1f}" stroke-linecap="round"/></g>')
+
+
+def shop_sign():
+    # A bakery's sign hangs in the air under the bracket's hook, its two rings empty; the cafe next door has its sign
+    # hung from its hook by two chains.
+    facade = (f'<rect x="-400" y="60" width="940" height="1400" fill="{CREAM}" {OUTLINE}/>'
+              f'<rect x="540" y="60" width="600" height="1400" fill="#d7ecd0" {OUTLINE}/>'
+              f'<rect x="40" y="660" width="300" height="200" rx="10" fill="{SKY}" {OUTLINE}/>'
+              + loaf(110, 800, 0.7) + loaf(200, 800, 0.7) + loaf(290, 800, 0.7)
+              + f'<rect x="380" y="660" width="120" height="220" rx="10" fill="{WOOD}" {OUTLINE}/><circle cx="480" cy="770" r="7" fill="{SUN}" {ink(4)}/>'
+              + "".join(f'<path d="M{u} 620 L{u + 50} 620 L{u + 50} 644 C{u + 50} 664 {u} 664 {u} 644 Z" fill="{c}" {ink(6)}/>'
+                        for u, c in zip(range(20, 520, 50), (RED, WHITE) * 5))
+              + f'<rect x="10" y="600" width="520" height="24" rx="6" fill="{RED}" {OUTLINE}/>'
+              f'<rect x="580" y="660" width="180" height="200" rx="10" fill="{SKY}" {OUTLINE}/>')
+    upstairs = "".join(f'<rect x="{u}" y="140" width="90" height="110" rx="8" fill="{SKY}" {OUTLINE}/>'
+                       f'<path d="M{u + 45} 140 L{u + 45} 250" fill="none" {ink(6)}/>' for u in (40, 420))
+    cafe_sign = (bracket(720, 640, 290)[0:0] + tube("M720 290 L640 290", IRON, 10, 6)
+                 + f'<path d="M640 290 L640 304" fill="none" {ink(10)}/>'
+                 + chains(606, 366, (640, 306), 674, 366)
+                 + f'<rect x="594" y="366" width="92" height="70" rx="14" fill="{LILAC}" {OUTLINE}/>'
+                 + f'<path d="M622 384 L658 384 L654 418 L626 418 Z" fill="{PAPER}" {ink(5)}/><path d="M658 392 C672 392 672 410 656 410" fill="none" {ink(5)}/>')
+    hook = (360, 296)
+    left, right, ring_v = 230, 490, 436
+    board = (f'<rect x="190" y="{ring_v + 8}" width="340" height="150" rx="30" fill="{TEAL}" {OUTLINE}/>'
+             f'<rect x="206" y="{ring_v + 24}" width="308" height="118" rx="22" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="6"/>'
+             + loaf(360, ring_v + 96, 1.0)
+             + "".join(f'<circle cx="{u}" cy="{ring_v}" r="11" fill="none" stroke="{INK}" stroke-width="8"/>' for u in (left, right)))
+    body = (background_bits() + facade + upstairs + bracket(100, hook[0], hook[1] - 30) + board + cafe_sign)
+    (x0, y), (x1, _) = world(left, ring_v - 8), world(right, ring_v - 8)
+    hx, hy = world(hook[0], hook[1] + 4)
+    answer = line((x0, y), (hx, hy), (x1, y))
+    part = chains(left, ring_v - 8, (hook[0], hook[1] + 4), right, ring_v - 8) + \
+        "".join(f'<circle cx="{u}" cy="{ring_v}" r="11" fill="none" stroke="{INK}" stroke-width="8"/>' for u in (left, right))
+    hgt = hy - y
+    w = (x1 - x0) / 2
+    return TownLevel(
+        position=90, idea="a bakery's sign hangs in the air under the bracket's hook with two empty rings on its top, the "
+                          "cafe's sign next door hung by two chains: draw both chains up to the hook and down again (a caret)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=part,
+        answer=answer,
+        second=list(reversed(line((x0 - 0.03, y + 0.02), (hx + 0.03, hy + 0.04), (x1 + 0.02, y - 0.02)))),
+        # A tip is all a V has at its top, so it is judged as a line: from ring to ring at least so far apart, all in the
+        # box. The box's middle lies above the hook, where no chain goes, so its upper quarters never decide.
+        target=Box(0.0, y + hgt + 0.25, w + 0.35, hgt + 0.55),
+        anchor=(0.0, y),
+        record=Record(0.3, 0.5, lineLength=1.7, IsLine=True, corners="LT RT"),
+        right=("caret",), accept=("arch",), wrong=("line across", "line down"),
+        others={"chains drawn from the right ring": line((x1, y), (hx, hy), (x0, y))},
+        refuse={"one chain from the middle of the board": line((0.0, y - 0.05), (hx, hy)),
+                "a bar straight across": line((x0, y), (x1, y))},
+        decoys={"chains on the cafe's hook": line(world(606, 366), world(640, 300), world(674, 366))},
+        important={"the bakery's sign and its bracket": (80, 250, 540, 600), "the cafe's sign": (580, 280, 700, 440)},
+        word="FRESH!", accent=HONEY, music="Level3")
+
+
+def background_bits():
+    return cloud(640, 30, 0.5)
+
+
+LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), birds_wire(), checkout_belt(), block_window(), shop_sign()]
