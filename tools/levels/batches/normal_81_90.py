@@ -1,5 +1,5 @@
 """Normal play positions 81-90: town, transport and work. A digger's bucket, a builder's hard hat, a helicopter's
-rotor, a street lamp's neck, a ferry's gangway, a traffic light's amber lamp, the wire under a row of birds, a
+rotor, a street lamp's neck, a ferry's gangway, a traffic light's amber lamp, a crossing sign's second board, a
 checkout's belt, a block's one missing window and a shop sign's two chains: each a little harder to spot than the
 last, none harder to draw."""
 import math
@@ -7,51 +7,21 @@ import math
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, PAPER, PINK, RED,
                  SKIN, SKY, SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow,
                  shine, smile, star, tube, zoomed)
-from geometry import arc, line, loop, path_d, quad, svg, world
+from geometry import arc, line, loop, path_d, quad, world
 from judge import Box, Record
 from level import Level
-from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
-
-class TownLevel(Level):
-    """A level of this batch. From position 84 on the game's play order shows template p (83 went to position 6), where
-    the shared helper still says p - 1, which is position 6's own template: these levels name theirs as the game
-    loads them."""
-
-    @property
-    def template(self):
-        return f"Level{self.position}" if self.position >= 84 and not self.halloween else super().template
-
+from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
 
 SAND = "#e9cf9b"
 SEA = "#7fd0e8"
 IRON = "#5a5a68"   # a tint of slate: posts, rollers' axles, the dark of a socket
 
 
-def smooth(*points, n=20):
-    """A smooth path through the points (Catmull-Rom), in whatever units the points are."""
-    pts = [points[0], *points, points[-1]]
-    out = [points[0]]
-    for k in range(1, len(pts) - 2):
-        p0, p1, p2, p3 = pts[k - 1], pts[k], pts[k + 1], pts[k + 2]
-        for i in range(1, n + 1):
-            t = i / n
-            out.append(tuple(0.5 * (2 * p1[j] + (p2[j] - p0[j]) * t + (2 * p0[j] - 5 * p1[j] + 4 * p2[j] - p3[j]) * t * t
-                                    + (3 * p1[j] - p0[j] - 3 * p2[j] + p3[j]) * t ** 3) for j in (0, 1)))
-    return out
-
-
-def at(*frame_points):
-    """Frame pixel points as world points."""
-    return [world(u, v) for u, v in frame_points]
-
-
-def face(u, v, r, blush=True):
+def face(u, v, r):
     """Dot eyes, a small smile and blush on a round head of radius r centred on (u, v)."""
-    out = eyes(u, v - r * 0.08, r * 0.5, max(4, r * 0.1)) + smile(u, v + r * 0.28, r * 0.45, 5)
-    if blush:
-        out += (f'<circle cx="{u - r * 0.5:.0f}" cy="{v + r * 0.22:.0f}" r="{r * 0.14:.0f}" fill="{BLUSH}"/>'
-                f'<circle cx="{u + r * 0.5:.0f}" cy="{v + r * 0.22:.0f}" r="{r * 0.14:.0f}" fill="{BLUSH}"/>')
-    return out
+    return (eyes(u, v - r * 0.08, r * 0.5, max(4, r * 0.1)) + smile(u, v + r * 0.28, r * 0.45, 5)
+            + f'<circle cx="{u - r * 0.5:.0f}" cy="{v + r * 0.22:.0f}" r="{r * 0.14:.0f}" fill="{BLUSH}"/>'
+            f'<circle cx="{u + r * 0.5:.0f}" cy="{v + r * 0.22:.0f}" r="{r * 0.14:.0f}" fill="{BLUSH}"/>')
 
 
 def hard_hat(u, v, w=60, h=78):
@@ -120,7 +90,7 @@ def digger_bucket():
             + "".join(f'<path d="M{u - 12} {v - 4} L{u} {v + 22} L{u + 12} {v - 4} Z" fill="{WHITE}" {ink(5)}/>'
                       for u, v in ((352, 518), (375, 524), (398, 518)))
             + plate)
-    return TownLevel(
+    return Level(
         position=81, idea="a digger loads a lorry but its arm ends in a bare plate with two pins, a digger far off with its "
                           "bucket: draw the bucket hanging between the pins (a deep U)",
         background=background("#bfe6ff", "#fff1d6", "#fff6d0"),
@@ -190,7 +160,7 @@ def builder_hat():
     hh = h / 100
     answer = arc(0.0, y, w / 100, hh, 180, 0)
     part = zoomed(hard_hat(360, HAT), BIG, 360, FRONT)
-    return TownLevel(
+    return Level(
         position=82, idea="three builders behind their wall, the two at the back in hard hats and the one in front wearing "
                           "only a hat's brim: draw the dome of his hat over the brim (an arch)",
         background=background("#bfe6ff", "#fff1d6", "#fff6d0"),
@@ -275,7 +245,7 @@ def helicopter_rotor():
     blades = (f'<path d="M160 454 L560 454" fill="none" stroke="{INK}" stroke-width="30" stroke-linecap="round"/>'
               f'<path d="M160 454 L560 454" fill="none" stroke="{STONE}" stroke-width="14" stroke-linecap="round"/>'
               f'<path d="M190 450 L340 450 M380 450 L530 450" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="4" stroke-linecap="round"/>')
-    return TownLevel(
+    return Level(
         position=83, idea="a helicopter waits on a roof with a bare hub on its mast, its little tail rotor whole: draw the "
                           "rotor blade across the top (a long straight line)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
@@ -358,7 +328,7 @@ def lamp_neck():
     part = (neck(left, right, top - 4, 90 * 1.0) + f'<circle cx="{right}" cy="{top + 50}" r="84" fill="{SUN}" fill-opacity="0.3"/>'
             + lantern(right, top, LIT) + f'<circle cx="{left}" cy="{top - 2}" r="13" fill="{LAMP}" {OUTLINE}/>')
     w = (x1 - x0) / 2
-    return TownLevel(
+    return Level(
         position=84, idea="a street at night, a lamp further along lit under its curled neck, the near lamp's dark lantern "
                           "hanging in the air beside its bare post: draw the neck from the post over to the lantern (an arch)",
         background=background(NIGHT, "#7a66cc", "#ffc94a"),
@@ -425,7 +395,7 @@ def ferry_gangway():
     plank = (tube(f"M246 598 L474 446", WOOD, 22)
              + f'<path d="M254 572 L466 430" fill="none" {ink(6)}/>'
              + "".join(f'<path d="M{246 + 228 * t:.0f} {598 - 152 * t:.0f} l0 -26" fill="none" {ink(5)}/>' for t in (0.2, 0.4, 0.6, 0.8)))
-    return TownLevel(
+    return Level(
         position=85, idea="a ferry lies by the quay with its door open and a girl waits with her suitcase, water between "
                           "them: draw the gangway from the quay's edge up to the door (a slanted line)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
@@ -489,7 +459,7 @@ def traffic_light():
             f'<circle cx="{u}" cy="{lamps["amber"]}" r="{r}" fill="{ORANGE}" {OUTLINE}/>'
             + shine(f"M{u - 26} {lamps['amber'] - 10} Q{u - 22} {lamps['amber'] - 26} {u - 8} {lamps['amber'] - 30}", 8)
             + visor(u, lamps["amber"], r))
-    return TownLevel(
+    return Level(
         position=86, idea="a traffic light with its red lamp lit and its green lamp dark, and nothing under the middle hood: "
                           "draw the amber lamp between them (a circle)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
@@ -508,88 +478,65 @@ def traffic_light():
 
 # 87 --------------------------------------------------------------------------------------------------------------
 
-BIRD = 1.3  # the birds' size against the one drawn below
+def board(u, v, angle, length=300, width=44):
+    """One board of a level crossing's X sign: white with a red border, centred on (u, v), turned by `angle`."""
+    return (f'<g transform="translate({u} {v}) rotate({angle})">'
+            f'<rect x="{-length / 2}" y="{-width / 2}" width="{length}" height="{width}" rx="8" fill="{PAPER}" {OUTLINE}/>'
+            f'<rect x="{-length / 2 + 10}" y="{-width / 2 + 9}" width="{length - 20}" height="{width - 18}" rx="4" fill="none" stroke="{RED}" stroke-width="6"/></g>')
 
 
-def bird(u, v, colour, facing=1, k=BIRD):
-    """A little bird perched with its feet on (u, v), its wing apart (see `bird_wing`)."""
-    f = facing * k
-
-    def p(x, y):
-        return f"{u + x * f:.0f} {v + y * k:.0f}"
-    return (f'<path d="M{p(-6, -6)} L{p(-10, 0)} M{p(6, -6)} L{p(4, 0)}" fill="none" {ink(5)}/>'
-            f'<path d="M{p(-24, -28)} L{p(-46, -20)} L{p(-40, -38)} Z" fill="{colour}" {ink(6)}/>'
-            f'<ellipse cx="{u}" cy="{v - 28 * k:.0f}" rx="{27 * k:.0f}" ry="{21 * k:.0f}" fill="{colour}" {OUTLINE}/>'
-            f'<circle cx="{u + 18 * f:.0f}" cy="{v - 50 * k:.0f}" r="{15 * k:.0f}" fill="{colour}" {OUTLINE}/>'
-            f'<path d="M{p(31, -54)} L{p(44, -48)} L{p(31, -44)} Z" fill="{ORANGE}" {ink(4)}/>'
-            f'<circle cx="{u + 22 * f:.0f}" cy="{v - 53 * k:.0f}" r="{3.5 * k:.1f}" fill="{INK}"/>'
-            f'<circle cx="{u + 12 * f:.0f}" cy="{v - 42 * k:.0f}" r="{4 * k:.0f}" fill="{BLUSH}"/>')
+def engine(u, v):
+    """A little steam engine facing left, its wheels on the rail at v, its front at u; carriages run off to the right."""
+    return (f'<rect x="{u + 200}" y="{v - 110}" width="1000" height="84" rx="12" fill="{TEAL}" {OUTLINE}/>'
+            + "".join(f'<rect x="{u + x}" y="{v - 94}" width="40" height="36" rx="6" fill="{SKY}" {ink(6)}/>' for x in (230, 290, 350, 410))
+            + f'<rect x="{u}" y="{v - 96}" width="150" height="70" rx="20" fill="{CORAL}" {OUTLINE}/>'
+            f'<rect x="{u + 120}" y="{v - 150}" width="80" height="124" rx="10" fill="{CORAL}" {OUTLINE}/>'
+            f'<rect x="{u + 136}" y="{v - 136}" width="48" height="40" rx="6" fill="{SKY}" {ink(6)}/>'
+            f'<rect x="{u + 28}" y="{v - 150}" width="32" height="56" rx="6" fill="{SLATE}" {ink(6)}/>'
+            f'<circle cx="{u + 30}" cy="{v - 180}" r="16" fill="{WHITE}" {ink(5)}/><circle cx="{u + 58}" cy="{v - 206}" r="20" fill="{WHITE}" {ink(5)}/>'
+            + "".join(f'<circle cx="{u + x}" cy="{v - 20}" r="20" fill="{SLATE}" {ink(6)}/>' for x in (40, 100, 170, 250, 420))
+            + f'<circle cx="{u + 8}" cy="{v - 64}" r="9" fill="{SUN}" {ink(5)}/>')
 
 
-def bird_wing(u, v, colour, facing=1, k=BIRD):
-    f = facing * k
-
-    def p(x, y):
-        return f"{u + x * f:.0f} {v + y * k:.0f}"
-    return f'<path d="M{p(8, -34)} C{p(-4, -40)} {p(-24, -34)} {p(-28, -22)} C{p(-12, -16)} {p(4, -20)} {p(8, -34)} Z" fill="{colour}" {ink(5)}/>'
-
-
-def birds_wire():
-    # Two telegraph poles in a meadow and a row of little birds perched in a gentle dip between them, on nothing.
-    top, sag, (left, right) = 388, 50, (100, 620)
-
-    def wire_at(t):
-        return left + (right - left) * t, top + sag * 4 * t * (1 - t)
-    hills = (f'<path d="M-400 640 C-100 560 120 560 300 620 C460 580 600 560 1120 620 L1120 1400 L-400 1400 Z" fill="#b8e0a0" {ink(6)}/>'
-             f'<path d="M520 600 L520 560 L560 530 L600 560 L600 600 Z" fill="{CREAM}" {ink(5)}/><path d="M512 564 L560 522 L608 564" fill="{CORAL}" {ink(5)}/>')
-    poles = "".join(tube(f"M{u} 790 L{u} {top - 10}", BARK, 22)
-                    + f'<rect x="{u - 46}" y="{top + 4}" width="92" height="18" rx="6" fill="{WOOD}" {OUTLINE}/>'
-                    + f'<circle cx="{u + side * 30}" cy="{top - 2}" r="10" fill="{TEAL}" {ink(6)}/>'
-                    + f'<circle cx="{u - side * 30}" cy="{top - 2}" r="10" fill="{TEAL}" {ink(6)}/>'
-                    for u, side in ((70, 1), (650, -1)))
-    flowers = "".join(f'<circle cx="{u}" cy="{v}" r="9" fill="{c}" {ink(4)}/>' for u, v, c in ((180, 730, PINK), (260, 760, SUN), (470, 740, PINK), (560, 770, SUN)))
-    colours = (CORAL, HONEY, LILAC, TEAL, PINK)
-    spots = [wire_at(t) for t in (0.14, 0.32, 0.5, 0.68, 0.86)]
-    facing = (1, 1, -1, 1, -1)
-    flock = "".join(bird(u, v - 2, c, f) + bird_wing(u, v - 2, c, f)
-                    for k, ((u, v), c, f) in enumerate(zip(spots, colours, facing)) if k not in (1, 3))
-    body = (ground(GRASS, 760, 0.3) + hills + f'<circle cx="600" cy="130" r="50" fill="{SUN}" {OUTLINE}/>' + cloud(170, 150, 0.8)
-            + poles + flowers + flock)
-    (u1, v1), (u3, v3) = spots[1], spots[3]
-    du, dv = u3 - u1, v3 - v1
-    flock_rig = Rig("Birds", (round(u1), round(v1 - 2)), [
-        Part("Pip", (-68, -90, 136, 94), bird(0, 0, colours[1], 1)),
-        Part("PipWing", (-44, -60, 62, 44), bird_wing(0, 0, colours[1], 1), joint=(8, -42), parent="Pip"),
-        Part("Tweet", (du - 68, dv - 90, 136, 94), bird(du, dv, colours[3], 1), joint=(du, dv)),
-        Part("TweetWing", (du - 44, dv - 60, 62, 44), bird_wing(du, dv, colours[3], 1), joint=(du + 8, dv - 42), parent="Tweet"),
-    ], idle=[sway("Pip", 3, 2.0), sway("Tweet", 3, 2.4)],
-        win=[jump("Pip", 0.25, 2, 0.5), jump("Tweet", 0.25, 2, 0.5, rest=(du / 100, -dv / 100)),
-             flap("Pip/PipWing", 40, 6, 0.2), flap("Tweet/TweetWing", 40, 6, 0.2)])
-    pts = [world(*wire_at(k / 60)) for k in range(61)]
-    d = path_d(pts)
-    wire = (f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="14" stroke-linecap="round"/>'
-            f'<path d="{d}" fill="none" stroke="{SLATE}" stroke-width="4" stroke-linecap="round"/>')
-    (x0, y0), (x1, y1) = pts[0], pts[-1]
-    low = world(*wire_at(0.5))[1]
-    return TownLevel(
-        position=87, idea="two telegraph poles and a row of little birds perched in a gentle dip between them, on nothing: "
-                          "draw the wire under their feet (a long sagging line)",
-        background=background("#c7ecff", "#fff3d9", "#fff4c0"),
-        body=body, part=wire, part_under=True,
-        answer=pts,
-        second=list(reversed(quad((x0 - 0.02, y0 + 0.03), (0.05, low * 2 - y0 - 0.06), (x1 + 0.03, y1)))),
-        # The world origin on the line between the poles' tops: the upper quarters count only out toward the poles,
-        # where a short wire in the middle never reaches.
-        target=Box(0.0, (y0 + low) / 2, 2.8, 0.66),
-        anchor=(0.0, y0),
-        record=Record(0.55, 0.33, lineLength=3.0, IsLine=True, corners="LT RT"),
-        margin=0.3, right=("line across", "bowl"), accept=("diagonal /", "diagonal \\", "check"), wrong=("line down",),
-        others={"a wire that dips lower": quad((x0, y0), (0.0, y0 - 1.0), (x1, y1))},
-        refuse={"a zigzag from pole to pole": line(*((x0 + (x1 - x0) * k / 8, y0 - (0.5 if k % 2 else 0.0)) for k in range(9)))},
-        decoys={"a line along the ground": line(world(100, 720), world(620, 720)),
-                "over the birds' heads": quad(world(100, 300), world(360, 340), world(620, 300))},
-        important={"the birds and the poles' tops": (40, 280, 680, 420)},
-        word="TWEET!", accent=SLATE, music="Breeze", rig=flock_rig)
+def crossing_sign():
+    # A level crossing: the far crossing down the line has its X of two boards, the near one only one board across
+    # its post; a train is coming.
+    track_v = 686
+    bed = (f'<rect x="-400" y="630" width="1520" height="70" fill="#d8c7a6" {OUTLINE}/>'
+           + "".join(f'<rect x="{u}" y="636" width="18" height="58" rx="4" fill="{WOOD}" {ink(5)}/>' for u in range(-380, 1120, 52))
+           + tube("M-400 650 L1120 650", STONE, 8, 5) + tube(f"M-400 {track_v} L1120 {track_v}", STONE, 8, 5))
+    far = (tube("M90 632 L90 548", PAPER, 8, 4) + f'<g transform="translate(90 520) scale(0.4)">' + board(0, 0, -40) + board(0, 0, 40)
+           + f'<circle cx="0" cy="0" r="12" fill="{IRON}"/></g>')
+    u, v = 360, 430
+    post = (tube(f"M{u} 770 L{u} {v}", PAPER, 18)
+            + "".join(f'<path d="M{u - 9} {y} L{u + 9} {y}" fill="none" stroke="{INK}" stroke-width="12"/>' for y in (700, 740))
+            + f'<rect x="{u - 70}" y="556" width="140" height="60" rx="14" fill="{SLATE}" {OUTLINE}/>'
+            f'<circle cx="{u - 36}" cy="586" r="18" fill="{RED}" {ink(6)}/><circle cx="{u + 36}" cy="586" r="18" fill="#7a3b3b" {ink(6)}/>')
+    bolt = f'<circle cx="{u}" cy="{v}" r="11" fill="{IRON}" {ink(5)}/>'
+    body = (ground(GRASS, 600, 0.2) + cloud(180, 140, 0.8) + cloud(560, 110, 0.6)
+            + f'<circle cx="620" cy="220" r="44" fill="{SUN}" {OUTLINE}/>'
+            + bed + far + engine(530, track_v) + shadow(u, 774, 50) + post + board(u, v, -40) + bolt)
+    kid = Rig("Kid", (206, 748), [
+        Part("Body", (-56, -194, 112, 198), kid_body(HONEY, "#6b3f24") + hanging_arm(-1, HONEY)),
+        Part("Arm", (14, -98, 56, 74), hanging_arm(1, HONEY), joint=(30, -86), parent="Body"),
+    ], idle=[sway("Body", 2, 3.0)], win=[wave_arm("Body/Arm", up=150, swing=35, times=3), jump("Body", 0.15, 2, 0.5)])
+    half = (150 * math.cos(math.radians(40)) / 100, 150 * math.sin(math.radians(40)) / 100)
+    c = world(u, v)
+    top_left, bottom_right = (c[0] - half[0], c[1] + half[1]), (c[0] + half[0], c[1] - half[1])
+    return Level(
+        position=87, idea="a level crossing with a train coming, the far crossing's sign an X of two boards and the near "
+                          "one only one board across its post: draw the other board (a slanted line)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=board(u, v, 40) + bolt,
+        answer=line(top_left, bottom_right),
+        second=line((bottom_right[0] + 0.03, bottom_right[1] - 0.02), (c[0] + 0.04, c[1] + 0.03), (top_left[0] - 0.02, top_left[1] + 0.03)),
+        target=Box(c[0], c[1], 1.45, 1.25),
+        record=Record(0.5, 0.3, corners="LT RB"),
+        right=("diagonal \\",), wrong=("diagonal /",),
+        decoys={"along the board that is there": line((c[0] - half[0], c[1] - half[1]), (c[0] + half[0], c[1] + half[1])),
+                "down the post": line(world(u, 540), world(u, 760))},
+        important={"the crossing's sign": (230, 320, 490, 620), "the far sign": (40, 470, 140, 640), "the train": (520, 420, 720, 710)},
+        word="STOP!", accent=RED, music="Breeze", rig=kid)
 
 
 # 88 --------------------------------------------------------------------------------------------------------------
@@ -646,7 +593,7 @@ def checkout_belt():
     part = (f'<path d="{belt}" fill="{SLATE}" {OUTLINE}/>' + rollers
             + "".join(f'<path d="M{u} 478 l14 0" fill="none" stroke="{IRON}" stroke-width="6" stroke-linecap="round"/>' for u in range(190, 500, 44))
             + groceries())
-    return TownLevel(
+    return Level(
         position=88, idea="a checkout counter with its two rollers and the shopping floating in a row above them: draw the "
                           "belt round both rollers (a long flat loop, or just its top run)",
         background=background("#ffe7c7", "#ffd7c2", "#fff6e0"),
@@ -726,7 +673,7 @@ def block_window():
     h = 0.5
     answer = line((cx - h, cy + h), (cx + h, cy + h), (cx + h, cy - h), (cx - h, cy - h), (cx - h, cy + h + 0.03))
     u, v = missing
-    return TownLevel(
+    return Level(
         position=89, idea="a block of flats with three rows of three windows, and in the middle of the lowest row only a sill "
                           "with its flower box under plain wall: draw the missing window (a square)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
@@ -781,7 +728,7 @@ def shop_sign():
               f'<rect x="580" y="660" width="180" height="200" rx="10" fill="{SKY}" {OUTLINE}/>')
     upstairs = "".join(f'<rect x="{u}" y="140" width="90" height="110" rx="8" fill="{SKY}" {OUTLINE}/>'
                        f'<path d="M{u + 45} 140 L{u + 45} 250" fill="none" {ink(6)}/>' for u in (40, 420))
-    cafe_sign = (bracket(720, 640, 290)[0:0] + tube("M720 290 L640 290", IRON, 10, 6)
+    cafe_sign = (tube("M720 290 L640 290", IRON, 10, 6)
                  + f'<path d="M640 290 L640 304" fill="none" {ink(10)}/>'
                  + chains(606, 366, (640, 306), 674, 366)
                  + f'<rect x="594" y="366" width="92" height="70" rx="14" fill="{LILAC}" {OUTLINE}/>'
@@ -792,7 +739,7 @@ def shop_sign():
              f'<rect x="206" y="{ring_v + 24}" width="308" height="118" rx="22" fill="none" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="6"/>'
              + loaf(360, ring_v + 96, 1.0)
              + "".join(f'<circle cx="{u}" cy="{ring_v}" r="11" fill="none" stroke="{INK}" stroke-width="8"/>' for u in (left, right)))
-    body = (background_bits() + facade + upstairs + bracket(100, hook[0], hook[1] - 30) + board + cafe_sign)
+    body = (cloud(640, 30, 0.5) + facade + upstairs + bracket(100, hook[0], hook[1] - 30) + board + cafe_sign)
     (x0, y), (x1, _) = world(left, ring_v - 8), world(right, ring_v - 8)
     hx, hy = world(hook[0], hook[1] + 4)
     answer = line((x0, y), (hx, hy), (x1, y))
@@ -800,7 +747,7 @@ def shop_sign():
         "".join(f'<circle cx="{u}" cy="{ring_v}" r="11" fill="none" stroke="{INK}" stroke-width="8"/>' for u in (left, right))
     hgt = hy - y
     w = (x1 - x0) / 2
-    return TownLevel(
+    return Level(
         position=90, idea="a bakery's sign hangs in the air under the bracket's hook with two empty rings on its top, the "
                           "cafe's sign next door hung by two chains: draw both chains up to the hook and down again (a caret)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
@@ -821,8 +768,4 @@ def shop_sign():
         word="FRESH!", accent=HONEY, music="Level3")
 
 
-def background_bits():
-    return cloud(640, 30, 0.5)
-
-
-LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), birds_wire(), checkout_belt(), block_window(), shop_sign()]
+LEVELS = [digger_bucket(), builder_hat(), helicopter_rotor(), lamp_neck(), ferry_gangway(), traffic_light(), crossing_sign(), checkout_belt(), block_window(), shop_sign()]
