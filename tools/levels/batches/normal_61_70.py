@@ -1,0 +1,404 @@
+"""Normal play positions 61-70: home, kitchen and everyday things (a pencil's point, a pair of glasses, a rocking
+chair, a tape measure, a toothbrush, a fork, a spanner, chopsticks, oven mitts and a cup of tea). The round begins
+here, so the pictures start plain and grow subtler: a part implied by a pattern or a pair, a smaller part, two parts
+joined in one stroke."""
+import math
+
+from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ink, shadow, shine, smile, star, tube)
+from geometry import arc, bezier, chain, curve, line, loop, path_d, quad, scaled, svg, wave, world
+from judge import Box, Record
+from level import Level
+from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
+
+DESK = "#e8c59a"
+DESK_GRAIN = "#d9ad7c"
+PENCIL_WOOD = "#f6d2a2"
+
+
+def desk_top(grain=True):
+    """A desk seen from above, filling the screen."""
+    out = f'<rect x="-400" y="-400" width="1520" height="1800" fill="{DESK}"/>'
+    if grain:
+        out += "".join(f'<path d="M-400 {v} L1120 {v + 30}" fill="none" stroke="{DESK_GRAIN}" stroke-width="10" '
+                       f'stroke-linecap="round"/>' for v in range(40, 900, 130))
+    return out
+
+
+# Level 61 -------------------------------------------------------------------------------------------------------
+
+PENCIL_HALF, PENCIL_TIP = 55, 160
+
+
+def pencil_tip(u1, v, colour):
+    h, t = PENCIL_HALF, PENCIL_TIP
+    return (f'<path d="M{u1 - 4} {v - h} L{u1 + t} {v} L{u1 - 4} {v + h} Z" fill="{PENCIL_WOOD}" {OUTLINE}/>'
+            f'<path d="M{u1 + t - 52} {v - 18} L{u1 + t} {v} L{u1 + t - 52} {v + 18} Z" fill="{colour}" {ink(6)}/>')
+
+
+def pencil(u0, u1, v, colour, point=True):
+    """A coloured pencil lying flat, its eraser at u0 and the end of its painted body at u1, 110 px thick; with
+    `point` its sharpened wooden tip runs on 160 px to a point of its own colour."""
+    h = PENCIL_HALF
+    out = shadow((u0 + u1) / 2 + 30, v + h + 10, (u1 - u0) / 2 + 40, 10)
+    if point:
+        out += pencil_tip(u1, v, colour)
+    out += (f'<rect x="{u0 + 50}" y="{v - h}" width="{u1 - u0 - 50}" height="{2 * h}" rx="6" fill="{colour}" {OUTLINE}/>'
+            f'<path d="M{u0 + 60} {v - 15} L{u1 - 10} {v - 15} M{u0 + 60} {v + 15} L{u1 - 10} {v + 15}" fill="none" '
+            f'stroke="{WHITE}" stroke-opacity="0.4" stroke-width="8" stroke-linecap="round"/>'
+            f'<rect x="{u0 + 20}" y="{v - h + 4}" width="40" height="{2 * h - 8}" rx="4" fill="{STONE}" {OUTLINE}/>'
+            f'<rect x="{u0}" y="{v - h + 8}" width="30" height="{2 * h - 16}" rx="14" fill="{PINK}" {OUTLINE}/>')
+    if not point:
+        # The cut end: a band of bare wood with the coloured lead in its middle.
+        out += (f'<rect x="{u1 - 16}" y="{v - h}" width="16" height="{2 * h}" rx="4" fill="{PENCIL_WOOD}" {OUTLINE}/>'
+                f'<rect x="{u1 - 14}" y="{v - 12}" width="12" height="24" rx="4" fill="{colour}"/>')
+    return out
+
+
+def pencil_point():
+    # Three coloured pencils lie on a drawing; the top and bottom ones are sharpened, the middle one is cut flat.
+    v, end = 450, 350
+    paper = (f'<g transform="rotate(-4 360 450)"><rect x="70" y="110" width="560" height="660" rx="12" fill="{PAPER}" {OUTLINE}/>'
+             f'<circle cx="170" cy="200" r="44" fill="{SUN}" {ink(6)}/>'
+             + "".join(f'<path d="M{170 + 62 * math.cos(a):.0f} {200 + 62 * math.sin(a):.0f} L{170 + 82 * math.cos(a):.0f} '
+                       f'{200 + 82 * math.sin(a):.0f}" fill="none" {ink(6)}/>' for a in (k * math.pi / 4 for k in range(8)))
+             + f'<path d="M380 250 C420 200 480 200 520 250" fill="none" stroke="{TEAL}" stroke-width="10" stroke-linecap="round"/>'
+             f'<path d="M110 730 C200 690 280 700 360 720 C440 740 520 700 600 720" fill="none" stroke="{LEAF}" stroke-width="12" '
+             f'stroke-linecap="round"/></g>')
+    sharpener = (f'<g transform="translate(600 740) rotate(12)"><rect x="-56" y="-40" width="112" height="80" rx="12" fill="{SKY}" {OUTLINE}/>'
+                 f'<circle cx="-18" cy="0" r="20" fill="{SLATE}" {ink(6)}/><rect x="14" y="-26" width="26" height="52" rx="4" fill="{STONE}" {ink(5)}/></g>'
+                 + "".join(f'<path d="M{u} {w} q14 -18 28 0 q-14 14 -28 0 Z" fill="{PENCIL_WOOD}" {ink(5)}/>'
+                           for u, w in ((460, 760), (500, 786), (520, 740))))
+    body = (desk_top() + paper + sharpener
+            + pencil(60, 400, 290, LILAC) + pencil(90, end, v, CORAL, point=False) + pencil(110, 420, 610, TEAL))
+    # The tip goes on over the cut's band of bare wood, which is painted over again up to the tip.
+    part = (f'<rect x="{end - 20}" y="{v - PENCIL_HALF + 4}" width="24" height="{2 * PENCIL_HALF - 8}" fill="{CORAL}"/>'
+            f'<path d="M{end - 22} {v - PENCIL_HALF} L{end} {v - PENCIL_HALF} M{end - 22} {v + PENCIL_HALF} L{end} {v + PENCIL_HALF}" {OUTLINE}/>'
+            + pencil_tip(end, v, CORAL))
+    top, tip, bottom = world(end, v - PENCIL_HALF), world(end + PENCIL_TIP, v), world(end, v + PENCIL_HALF)
+    anchor = world(end, v)
+    return Level(
+        position=61, idea="three coloured pencils lie on a drawing, the middle one cut flat where the others are sharpened: "
+                          "draw its point (a sideways V)",
+        background=background("#f3d3ac", DESK, "#fff3dc"),
+        body=body, part=part,
+        answer=line(top, tip, bottom),
+        second=line((bottom[0] + 0.02, bottom[1] - 0.02), (tip[0] - 0.03, tip[1] + 0.02), (top[0] - 0.01, top[1] + 0.02)),
+        # The world origin sits on the cut end: a stroke down the cut never counts, and the box reaches past the point.
+        target=Box(anchor[0] + 0.2, anchor[1], 1.5, 0.9),
+        anchor=anchor,
+        record=Record(0.4, 0.5, corners="RB RT"),
+        right=(), wrong=("line down",),
+        others={"a point closed along the cut": line(top, tip, bottom, top),
+                "a longer point": line(top, (tip[0] + 0.3, tip[1]), bottom)},
+        decoys={"a stroke down the cut": line((anchor[0] + 0.02, top[1] + 0.05), (anchor[0] + 0.02, bottom[1] - 0.05)),
+                "a point on the teal pencil": line(world(420, 555), world(580, 610), world(420, 665))},
+        important={"the pencils": (70, 250, 580, 650)},
+        word="SHARP!", accent=CORAL, music="Level3", hand_side=120, small_is_right=True)
+
+
+# Level 62 -------------------------------------------------------------------------------------------------------
+
+NIGHT_WALL = ("#5b4a8f", "#c9a6d8", "#ffe6a8")
+FRAME = TEAL
+LENS = 84
+
+
+def night_window(u, v, w, h):
+    """A window on a night sky with a moon and stars, its cross bars over it."""
+    return (f'<rect x="{u}" y="{v}" width="{w}" height="{h}" rx="10" fill="#2b1d4a" {OUTLINE}/>'
+            + f'<circle cx="{u + w * 0.68:.0f}" cy="{v + h * 0.32:.0f}" r="{min(w, h) * 0.16:.0f}" fill="#fff1b8" {ink(5)}/>'
+            + "".join(star(u + w * a, v + h * b, 9, "#fff1b8", 4) for a, b in ((0.22, 0.24), (0.3, 0.72), (0.78, 0.8)))
+            + f'<path d="M{u + w / 2} {v + 4} L{u + w / 2} {v + h - 4} M{u + 4} {v + h / 2} L{u + w - 4} {v + h / 2}" fill="none" '
+              f'stroke="{CREAM}" stroke-width="12"/>'
+            + f'<rect x="{u}" y="{v}" width="{w}" height="{h}" rx="10" fill="none" {OUTLINE}/>'
+            + f'<rect x="{u - 16}" y="{v + h}" width="{w + 32}" height="22" rx="8" fill="{CREAM}" {OUTLINE}/>')
+
+
+def lens(u, v):
+    """One round lens of the glasses: tinted glass, its shine and its rim."""
+    return (f'<circle cx="{u}" cy="{v}" r="{LENS}" fill="{SKY}" fill-opacity="0.55"/>'
+            + shine(f"M{u - 52} {v - 30} Q{u - 44} {v - 56} {u - 18} {v - 64}", 12)
+            + tube(f"M{u} {v - LENS} A{LENS} {LENS} 0 1 1 {u - 0.1} {v - LENS}", FRAME, 16))
+
+
+def glasses_lens():
+    # Reading glasses rest on a book under the lamp: the left lens is there, on the right only the bridge's end and
+    # the hinge of the arm wait round an empty ring.
+    left, right, v = 196, 400, 440
+    book = (f'<rect x="80" y="538" width="500" height="64" rx="10" fill="{CREAM}" {OUTLINE}/>'
+            f'<path d="M96 556 L566 556 M96 574 L566 574" fill="none" stroke="{STONE}" stroke-width="4"/>'
+            f'<rect x="70" y="512" width="520" height="34" rx="10" fill="{LILAC}" {OUTLINE}/>'
+            f'<rect x="70" y="594" width="520" height="16" rx="6" fill="{LILAC}" {OUTLINE}/>'
+            f'<path d="M480 512 L480 470 L500 486 L520 470 L520 512" fill="{RED}" {ink(6)}/>')
+    lamp = (f'<ellipse cx="630" cy="608" rx="56" ry="14" fill="{SLATE}" {OUTLINE}/>'
+            + tube("M630 600 L630 380", STONE, 12, 6)
+            + f'<path d="M570 390 L690 390 L660 290 L600 290 Z" fill="{HONEY}" {OUTLINE}/>'
+            f'<circle cx="630" cy="404" r="16" fill="#fff1b8" {ink(5)}/>')
+    arms = tube(f"M{left - LENS - 6} {v - 16} L{left - LENS - 44} {v + 86}", FRAME, 10, 6) \
+        + tube(f"M{right + LENS + 6} {v - 16} L{right + LENS + 44} {v + 86}", FRAME, 10, 6)
+    hinges = (f'<rect x="{left - LENS - 20}" y="{v - 30}" width="22" height="30" rx="6" fill="{FRAME}" {ink(6)}/>'
+              f'<rect x="{right + LENS - 2}" y="{v - 30}" width="22" height="30" rx="6" fill="{FRAME}" {ink(6)}/>')
+    bridge = tube(f"M{left + LENS - 4} {v - 24} Q{(left + right) / 2} {v - 62} {right - LENS + 4} {v - 24}", FRAME, 12, 6)
+    mug = (f'<path d="M-10 0 L70 0 L64 86 C62 98 -4 98 -6 86 Z" transform="translate(636 -10)" fill="none"/>')
+    body = (floor(WOOD, 610, BARK) + night_window(60, 60, 220, 220)
+            + shadow(330, 612, 270) + book + lamp + arms + hinges + bridge + lens(left, v)
+            + f'<circle cx="{right - LENS + 4}" cy="{v - 24}" r="9" fill="{FRAME}" {ink(5)}/>')
+    part = lens(right, v) + hinges
+    cx, cy = world(right, v)
+    r = LENS / 100
+    return Level(
+        position=62, idea="reading glasses rest on a book with one round lens, the bridge and the other arm's hinge "
+                          "round an empty place: draw the other lens's rim (a circle)",
+        background=background(*NIGHT_WALL, glow_at=(560, 420)),
+        body=body, part=part,
+        answer=loop(cx, cy, r, r, start=90, turns=1.04),
+        second=loop(cx + 0.03, cy - 0.02, r * 0.96, r, start=-90, turns=1.0, clockwise=False),
+        target=Box(cx, cy, r * 1.37, r * 1.37),
+        record=Record(0.5, 0.5),
+        right=("circle",), wrong=("line across",),
+        decoys={"a ring round the lens that is there": loop(*world(left, v), r, r),
+                "a line along the book": line(world(100, 525), world(560, 525))},
+        important={"the glasses": (left - LENS - 50, v - LENS - 20, right + LENS + 50, v + 100), "the lamp": (566, 286, 694, 620)},
+        word="I SEE!", accent=FRAME, music="Starry", hand_side=-30)
+
+
+# Level 63 -------------------------------------------------------------------------------------------------------
+
+CHAIR = TEAL
+GINGER, GINGER_DARK = "#ffb45a", "#e8873a"
+ROOM = ("#ffe7c7", "#ffd0b5", "#fff6e0")
+
+
+def rocking_horse(u, v, s):
+    """A toy rocking horse on its rocker, standing on (u, v), s times its drawn size."""
+    return (f'<g transform="translate({u} {v}) scale({s})">'
+            f'<path d="M-70 -16 Q0 16 70 -16" fill="none" stroke="{INK}" stroke-width="{26 / s * s:.0f}" stroke-linecap="round"/>'
+            f'<path d="M-70 -16 Q0 16 70 -16" fill="none" stroke="{RED}" stroke-width="12" stroke-linecap="round"/>'
+            f'<path d="M-40 -6 L-34 -60 M40 -6 L34 -60" fill="none" {ink(10)}/>'
+            f'<ellipse cx="0" cy="-70" rx="52" ry="24" fill="{WHITE}" {ink(8)}/>'
+            f'<path d="M36 -80 L58 -124 L82 -112 L62 -72 Z" fill="{WHITE}" {ink(8)}/>'
+            f'<path d="M46 -112 L36 -130 M-50 -74 C-70 -80 -74 -60 -62 -50" fill="none" {ink(8)}/>'
+            f'<circle cx="66" cy="-110" r="5" fill="{INK}"/>'
+            f'<path d="M30 -86 L54 -126" fill="none" stroke="{RED}" stroke-width="8" stroke-linecap="round"/></g>')
+
+
+def cat_parts():
+    """A ginger cat curled up asleep, rig pixels with its origin on the seat under it: body, head and tail."""
+    body = (f'<path d="M-100 0 C-104 -60 -50 -84 10 -84 C70 -84 104 -50 100 0 Z" fill="{GINGER}" {OUTLINE}/>'
+            f'<path d="M-70 -44 L-54 -60 M-40 -60 L-26 -76 M-6 -64 L6 -80" fill="none" stroke="{GINGER_DARK}" stroke-width="8" stroke-linecap="round"/>'
+            + shine("M-76 -40 Q-66 -66 -36 -76", 10))
+    head = (f'<path d="M22 -92 L12 -160 L56 -122 Z M102 -92 L112 -160 L68 -122 Z" fill="{GINGER}" {OUTLINE}/>'
+            f'<path d="M22 -140 L34 -126 M102 -140 L90 -126" fill="none" stroke="{PINK}" stroke-width="7" stroke-linecap="round"/>'
+            f'<ellipse cx="62" cy="-82" rx="58" ry="48" fill="{GINGER}" {OUTLINE}/>'
+            f'<path d="M30 -86 q10 8 20 0 M74 -86 q10 8 20 0" fill="none" {ink(6)}/>'
+            f'<circle cx="28" cy="-64" r="8" fill="{BLUSH}"/><circle cx="96" cy="-64" r="8" fill="{BLUSH}"/>'
+            f'<path d="M56 -72 L68 -72 L62 -64 Z" fill="{PINK}" {ink(4)}/>'
+            f'<path d="M50 -56 Q56 -50 62 -58 Q68 -50 74 -56" fill="none" {ink(5)}/>')
+    tail = tube("M-92 -8 C-140 -8 -150 40 -120 70", GINGER, 22)
+    return body, head, tail
+
+
+def rocking_chair():
+    # A painted rocking chair with a cat on it; its legs stop short over the floor, where a toy rocking horse on the
+    # shelf shows the curved rocker a rocker sits on.
+    ends, low, top = (140, 580), 676, 580
+    half = (ends[1] - ends[0]) / 2
+    sag = low - top
+    radius = (half * half + sag * sag) / (2 * sag)
+    centre = ((ends[0] + ends[1]) / 2, low - radius)
+    foot = {u: centre[1] + math.sqrt(radius * radius - (u - centre[0]) ** 2) for u in (236, 486)}
+    floor_v = low + 6
+    rug = f'<ellipse cx="380" cy="{floor_v + 60}" rx="330" ry="44" fill="{CORAL}" fill-opacity="0.55"/>'
+    shelf = (f'<rect x="430" y="226" width="250" height="22" rx="6" fill="{BARK}" {OUTLINE}/>'
+             + rocking_horse(560, 222, 0.8)
+             + f'<rect x="450" y="150" width="26" height="76" rx="4" fill="{LILAC}" {ink(6)}/>'
+             f'<rect x="478" y="162" width="22" height="64" rx="4" fill="{HONEY}" {ink(6)}/>')
+    picture = (f'<rect x="70" y="150" width="150" height="120" rx="10" fill="{CREAM}" {OUTLINE}/>'
+               f'<path d="M84 250 L130 196 L160 226 L180 206 L206 250 Z" fill="{LEAF}" {ink(5)}/><circle cx="186" cy="182" r="14" fill="{SUN}" {ink(5)}/>')
+    chair = (tube(f"M236 {foot[236]:.0f} L206 280", CHAIR, 20)          # the back post
+             + tube(f"M486 {foot[486]:.0f} L478 420", CHAIR, 20)         # the front leg, up to the arm
+             + "".join(tube(f"M{u} 480 L{u - 14} 300", CHAIR, 10, 6) for u in (250, 280)) 
+             + tube("M198 286 L218 300", CHAIR, 26)
+             + tube("M214 420 L496 414", CHAIR, 16)                        # the arm rest
+             + f'<rect x="206" y="478" width="304" height="30" rx="12" fill="{CHAIR}" {OUTLINE}/>'  # the seat
+             + "".join(f'<circle cx="{u}" cy="{foot[u]:.0f}" r="12" fill="{CHAIR}" {ink(6)}/>' for u in (236, 486)))
+    cushion = f'<rect x="222" y="462" width="270" height="24" rx="12" fill="{PINK}" {OUTLINE}/>'
+    yarn = (f'<circle cx="620" cy="{floor_v - 34}" r="34" fill="{LILAC}" {OUTLINE}/>'
+            f'<path d="M596 {floor_v - 54} Q620 {floor_v - 30} 644 {floor_v - 50} M590 {floor_v - 30} Q620 {floor_v - 10} 650 {floor_v - 30}" fill="none" {ink(5)}/>'
+            + tube(f"M588 {floor_v - 26} C540 {floor_v - 10} 520 {floor_v + 20} 470 {floor_v + 24}", LILAC, 6, 4))
+    body = (floor("#e8b98c", floor_v, WOOD) + rug + picture + shelf + shadow(360, floor_v + 4, 230) + chair + cushion + yarn)
+    cat_body, cat_head, cat_tail = cat_parts()
+    # Asleep while the chair stands still; at the win it lifts its head, nods and thumps its tail.
+    cat = Rig("Cat", (340, 464), [
+        Part("Body", (-110, -92, 220, 98), cat_body),
+        Part("Head", (0, -168, 124, 122), cat_head, joint=(30, -50), parent="Body"),
+        Part("Tail", (-164, -30, 80, 116), cat_tail, joint=(-92, -8), parent="Body"),
+    ], idle=[sway("Body/Tail", 6, 2.4)],
+        win=[nod("Body/Head", 12, 3, 0.45), flap("Body/Tail", -28, 6, 0.25), jump("Body", 0.12, 3, 0.45)])
+    c = world(*centre)
+    r = radius / 100
+    # From the back end round under the chair to the front end.
+    start, end = (math.degrees(math.atan2(world(u, top)[1] - c[1], world(u, top)[0] - c[0])) % 360 for u in ends)
+    answer = arc(c[0], c[1], r, r, start, end)
+    part = tube(path_d(answer), CHAIR, 22) + "".join(
+        f'<circle cx="{u}" cy="{foot[u]:.0f}" r="12" fill="{CHAIR}" {ink(6)}/>' for u in (236, 486))
+    anchor = world(360, top)
+    return Level(
+        position=63, idea="a cat sleeps in a rocking chair whose legs stop short over the floor, a toy rocking horse on the "
+                          "shelf on its rocker: draw the chair's rocker under both legs (a long shallow curve)",
+        background=background(*ROOM),
+        body=body, part=part,
+        answer=answer,
+        second=list(reversed(arc(c[0] + 0.03, c[1] - 0.02, r * 0.97, r, start - 1, end + 2))),
+        # The world origin sits between the rocker's ends and the box reaches far below and above: the ends count
+        # by how far out they reach, so a short curve under the seat alone never wins.
+        target=Box(anchor[0], anchor[1] - 0.1, 2.6, 1.8),
+        anchor=anchor,
+        record=Record(0.4, 0.5, corners="LB RB"),
+        right=("bowl",), wrong=("line across",), variants=8, margin=0.4,
+        decoys={"a floor line under the legs": line(world(120, foot[236] + 10), world(600, foot[486] + 10)),
+                "a rocker under the horse": arc(*world(560, 140), 0.9, 0.3, 200, 340)},
+        important={"the rocking horse": (500, 110, 640, 230), "the chair": (180, 270, 520, 690)},
+        word="ROCK ON!", accent=CHAIR, music="Level3", rig=cat, hand_side=-150)
+
+
+# Level 64 -------------------------------------------------------------------------------------------------------
+
+WORKSHOP = ("#ffe9cf", "#f6d0a8", "#fff6e6")
+BOARD = "#f3cf94"
+TAPE = SUN
+
+
+def pegboard_tools():
+    """A pegboard on the wall with a hammer, a saw and a screwdriver hung on it."""
+    board = (f'<rect x="40" y="70" width="330" height="250" rx="12" fill="#e8c08e" {OUTLINE}/>'
+             + "".join(f'<circle cx="{u}" cy="{v}" r="5" fill="{BARK}"/>' for u in range(70, 360, 40) for v in range(96, 310, 40)))
+    hammer = (tube("M110 120 L110 280", WOOD, 16, 6)
+              + f'<rect x="70" y="100" width="84" height="36" rx="8" fill="{STONE}" {OUTLINE}/>')
+    saw = (f'<path d="M190 110 L250 110 L250 290 L214 270 Z" fill="{STONE}" {OUTLINE}/>'
+           f'<rect x="182" y="96" width="76" height="44" rx="14" fill="{RED}" {OUTLINE}/><rect x="200" y="108" width="40" height="18" rx="8" fill="#e8c08e" {ink(5)}/>')
+    driver = (f'<rect x="300" y="100" width="30" height="90" rx="12" fill="{LILAC}" {OUTLINE}/>'
+              + tube("M315 190 L315 280", STONE, 8, 6))
+    return board + hammer + saw + driver
+
+
+def window_day(u, v, w, h):
+    return (f'<rect x="{u}" y="{v}" width="{w}" height="{h}" rx="10" fill="{SKY}" {OUTLINE}/>'
+            + cloud(u + w * 0.4, v + h * 0.35, 0.55)
+            + f'<path d="M{u + 10} {v + h - 10} C{u + w * 0.3} {v + h * 0.6} {u + w * 0.6} {v + h * 0.75} {u + w - 10} {v + h * 0.62} '
+              f'L{u + w - 10} {v + h - 10} Z" fill="{GRASS}" {ink(5)}/>'
+            + f'<path d="M{u + w / 2} {v + 4} L{u + w / 2} {v + h - 4}" fill="none" stroke="{CREAM}" stroke-width="12"/>'
+            + f'<rect x="{u}" y="{v}" width="{w}" height="{h}" rx="10" fill="none" {OUTLINE}/>')
+
+
+def tape_measure():
+    # A tape measure sits at one end of a plank on the workbench and its hook is caught over the other end, with no
+    # tape between them.
+    slot, hook_u, v = 200, 600, 462
+    plank = (f'<rect x="150" y="470" width="490" height="50" rx="6" fill="{BOARD}" {OUTLINE}/>'
+             f'<path d="M200 492 C260 484 320 500 380 490 M430 500 C480 490 540 504 600 494" fill="none" stroke="{WOOD}" stroke-width="5" stroke-linecap="round"/>')
+    case = (f'<rect x="80" y="378" width="124" height="142" rx="30" fill="{ORANGE}" {OUTLINE}/>'
+            f'<circle cx="140" cy="450" r="36" fill="{HONEY}" {ink(6)}/><circle cx="140" cy="450" r="9" fill="{STONE}" {ink(5)}/>'
+            f'<rect x="120" y="362" width="40" height="22" rx="8" fill="{SLATE}" {ink(6)}/>'
+            + shine("M98 420 Q100 398 118 390", 10)
+            + f'<rect x="192" y="452" width="16" height="22" rx="4" fill="{SLATE}" {ink(5)}/>')
+    hook = (f'<path d="M{hook_u - 14} {v - 10} L{hook_u + 42} {v - 10} L{hook_u + 42} {v + 46}" fill="none" stroke="{INK}" stroke-width="22" stroke-linejoin="round" stroke-linecap="round"/>'
+            f'<path d="M{hook_u - 14} {v - 10} L{hook_u + 42} {v - 10} L{hook_u + 42} {v + 46}" fill="none" stroke="{STONE}" stroke-width="8" stroke-linejoin="round" stroke-linecap="round"/>')
+    jar = (f'<rect x="654" y="430" width="56" height="90" rx="12" fill="{SKY}" fill-opacity="0.8" {OUTLINE}/>'
+           f'<rect x="648" y="416" width="68" height="22" rx="6" fill="{CORAL}" {OUTLINE}/>'
+           + "".join(f'<path d="M{u} {w} l14 -22" fill="none" {ink(6)}/>' for u, w in ((666, 504), (684, 498), (672, 476))))
+    drawers = "".join(f'<rect x="{u}" y="590" width="250" height="120" rx="10" fill="#d69a66" {OUTLINE}/>'
+                      f'<rect x="{u + 95}" y="636" width="60" height="22" rx="10" fill="{BARK}" {ink(6)}/>' for u in (90, 380))
+    body = (floor(WOOD, 520, BARK) + pegboard_tools() + window_day(440, 90, 230, 190)
+            + drawers + shadow(380, 522, 260) + plank + case + hook + jar)
+    tape = (f'<rect x="{slot}" y="{v - 8}" width="{hook_u - slot}" height="16" fill="{TAPE}" {ink(6)}/>'
+            + "".join(f'<path d="M{u} {v - 8} L{u} {v + (0 if k % 5 else 6)}" fill="none" {ink(4)}/>' for k, u in enumerate(range(slot + 20, hook_u, 20))))
+    a, b = world(slot + 6, v), world(hook_u - 6, v)
+    return Level(
+        position=64, idea="a tape measure sits at one end of a plank on the workbench, its hook caught over the other end: "
+                          "draw the tape between them (a long straight line)",
+        background=background(*WORKSHOP),
+        body=body, part=tape + hook,
+        answer=line(a, b),
+        second=line((b[0] + 0.02, b[1] + 0.03), ((a[0] + b[0]) / 2, a[1] - 0.03), (a[0] - 0.03, a[1] + 0.02)),
+        target=Box((a[0] + b[0]) / 2, a[1], 2.35, 0.45),
+        record=Record(0.3, 0.5, lineLength=2.9, IsLine=True),
+        accept=("diagonal /", "diagonal \\"), right=("line across",), wrong=("line down",),
+        decoys={"a line down the case": line(world(140, 380), world(140, 515)),
+                "a line along the pegboard": line(world(60, 300), world(350, 300))},
+        important={"the tape measure": (76, 356, 212, 524), "the hook": (hook_u - 20, v - 24, hook_u + 56, v + 56)},
+        word="MEASURED!", accent=TAPE, music="Breeze", hand_side=-90)
+
+
+# Level 65 -------------------------------------------------------------------------------------------------------
+
+BATHROOM = ("#e3f5f1", "#c6e9ee", "#ffffff")
+PASTE = WHITE
+
+
+def toothbrush(u0, u1, v, colour):
+    """A toothbrush lying on its side, handle end at u0, head end at u1; its bristles stand on the head from u1 - 280,
+    their tops at v."""
+    head0 = u1 - 280
+    tufts = "".join(f'<rect x="{u}" y="{v}" width="24" height="52" rx="8" fill="{WHITE}" {ink(6)}/>'
+                    for u in range(head0 + 6, u1 - 20, 30))
+    brush = (f'<path d="M{u0} {v + 62} C{u0} {v + 44} {u0 + 20} {v + 40} {u0 + 40} {v + 42} L{head0 - 20} {v + 54} '
+             f'C{head0} {v + 50} {head0} {v + 46} {head0 + 20} {v + 46} L{u1 - 20} {v + 46} C{u1} {v + 46} {u1} {v + 90} {u1 - 20} {v + 90} '
+             f'L{head0 + 20} {v + 90} C{head0} {v + 90} {head0 - 10} {v + 86} {head0 - 30} {v + 84} L{u0 + 40} {v + 90} '
+             f'C{u0 + 10} {v + 92} {u0} {v + 80} {u0} {v + 62} Z" fill="{colour}" {OUTLINE}/>'
+             + shine(f"M{u0 + 40} {v + 56} L{head0 - 40} {v + 64}", 8))
+    return tufts + brush
+
+
+def paste_tube(nozzle, angle):
+    """A squeezed tube of toothpaste whose open nozzle is at `nozzle`, lying at `angle` degrees."""
+    u, v = nozzle
+    return (f'<g transform="translate({u} {v}) rotate({angle}) scale(0.85)">'
+            f'<rect x="-30" y="-16" width="34" height="32" rx="6" fill="{WHITE}" {OUTLINE}/>'
+            f'<path d="M-30 -40 L-250 -56 C-262 -40 -262 40 -250 56 L-30 40 C-40 20 -40 -20 -30 -40 Z" fill="{TEAL}" {OUTLINE}/>'
+            f'<path d="M-250 -60 L-276 -62 L-276 62 L-250 60" fill="{TEAL}" {OUTLINE}/>'
+            f'<path d="M-160 -46 C-150 -20 -170 10 -150 46" fill="none" {ink(5)}/>'
+            f'<path d="M-120 -20 L-70 -22 M-120 12 L-80 10" fill="none" stroke="{WHITE}" stroke-width="10" stroke-linecap="round"/></g>')
+
+
+def toothpaste():
+    # A toothbrush lies ready on the basin's edge, the squeezed tube's open nozzle at the end of its bare bristles.
+    v = 410
+    mirror = (f'<rect x="160" y="40" width="400" height="190" rx="40" fill="{SKY}" {OUTLINE}/>'
+              + shine("M210 90 L260 70 M210 130 L310 80", 14))
+    counter = (floor("#bfe3ea", 500, WHITE)
+               + "".join(f'<rect x="{u}" y="580" width="250" height="300" rx="14" fill="#d3eef2" {OUTLINE}/>'
+                         f'<circle cx="{u + (220 if k else 30)}" cy="640" r="12" fill="{STONE}" {ink(6)}/>' for k, u in enumerate((100, 370))))
+    cap = f'<rect x="560" y="456" width="44" height="34" rx="8" fill="{WHITE}" {OUTLINE}/><path d="M564 466 L600 466" fill="none" {ink(5)}/>'
+    duck = (f'<g transform="translate(640 470)"><path d="M-50 0 C-50 -40 30 -44 40 -10 C50 -30 70 -20 60 0 C54 30 -46 30 -50 0 Z" fill="{SUN}" {OUTLINE}/>'
+            f'<circle cx="-14" cy="-40" r="26" fill="{SUN}" {OUTLINE}/><path d="M-40 -40 L-60 -34 L-40 -28 Z" fill="{ORANGE}" {ink(5)}/>'
+            f'<circle cx="-18" cy="-46" r="5" fill="{INK}"/></g>')
+    cup = (tube("M612 300 L586 190", LILAC, 12, 6) + f'<rect x="572" y="160" width="30" height="44" rx="8" fill="{WHITE}" {ink(6)}/>'
+           + f'<path d="M590 290 L670 290 L660 400 L600 400 Z" fill="{CORAL}" {OUTLINE}/>')
+    body = (counter + mirror + cup + shadow(300, 504, 250) + toothbrush(70, 520, v, TEAL) + duck + cap
+            + paste_tube((240, v - 16), 56))
+    a, b = world(244, v - 10), world(510, v - 10)
+    answer = wave(a[0], b[0], a[1] + 0.02, 0.12, 2.5, phase=0.0)
+    paste = tube(path_d(answer), PASTE, 34, 7) + f'<path d="{path_d(answer)}" fill="none" stroke="{TEAL}" stroke-width="8" stroke-linecap="round"/>'
+    anchor = ((a[0] + b[0]) / 2, a[1])
+    return Level(
+        position=65, idea="a toothbrush lies ready on the basin, a squeezed tube's open nozzle at the end of its bare "
+                          "bristles: draw the toothpaste along them (a wave, or a straight line)",
+        background=background(*BATHROOM),
+        body=body, part=paste + paste_tube((240, v - 16), 56),
+        answer=answer,
+        second=list(reversed(wave(a[0] + 0.05, b[0] - 0.05, a[1] + 0.04, 0.1, 2.0, phase=0.25))),
+        target=Box(anchor[0], anchor[1], 1.9, 0.5),
+        anchor=anchor,
+        record=Record(0.3, 0.5, lineLength=2.0, IsLine=True),
+        right=("wave", "line across"), accept=("zigzag", "loop", "diagonal /", "diagonal \\"), wrong=("line down",),
+        variants=8,
+        others={"a ribbon along the bristles": line(a, b)},
+        decoys={"a ring round the duck": loop(*world(640, 440), 0.7, 0.5),
+                "a line down the tube": line(world(200, 250), world(250, 380))},
+        important={"the toothbrush": (66, v - 10, 524, v + 96), "the tube": (50, 170, 270, 420)},
+        word="MINTY!", accent=TEAL, music="Sea", hand_side=-60)
+
+
+LEVELS = [pencil_point(), glasses_lens(), rocking_chair(), tape_measure(), toothpaste()]
