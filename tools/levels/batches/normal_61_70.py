@@ -91,6 +91,7 @@ def pencil_point():
         right=(), wrong=("line down",),
         others={"a point closed along the cut": line(top, tip, bottom, top),
                 "a longer point": line(top, (tip[0] + 0.3, tip[1]), bottom)},
+        refuse={"a rounded end": arc(anchor[0], anchor[1], PENCIL_TIP / 100, PENCIL_HALF / 100, 90, -90)},
         decoys={"a stroke down the cut": line((anchor[0] + 0.02, top[1] + 0.05), (anchor[0] + 0.02, bottom[1] - 0.05)),
                 "a point on the teal pencil": line(world(420, 555), world(580, 610), world(420, 665))},
         important={"the pencils": (70, 250, 580, 650)},
@@ -292,6 +293,13 @@ def window_day(u, v, w, h):
             + f'<rect x="{u}" y="{v}" width="{w}" height="{h}" rx="10" fill="none" {OUTLINE}/>')
 
 
+def tape_strip(u0, u1, v):
+    """The yellow tape with its marks, from u0 to u1 along v."""
+    return (f'<rect x="{u0}" y="{v - 8}" width="{u1 - u0}" height="16" fill="{TAPE}" {ink(6)}/>'
+            + "".join(f'<path d="M{u} {v - 8} L{u} {v + (0 if k % 5 else 6)}" fill="none" {ink(4)}/>'
+                      for k, u in enumerate(range(u0 + 20, u1 - 4, 20))))
+
+
 def tape_measure():
     # A tape measure sits at one end of a plank on the workbench and its hook is caught over the other end, with no
     # tape between them.
@@ -303,18 +311,20 @@ def tape_measure():
             f'<rect x="120" y="362" width="40" height="22" rx="8" fill="{SLATE}" {ink(6)}/>'
             + shine("M98 420 Q100 398 118 390", 10)
             + f'<rect x="192" y="452" width="16" height="22" rx="4" fill="{SLATE}" {ink(5)}/>')
-    hook = (f'<path d="M{hook_u - 14} {v - 10} L{hook_u + 42} {v - 10} L{hook_u + 42} {v + 46}" fill="none" stroke="{INK}" stroke-width="22" stroke-linejoin="round" stroke-linecap="round"/>'
-            f'<path d="M{hook_u - 14} {v - 10} L{hook_u + 42} {v - 10} L{hook_u + 42} {v + 46}" fill="none" stroke="{STONE}" stroke-width="8" stroke-linejoin="round" stroke-linecap="round"/>')
+    stub = 28  # a short length of tape shows at the case's slot and at the hook, where the stroke starts and ends
+    hook = (tape_strip(hook_u - stub, hook_u + 30, v)
+            + f'<path d="M{hook_u + 14} {v - 12} L{hook_u + 44} {v - 12} L{hook_u + 44} {v + 48}" fill="none" stroke="{INK}" stroke-width="30" stroke-linejoin="round" stroke-linecap="round"/>'
+            f'<path d="M{hook_u + 14} {v - 12} L{hook_u + 44} {v - 12} L{hook_u + 44} {v + 48}" fill="none" stroke="{STONE}" stroke-width="14" stroke-linejoin="round" stroke-linecap="round"/>'
+            f'<circle cx="{hook_u + 14}" cy="{v}" r="5" fill="{INK}"/>')
     jar = (f'<rect x="654" y="430" width="56" height="90" rx="12" fill="{SKY}" fill-opacity="0.8" {OUTLINE}/>'
            f'<rect x="648" y="416" width="68" height="22" rx="6" fill="{CORAL}" {OUTLINE}/>'
            + "".join(f'<path d="M{u} {w} l14 -22" fill="none" {ink(6)}/>' for u, w in ((666, 504), (684, 498), (672, 476))))
     drawers = "".join(f'<rect x="{u}" y="590" width="250" height="120" rx="10" fill="#d69a66" {OUTLINE}/>'
                       f'<rect x="{u + 95}" y="636" width="60" height="22" rx="10" fill="{BARK}" {ink(6)}/>' for u in (90, 380))
     body = (floor(WOOD, 520, BARK) + pegboard_tools() + window_day(440, 90, 230, 190)
-            + drawers + shadow(380, 522, 260) + plank + case + hook + jar)
-    tape = (f'<rect x="{slot}" y="{v - 8}" width="{hook_u - slot}" height="16" fill="{TAPE}" {ink(6)}/>'
-            + "".join(f'<path d="M{u} {v - 8} L{u} {v + (0 if k % 5 else 6)}" fill="none" {ink(4)}/>' for k, u in enumerate(range(slot + 20, hook_u, 20))))
-    a, b = world(slot + 6, v), world(hook_u - 6, v)
+            + drawers + shadow(380, 522, 260) + plank + tape_strip(slot, slot + stub, v) + case + hook + jar)
+    tape = tape_strip(slot, hook_u, v)
+    a, b = world(slot + stub, v), world(hook_u - stub, v)
     return Level(
         position=64, idea="a tape measure sits at one end of a plank on the workbench, its hook caught over the other end: "
                           "draw the tape between them (a long straight line)",
@@ -323,11 +333,11 @@ def tape_measure():
         answer=line(a, b),
         second=line((b[0] + 0.02, b[1] + 0.03), ((a[0] + b[0]) / 2, a[1] - 0.03), (a[0] - 0.03, a[1] + 0.02)),
         target=Box((a[0] + b[0]) / 2, a[1], 2.35, 0.45),
-        record=Record(0.3, 0.5, lineLength=2.9, IsLine=True),
+        record=Record(0.3, 0.5, lineLength=2.6, IsLine=True),
         accept=("diagonal /", "diagonal \\"), right=("line across",), wrong=("line down",),
         decoys={"a line down the case": line(world(140, 380), world(140, 515)),
                 "a line along the pegboard": line(world(60, 300), world(350, 300))},
-        important={"the tape measure": (76, 356, 212, 524), "the hook": (hook_u - 20, v - 24, hook_u + 56, v + 56)},
+        important={"the tape measure": (76, 356, 212, 524), "the hook": (hook_u - stub, v - 30, hook_u + 62, v + 64)},
         word="MEASURED!", accent=TAPE, music="Breeze", hand_side=-90)
 
 
@@ -401,4 +411,355 @@ def toothpaste():
         word="MINTY!", accent=TEAL, music="Sea", hand_side=-60)
 
 
-LEVELS = [pencil_point(), glasses_lens(), rocking_chair(), tape_measure(), toothpaste()]
+# Level 66 -------------------------------------------------------------------------------------------------------
+
+METAL = STONE
+TINE_GAP, TINE_TOP, TINE_BASE = 48, 380, 530
+
+
+def fork(u, missing=None):
+    """A fork lying tines up, its head centred on u; the tine numbered `missing` (0 to 3 from the left) is a stub."""
+    xs = [u + TINE_GAP * (k - 1.5) for k in range(4)]
+    tines = "".join(tine(x) for k, x in enumerate(xs) if k != missing)
+    head = (f'<path d="M{xs[0] - 14} {TINE_BASE - 10} L{xs[-1] + 14} {TINE_BASE - 10} C{xs[-1] + 14} {TINE_BASE + 70} {u + 30} {TINE_BASE + 80} '
+            f'{u + 20} {TINE_BASE + 120} L{u + 26} 860 C{u + 26} 890 {u - 26} 890 {u - 26} 860 L{u - 20} {TINE_BASE + 120} '
+            f'C{u - 30} {TINE_BASE + 80} {xs[0] - 14} {TINE_BASE + 70} {xs[0] - 14} {TINE_BASE - 10} Z" fill="{METAL}" {OUTLINE}/>'
+            + shine(f"M{u - 8} {TINE_BASE + 150} L{u - 8} 820", 10))
+    stub = ""
+    if missing is not None:
+        x = xs[missing]
+        stub = f'<path d="M{x - 12} {TINE_BASE - 6} L{x - 12} {TINE_BASE - 18} C{x - 12} {TINE_BASE - 30} {x + 12} {TINE_BASE - 30} {x + 12} {TINE_BASE - 18} L{x + 12} {TINE_BASE - 6}" fill="{METAL}" {OUTLINE}/>'
+    return tines + head + stub, xs
+
+
+def tine(x):
+    return (f'<path d="M{x - 12} {TINE_BASE} L{x - 12} {TINE_TOP + 12} C{x - 12} {TINE_TOP - 4} {x + 12} {TINE_TOP - 4} {x + 12} {TINE_TOP + 12} '
+            f'L{x + 12} {TINE_BASE} Z" fill="{METAL}" {OUTLINE}/>')
+
+
+def fork_tine():
+    # Dinner is served: the fork beside the plate has three tines and a stub where the fourth should stand.
+    mat = f'<rect x="30" y="140" width="660" height="720" rx="40" fill="#ffd6c9" {OUTLINE}/><rect x="56" y="166" width="608" height="668" rx="28" fill="none" stroke="{CORAL}" stroke-width="8"/>'
+    plate = (f'<circle cx="160" cy="600" r="130" fill="{WHITE}" {OUTLINE}/><circle cx="160" cy="600" r="90" fill="none" stroke="{SKY}" stroke-width="10"/>'
+             f'<path d="M100 600 C100 560 170 550 200 570 C230 590 220 640 170 640 C130 640 100 630 100 600 Z" fill="{WOOD}" {ink(6)}/>'
+             + "".join(f'<circle cx="{x}" cy="{y}" r="14" fill="{LEAF}" {ink(5)}/>' for x, y in ((120, 524), (150, 512), (182, 524), (208, 540), (130, 672), (166, 680)))
+             + f'<ellipse cx="222" cy="646" rx="32" ry="22" fill="{SUN}" {ink(6)}/>')
+    knife = (f'<path d="M570 380 C610 410 612 530 600 630 L570 630 Z" fill="{METAL}" {OUTLINE}/>'
+             f'<rect x="562" y="626" width="44" height="300" rx="20" fill="{WOOD}" {OUTLINE}/>')
+    glass = (f'<circle cx="170" cy="330" r="64" fill="{SKY}" fill-opacity="0.8" {OUTLINE}/><circle cx="170" cy="330" r="44" fill="{ORANGE}" fill-opacity="0.8"/>'
+             + shine("M130 310 Q136 290 154 282", 10))
+    napkin = f'<rect x="300" y="300" width="200" height="560" rx="14" fill="{SKY}" {OUTLINE}/>'
+    prongs, xs = fork(390, missing=1)
+    body = desk_top() + mat + napkin + plate + glass + knife + prongs
+    x = xs[1]
+    part = tine(x)
+    a, b = world(x, TINE_BASE - 8), world(x, TINE_TOP + 2)
+    return Level(
+        position=66, idea="dinner is laid and the fork beside the plate has three tines and a stub where the fourth should "
+                          "stand: draw the missing tine (a short line)",
+        background=background("#f3d3ac", DESK, "#fff3dc"),
+        body=body, part=part,
+        answer=line(a, b),
+        second=line((b[0] + 0.02, b[1] + 0.03), (a[0] - 0.02, a[1] - 0.01)),
+        target=Box(a[0], (a[1] + b[1]) / 2, 0.3, 0.95),
+        record=Record(0.3, 0.45, lineLength=1.0, IsLine=True),
+        accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
+        decoys={"a line across the tines": line(world(xs[0] - 20, 300), world(xs[-1] + 20, 300)),
+                "a line along the knife": line(world(590, 400), world(590, 610))},
+        important={"the fork's head": (xs[0] - 30, TINE_TOP - 20, xs[-1] + 30, TINE_BASE + 120), "the plate": (30, 470, 290, 730)},
+        word="TUCK IN!", accent=METAL, music="Level3", hand_side=-30)
+
+
+# Level 67 -------------------------------------------------------------------------------------------------------
+
+SPANNER = LILAC
+JAW = 66
+
+
+def jaw_d(u, v, facing):
+    """The open jaw of a spanner round (u, v) as path data: a C whose gap faces `facing` (1 right, -1 left)."""
+    gap = 50
+    a0, a1 = (gap, 360 - gap) if facing > 0 else (180 + gap, 540 - gap)
+    pts = [(u + JAW * math.cos(math.radians(a)), v - JAW * math.sin(math.radians(a))) for a in range(a0, a1 + 1, 5)]
+    return "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in pts)
+
+
+def hex_nut(u, v, r, colour):
+    pts = " ".join(f"{u + r * math.cos(math.radians(30 + 60 * k)):.1f},{v + r * math.sin(math.radians(30 + 60 * k)):.1f}" for k in range(6))
+    return f'<polygon points="{pts}" fill="{colour}" {OUTLINE}/><circle cx="{u}" cy="{v}" r="{r * 0.45:.0f}" fill="{DESK}" {ink(6)}/>'
+
+
+def spanner_jaw():
+    # A spanner on the workbench has its open jaw at one end and nothing but a bare shaft at the other, where a nut
+    # is waiting to be turned.
+    left, right, v = 160, 400, 450
+    mat = f'<rect x="64" y="170" width="640" height="560" rx="30" fill="#a9dccf" {OUTLINE}/>'
+    mat_lines = "".join(f'<path d="M{u} 190 L{u} 210 M{u} 690 L{u} 710" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>'
+                        for u in range(100, 680, 40))
+    shaft = (f'<path d="M{left + JAW - 6} {v - 24} L{right - JAW + 6} {v - 20} L{right - JAW + 6} {v + 20} L{left + JAW - 6} {v + 24} Z" '
+             f'fill="{SPANNER}" {OUTLINE}/>' + shine(f"M{left + JAW + 20} {v - 8} L{right - JAW - 20} {v - 6}", 8))
+    # The shaft stops in a rounded end where the missing jaw should begin.
+    end = f'<circle cx="{right - JAW + 4}" cy="{v}" r="22" fill="{SPANNER}" {OUTLINE}/>'
+    head = tube(jaw_d(left, v, -1), SPANNER, 30)
+    screwdriver = (f'<g transform="rotate(-20 520 620)"><rect x="430" y="600" width="110" height="40" rx="16" fill="{ORANGE}" {OUTLINE}/>'
+                   + tube("M540 620 L660 620", METAL, 10, 6) + "</g>")
+    screws = "".join(f'<g transform="translate({u} {w}) rotate({r})"><circle r="16" fill="{METAL}" {ink(6)}/>'
+                     f'<path d="M-9 0 L9 0" fill="none" {ink(5)}/>' + tube("M0 16 L0 48", METAL, 8, 5) + "</g>"
+                     for u, w, r in ((140, 640, 20), (230, 680, -30), (600, 260, 160)))
+    body = (desk_top() + mat + mat_lines + screwdriver + screws + shadow(260, v + 40, 220, 12)
+            + head + shaft + end + hex_nut(right, v, 38, HONEY))
+    part = tube(jaw_d(right, v, 1), SPANNER, 30) + shaft
+    c = world(right, v)
+    r = JAW / 100
+    return Level(
+        position=67, idea="a spanner on the workbench has its open jaw at one end and a bare shaft at the other, a nut "
+                          "waiting there: draw the jaw round the nut, open away from the shaft (a C)",
+        background=background("#f3d3ac", DESK, "#fff3dc"),
+        body=body, part=part,
+        answer=arc(c[0], c[1], r, r, 50, 310),
+        second=list(reversed(arc(c[0] + 0.02, c[1] - 0.02, r * 1.04, r, 56, 306))),
+        # Only the C's back, which sits in the box's left half, must reach out: its prongs may stop short.
+        target=Box(c[0], c[1], r * 1.45, r * 1.45),
+        record=Record(0.4, 0.5, corners="LT LB"),
+        right=("letter c",), accept=("circle",), wrong=("line down",),
+        refuse={"a jaw open toward the shaft": arc(c[0], c[1], r, r, 230, 490)},
+        decoys={"a ring round the other jaw": loop(*world(left, v), r, r),
+                "a line along the shaft": line(world(left + 80, v), world(right - 80, v))},
+        important={"the spanner": (left - JAW - 26, v - JAW - 26, right + JAW + 26, v + JAW + 26)},
+        word="TIGHT!", accent=SPANNER, music="Breeze", hand_side=60)
+
+
+# Level 68 -------------------------------------------------------------------------------------------------------
+
+FUR, PATCH = WHITE, SLATE
+STICK = RED
+NOODLE = HONEY
+
+
+def panda_parts():
+    """A panda sitting behind the table, rig pixels with its origin at the middle of its body on the table edge:
+    the body with the arm that holds the chopsticks, the head, and the other arm."""
+    body = (f'<path d="M-150 0 C-160 -150 -90 -230 0 -230 C90 -230 160 -150 150 0 Z" fill="{FUR}" {OUTLINE}/>'
+            f'<path d="M-120 -150 C-60 -190 60 -190 120 -150" fill="none" stroke="{PATCH}" stroke-width="40" stroke-linecap="round"/>'
+            f'<path d="M-120 -150 C-60 -190 60 -190 120 -150" fill="none" {ink(6)}/>')
+    head = (f'<circle cx="-74" cy="-310" r="34" fill="{PATCH}" {OUTLINE}/><circle cx="74" cy="-310" r="34" fill="{PATCH}" {OUTLINE}/>'
+            f'<ellipse cx="0" cy="-246" rx="106" ry="92" fill="{FUR}" {OUTLINE}/>'
+            f'<ellipse cx="-40" cy="-254" rx="26" ry="32" fill="{PATCH}" transform="rotate(-25 -40 -254)"/>'
+            f'<ellipse cx="40" cy="-254" rx="26" ry="32" fill="{PATCH}" transform="rotate(25 40 -254)"/>'
+            f'<circle cx="-36" cy="-256" r="8" fill="{WHITE}"/><circle cx="36" cy="-256" r="8" fill="{WHITE}"/>'
+            f'<circle cx="-70" cy="-214" r="12" fill="{BLUSH}"/><circle cx="70" cy="-214" r="12" fill="{BLUSH}"/>'
+            f'<ellipse cx="0" cy="-222" rx="12" ry="8" fill="{PATCH}"/>'
+            f'<path d="M-16 -204 Q0 -188 16 -204" fill="none" {ink(5)}/>')
+    arm = (f'<path d="M-120 -120 C-170 -90 -176 -30 -150 -10" fill="none" stroke="{INK}" stroke-width="66" stroke-linecap="round"/>'
+           f'<path d="M-120 -120 C-170 -90 -176 -30 -150 -10" fill="none" stroke="{PATCH}" stroke-width="50" stroke-linecap="round"/>')
+    return body, head, arm
+
+
+def chopsticks():
+    # A panda lifts a noodle out of its bowl with one chopstick alone: its partner is missing from the paw.
+    table_v = 610
+    window = (f'<circle cx="560" cy="190" r="120" fill="{SKY}" {OUTLINE}/>'
+              + "".join(tube(f"M{u} 300 L{u + 6} 80", LEAF, 14, 6) for u in (520, 580))
+              + "".join(f'<path d="M{u + 3} {w} q24 -20 46 -8" fill="none" stroke="{LEAF}" stroke-width="12" stroke-linecap="round"/>' for u, w in ((520, 180), (580, 130), (580, 230)))
+              + f'<circle cx="560" cy="190" r="120" fill="none" stroke="{BARK}" stroke-width="20"/><circle cx="560" cy="190" r="130" fill="none" {OUTLINE}/>')
+    lantern = (tube("M150 0 L150 80", BARK, 4, 4) + f'<ellipse cx="150" cy="130" rx="56" ry="64" fill="{CORAL}" {OUTLINE}/>'
+               f'<path d="M112 90 Q150 130 112 172 M188 90 Q150 130 188 172" fill="none" {ink(5)}/>'
+               f'<rect x="128" y="60" width="44" height="14" rx="5" fill="{HONEY}" {ink(5)}/><rect x="128" y="188" width="44" height="14" rx="5" fill="{HONEY}" {ink(5)}/>')
+    bowl = (f'<path d="M200 520 C200 600 250 630 330 630 C410 630 460 600 460 520 Z" fill="{TEAL}" {OUTLINE}/>'
+            f'<path d="M226 570 Q330 600 434 570" fill="none" stroke="{WHITE}" stroke-width="8" stroke-linecap="round"/>'
+            f'<ellipse cx="330" cy="520" rx="130" ry="26" fill="#f6e2b3" {OUTLINE}/>'
+            + "".join(f'<path d="M{u} 524 q14 -20 28 0 t28 0 t28 0" fill="none" stroke="{NOODLE}" stroke-width="10" stroke-linecap="round"/>' for u in (236, 290, 332))
+            + f'<ellipse cx="400" cy="512" rx="30" ry="20" fill="{WHITE}" {ink(6)}/><circle cx="404" cy="512" r="11" fill="{SUN}"/>'
+            + "".join(f'<circle cx="{u}" cy="{w}" r="7" fill="{LEAF}" {ink(4)}/>' for u, w in ((260, 508), (300, 514), (360, 506))))
+    paw = (500, 392)
+    held = (paw[0] - 34, paw[1] + 6), (318, 486)
+    noodle = f'<path d="M{held[1][0] + 4} {held[1][1] + 2} C300 500 330 520 300 528" fill="none" stroke="{INK}" stroke-width="22" stroke-linecap="round"/>' \
+             f'<path d="M{held[1][0] + 4} {held[1][1] + 2} C300 500 330 520 300 528" fill="none" stroke="{NOODLE}" stroke-width="10" stroke-linecap="round"/>'
+    stick_a = tube(f"M{held[0][0]} {held[0][1]} L{held[1][0]} {held[1][1]}", STICK, 10, 6)
+    arm = (f'<path d="M400 470 C440 440 470 420 {paw[0]} {paw[1]}" fill="none" stroke="{INK}" stroke-width="66" stroke-linecap="round"/>'
+           f'<path d="M400 470 C440 440 470 420 {paw[0]} {paw[1]}" fill="none" stroke="{PATCH}" stroke-width="50" stroke-linecap="round"/>'
+           f'<circle cx="{paw[0]}" cy="{paw[1]}" r="36" fill="{PATCH}" {OUTLINE}/>')
+    body, head, other_arm = panda_parts()
+    # The body stays in the picture, so the bowl, the paw and both chopsticks are drawn in front of it; only the head
+    # and the free arm move.
+    panda = Rig("Panda", (300, table_v), [
+        Part("Head", (-112, -348, 224, 200), head, joint=(0, -170)),
+        Part("Arm", (-210, -156, 96, 180), other_arm, joint=(-120, -120)),
+    ], idle=[sway("Head", 3, 2.4)], win=[nod("Head", 10, 3, 0.45), wave_arm("Arm", up=-120, swing=30, times=3)])
+    body_art = (floor(WOOD, table_v, BARK) + window + lantern + f'<g transform="translate(300 {table_v})">{body}</g>'
+                + arm + stick_a + noodle + bowl)
+    top, tip = world(paw[0] - 4, paw[1] + 34), world(held[1][0] + 22, held[1][1] + 14)
+    part = tube(path_d(line(top, tip)), STICK, 10, 6) + f'<circle cx="{paw[0]}" cy="{paw[1]}" r="36" fill="{PATCH}" {OUTLINE}/>'
+    mid = ((top[0] + tip[0]) / 2, (top[1] + tip[1]) / 2)
+    return Level(
+        position=68, idea="a panda lifts a noodle out of its bowl with a single chopstick: draw the other chopstick from its "
+                          "paw down to the noodle (a slanted line)",
+        background=background(*ROOM),
+        body=body_art, part=part,
+        answer=line(top, tip),
+        second=line((tip[0] + 0.03, tip[1] - 0.02), (mid[0] - 0.03, mid[1] + 0.02), (top[0] + 0.02, top[1] + 0.02)),
+        target=Box(mid[0], mid[1], 1.0, 0.8),
+        record=Record(0.35, 0.45, corners="LB RT"),
+        right=("diagonal /",), wrong=("diagonal \\", "line across", "line down"),
+        decoys={"a line across the bowl": line(world(210, 520), world(450, 520)),
+                "a stick the other way": line(world(paw[0] - 40, paw[1] + 120), world(paw[0] - 150, paw[1] + 10))},
+        important={"the bowl": (196, 480, 464, 634), "the paw": (paw[0] - 40, paw[1] - 40, paw[0] + 40, paw[1] + 40)},
+        word="SLURP!", accent=STICK, rig=panda, hand_side=0)
+
+
+# Level 69 -------------------------------------------------------------------------------------------------------
+
+BUN, SWIRL = "#ecbd7c", BARK
+ROLL = 80
+
+
+def swirl_points(u, v, r=ROLL - 14, turns=2.4):
+    """A cinnamon roll's swirl from its outer edge in to its middle, frame pixels."""
+    pts = []
+    for k in range(121):
+        t = k / 120
+        rr = r * (1 - 0.88 * t)
+        a = math.radians(90 + 360 * turns * t)
+        pts.append((u + rr * math.cos(a), v - rr * math.sin(a)))
+    return pts
+
+
+def roll(u, v, swirled=True):
+    out = (f'<circle cx="{u}" cy="{v}" r="{ROLL}" fill="{BUN}" {OUTLINE}/>'
+           + shine(f"M{u - 56} {v - 30} Q{u - 48} {v - 54} {u - 26} {v - 62}", 10))
+    if swirled:
+        out += swirl(u, v)
+    return out
+
+
+def swirl(u, v):
+    d = "M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in swirl_points(u, v))
+    return (f'<path d="{d}" fill="none" stroke="{SWIRL}" stroke-width="12" stroke-linecap="round" stroke-linejoin="round"/>'
+            f'<path d="{d}" fill="none" stroke="{WHITE}" stroke-width="4" stroke-linecap="round" stroke-dasharray="10 26"/>')
+
+
+def oven_mitt(u, v, colour):
+    return (f'<g transform="translate({u} {v}) rotate(-20)"><path d="M-50 60 L-50 -40 C-50 -90 40 -90 40 -40 L40 60 Z" fill="{colour}" {OUTLINE}/>'
+            f'<path d="M-50 10 C-90 0 -96 -50 -70 -60 C-56 -64 -50 -50 -50 -36" fill="{colour}" {OUTLINE}/>'
+            f'<rect x="-60" y="50" width="110" height="34" rx="10" fill="{WHITE}" {OUTLINE}/></g>')
+
+
+def cinnamon_roll():
+    # Six cinnamon rolls on a baking tray: five show their swirl, the middle one of the top row is a plain bun.
+    xs, vs = (180, 360, 540), (360, 560)
+    tray = (f'<rect x="70" y="250" width="580" height="420" rx="30" fill="{STONE}" {OUTLINE}/>'
+            f'<rect x="92" y="272" width="536" height="376" rx="20" fill="#b6bdc5" {ink(6)}/>')
+    pin = (f'<g transform="rotate(-8 360 170)"><rect x="180" y="146" width="360" height="50" rx="24" fill="{WOOD}" {OUTLINE}/>'
+           f'<rect x="120" y="160" width="70" height="22" rx="10" fill="{BARK}" {OUTLINE}/><rect x="530" y="160" width="70" height="22" rx="10" fill="{BARK}" {OUTLINE}/></g>')
+    sprinkle = "".join(f'<circle cx="{x}" cy="{y}" r="5" fill="{WHITE}" fill-opacity="0.8"/>' for x, y in ((110, 720), (150, 760), (600, 720), (640, 110), (90, 120)))
+    rolls = "".join(roll(x, y, swirled=(x, y) != (xs[1], vs[0])) for x in xs for y in vs)
+    body = desk_top(grain=False) + sprinkle + pin + shadow(360, 676, 300, 14) + tray + rolls + oven_mitt(640, 760, CORAL)
+    c = world(xs[1], vs[0])
+    answer = [world(x, y) for x, y in swirl_points(xs[1], vs[0])]
+    inside_out = list(reversed(answer))
+    r = ROLL / 100
+    return Level(
+        position=69, idea="six cinnamon rolls on a baking tray, all swirled but one plain bun: draw its swirl (a spiral)",
+        background=background("#f7e4cf", "#efcfae", "#fff6e6"),
+        body=body, part=swirl(xs[1], vs[0]),
+        answer=answer,
+        second=[(x + 0.02, y - 0.02) for x, y in inside_out],
+        target=Box(c[0], c[1], 0.85, 0.85),
+        record=Record(0.3, 0.4),
+        right=("spiral",), wrong=("line across", "line down"),
+        variants=8,
+        decoys={"a swirl on a bun that has one": [world(x - 180, y) for x, y in swirl_points(xs[1], vs[0])],
+                "a line across the tray": line(world(100, 460), world(620, 460))},
+        important={"the tray": (70, 250, 650, 670)},
+        word="YUMMY!", accent=SWIRL, music="Level3", hand_side=-20)
+
+
+# Level 70 -------------------------------------------------------------------------------------------------------
+
+TEA = "#e8873a"
+TEDDY, TEDDY_DARK = "#c98a5b", "#9b6a45"
+STRING = WHITE
+
+
+def tea_tag(u, v, colour):
+    return f'<rect x="{u - 20}" y="{v}" width="40" height="46" rx="6" fill="{colour}" {ink(6)}/><circle cx="{u}" cy="{v + 10}" r="4" fill="{INK}"/>'
+
+
+def teddy_parts():
+    """A teddy bear sitting at the table, rig pixels with its origin on the table edge under it: body and head."""
+    body = (f'<ellipse cx="0" cy="-90" rx="96" ry="100" fill="{TEDDY}" {OUTLINE}/>'
+            f'<ellipse cx="0" cy="-70" rx="56" ry="60" fill="{CREAM}" {ink(6)}/>')
+    head = (f'<circle cx="-62" cy="-290" r="30" fill="{TEDDY}" {OUTLINE}/><circle cx="62" cy="-290" r="30" fill="{TEDDY}" {OUTLINE}/>'
+            f'<circle cx="-62" cy="-290" r="14" fill="{PINK}"/><circle cx="62" cy="-290" r="14" fill="{PINK}"/>'
+            f'<circle cx="0" cy="-236" r="84" fill="{TEDDY}" {OUTLINE}/>'
+            + shine("M-52 -276 Q-44 -298 -20 -306", 10)
+            + f'<ellipse cx="0" cy="-206" rx="38" ry="30" fill="{CREAM}" {ink(6)}/>'
+            f'<ellipse cx="0" cy="-218" rx="12" ry="9" fill="{INK}"/><path d="M-12 -198 Q0 -188 12 -198" fill="none" {ink(5)}/>'
+            f'<circle cx="-30" cy="-248" r="8" fill="{INK}"/><circle cx="30" cy="-248" r="8" fill="{INK}"/>'
+            f'<circle cx="-52" cy="-212" r="10" fill="{BLUSH}"/><circle cx="52" cy="-212" r="10" fill="{BLUSH}"/>')
+    return body, head
+
+
+def glass_cup(u0, u1, top, bottom, inside=""):
+    """A glass of tea on its saucer: the tea, what floats in it, the glass over them and its handle on the left."""
+    return (f'<ellipse cx="{(u0 + u1) / 2}" cy="{bottom + 4}" rx="{(u1 - u0) / 2 + 60}" ry="16" fill="{WHITE}" {OUTLINE}/>'
+            + tube(f"M{u0 + 4} {top + 40} C{u0 - 50} {top + 40} {u0 - 50} {bottom - 40} {u0 + 10} {bottom - 40}", WHITE, 14, 7)
+            + f'<path d="M{u0 + 6} {top + 34} L{u1 - 6} {top + 34} L{u1 - 14} {bottom - 12} C{u1 - 16} {bottom} {u0 + 16} {bottom} {u0 + 14} {bottom - 12} Z" fill="{TEA}" fill-opacity="0.85"/>'
+            + inside
+            + f'<path d="M{u0} {top} L{u1} {top} L{u1 - 8} {bottom - 12} C{u1 - 10} {bottom + 2} {u0 + 10} {bottom + 2} {u0 + 8} {bottom - 12} Z" fill="{WHITE}" fill-opacity="0.2" {OUTLINE}/>'
+            + shine(f"M{u0 + 24} {top + 60} L{u0 + 28} {bottom - 40}", 10))
+
+
+def tea_bag(u, v):
+    return f'<rect x="{u - 30}" y="{v - 34}" width="60" height="70" rx="10" fill="#f3dcb8" {ink(6)}/><path d="M{u - 18} {v - 14} L{u + 18} {v - 14}" fill="none" stroke="{WOOD}" stroke-width="5" stroke-linecap="round"/>'
+
+
+def tea_string():
+    # A teddy has tea with a glass cup for its guest: the tea bag lies in the tea and its tag hangs in the air outside
+    # the glass with no string; the teddy's own mug shows its string running over the rim to the tag.
+    table_v = 640
+    u0, u1, top, bottom = 170, 330, 380, 630
+    bag, tag_at = (248, 574), (430, 500)
+    window = night_window(440, 70, 200, 200)
+    body_t, head_t = teddy_parts()
+    at = (590, table_v)
+    # The teddy holds its mug in both paws, so only its head moves: it nods and bobs when the string is drawn.
+    teddy = Rig("Teddy", at, [Part("Head", (-96, -324, 192, 210), head_t, joint=(0, -160))],
+                idle=[sway("Head", 3, 2.6)], win=[nod("Head", 12, 3, 0.45), jump("Head", 0.12, 3, 0.45, rest=(0, 1.6))])
+    mug = (f'<path d="M550 {table_v - 120} L640 {table_v - 120} L634 {table_v - 8} C632 {table_v + 2} 558 {table_v + 2} 556 {table_v - 8} Z" fill="{LILAC}" {OUTLINE}/>'
+           + tube(f"M640 {table_v - 96} C672 {table_v - 96} 672 {table_v - 40} 638 {table_v - 40}", LILAC, 12, 7)
+           + tube(f"M580 {table_v - 112} L596 {table_v - 130} L608 {table_v - 112} L606 {table_v - 70}", STRING, 3, 3)
+           + tea_tag(606, table_v - 72, SUN)
+           + "".join(f'<ellipse cx="{u}" cy="{table_v - 70}" rx="26" ry="22" fill="{TEDDY}" {OUTLINE}/>' for u in (540, 652)))
+    body = (floor(WOOD, table_v, BARK) + window + f'<g transform="translate({at[0]} {at[1]})">{body_t}</g>' + mug
+            + shadow(240, table_v + 2, 140) + glass_cup(u0, u1, top, bottom, tea_bag(*bag)) + tea_tag(tag_at[0], tag_at[1], SUN)
+            + "".join(star(u, v, r, "#fff1b8", 4) for u, v, r in ((120, 150, 14), (300, 230, 10), (60, 300, 9))))
+    start, peak, end = world(bag[0] + 4, bag[1] - 34), world(u1 - 4, top - 14), world(tag_at[0], tag_at[1] + 2)
+    answer = chain(quad(start, world(290, 440), peak, n=50), quad(peak, world(400, 370), end, n=40))
+    part = tube(path_d(answer), STRING, 3, 3) + tea_tag(tag_at[0], tag_at[1], SUN)
+    anchor = ((start[0] + end[0]) / 2, (start[1] + end[1]) / 2)
+    return Level(
+        position=70, idea="a teddy's guest has a glass of tea with the bag in it and its tag hanging in the air outside, "
+                          "while the teddy's mug has its string: draw the string from the bag up over the rim down to the tag "
+                          "(an arch)",
+        background=background(*NIGHT_WALL, glow_at=(420, 480)),
+        body=body, part=part,
+        answer=answer,
+        second=list(reversed(chain(quad(start, world(294, 444), (peak[0] + 0.04, peak[1] + 0.03), n=50),
+                                   quad((peak[0] + 0.04, peak[1] + 0.03), world(404, 374), end, n=40)))),
+        # The world origin sits between the string's two ends and the box reaches far above the rim: a string
+        # straight from the bag to the tag never counts, the top of the arch over the rim does.
+        target=Box(anchor[0], anchor[1] + 0.3, 1.1, 1.5),
+        anchor=anchor,
+        record=Record(0.5, 0.5, corners="LT RT"),
+        right=("arch", "caret"), wrong=("line across",),
+        refuse={"a string straight through the glass": line(start, end)},
+        decoys={"a ring round the teddy's mug": loop(*world(595, table_v - 60), 0.7, 0.7),
+                "a line down the glass": line(world(210, 420), world(210, 600))},
+        important={"the glass": (u0 - 50, top - 10, u1 + 70, bottom + 24), "the tag": (tag_at[0] - 24, tag_at[1] - 4, tag_at[0] + 24, tag_at[1] + 50),
+                   "the teddy's mug": (512, table_v - 132, 680, table_v + 4)},
+        word="TEA TIME!", accent=SUN, music="Starry", rig=teddy, hand_side=200)
+
+
+LEVELS = [pencil_point(), glasses_lens(), rocking_chair(), tape_measure(), toothpaste(), fork_tine(), spanner_jaw(), chopsticks(),
+          cinnamon_roll(), tea_string()]
