@@ -649,11 +649,11 @@ def cinnamon_roll():
     xs, vs = (180, 360, 540), (360, 560)
     tray = (f'<rect x="70" y="250" width="580" height="420" rx="30" fill="{STONE}" {OUTLINE}/>'
             f'<rect x="92" y="272" width="536" height="376" rx="20" fill="#b6bdc5" {ink(6)}/>')
-    pin = (f'<g transform="rotate(-8 360 170)"><rect x="180" y="146" width="360" height="50" rx="24" fill="{WOOD}" {OUTLINE}/>'
-           f'<rect x="120" y="160" width="70" height="22" rx="10" fill="{BARK}" {OUTLINE}/><rect x="530" y="160" width="70" height="22" rx="10" fill="{BARK}" {OUTLINE}/></g>')
+    pin = (f'<g transform="rotate(-8 300 170)"><rect x="140" y="146" width="320" height="50" rx="24" fill="{WOOD}" {OUTLINE}/>'
+           f'<rect x="80" y="160" width="70" height="22" rx="10" fill="{BARK}" {OUTLINE}/><rect x="450" y="160" width="70" height="22" rx="10" fill="{BARK}" {OUTLINE}/></g>')
     sprinkle = "".join(f'<circle cx="{x}" cy="{y}" r="5" fill="{WHITE}" fill-opacity="0.8"/>' for x, y in ((110, 720), (150, 760), (600, 720), (640, 110), (90, 120)))
     rolls = "".join(roll(x, y, swirled=(x, y) != (xs[1], vs[0])) for x in xs for y in vs)
-    body = desk_top(grain=False) + sprinkle + pin + shadow(360, 676, 300, 14) + tray + rolls + oven_mitt(640, 760, CORAL)
+    body = desk_top(grain=False) + sprinkle + pin + shadow(360, 676, 300, 14) + tray + rolls + oven_mitt(630, 150, CORAL)
     c = world(xs[1], vs[0])
     answer = [world(x, y) for x, y in swirl_points(xs[1], vs[0])]
     inside_out = list(reversed(answer))
