@@ -5,7 +5,8 @@ joined in one stroke."""
 import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
-                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ink, shadow, shine, smile, star, tube)
+                 SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile, star, tube,
+                 zoomed)
 from geometry import arc, bezier, chain, curve, line, loop, path_d, quad, scaled, svg, wave, world
 from judge import Box, Record
 from level import Level
@@ -166,26 +167,14 @@ def glasses_lens():
 
 # Level 63 -------------------------------------------------------------------------------------------------------
 
-CHAIR = TEAL
+SHADE_COLOUR = CORAL
 GINGER, GINGER_DARK = "#ffb45a", "#e8873a"
 ROOM = ("#ffe7c7", "#ffd0b5", "#fff6e0")
-
-
-def rocking_horse(u, v, s):
-    """A toy rocking horse on its rocker, standing on (u, v), s times its drawn size."""
-    return (f'<g transform="translate({u} {v}) scale({s})">'
-            f'<path d="M-70 -16 Q0 16 70 -16" fill="none" stroke="{INK}" stroke-width="{26 / s * s:.0f}" stroke-linecap="round"/>'
-            f'<path d="M-70 -16 Q0 16 70 -16" fill="none" stroke="{RED}" stroke-width="12" stroke-linecap="round"/>'
-            f'<path d="M-40 -6 L-34 -60 M40 -6 L34 -60" fill="none" {ink(10)}/>'
-            f'<ellipse cx="0" cy="-70" rx="52" ry="24" fill="{WHITE}" {ink(8)}/>'
-            f'<path d="M36 -80 L58 -124 L82 -112 L62 -72 Z" fill="{WHITE}" {ink(8)}/>'
-            f'<path d="M46 -112 L36 -130 M-50 -74 C-70 -80 -74 -60 -62 -50" fill="none" {ink(8)}/>'
-            f'<circle cx="66" cy="-110" r="5" fill="{INK}"/>'
-            f'<path d="M30 -86 L54 -126" fill="none" stroke="{RED}" stroke-width="8" stroke-linecap="round"/></g>')
+SHADE_TOP, SHADE_BOTTOM, SHADE_HALF_TOP, SHADE_HALF_BOTTOM = 300, 410, 50, 86
 
 
 def cat_parts():
-    """A ginger cat curled up asleep, rig pixels with its origin on the seat under it: body, head and tail."""
+    """A ginger cat curled up asleep, rig pixels with its origin on what it lies on: body, head and tail."""
     body = (f'<path d="M-100 0 C-104 -60 -50 -84 10 -84 C70 -84 104 -50 100 0 Z" fill="{GINGER}" {OUTLINE}/>'
             f'<path d="M-70 -44 L-54 -60 M-40 -60 L-26 -76 M-6 -64 L6 -80" fill="none" stroke="{GINGER_DARK}" stroke-width="8" stroke-linecap="round"/>'
             + shine("M-76 -40 Q-66 -66 -36 -76", 10))
@@ -200,68 +189,78 @@ def cat_parts():
     return body, head, tail
 
 
-def rocking_chair():
-    # A painted rocking chair with a cat on it; its legs stop short over the floor, where a toy rocking horse on the
-    # shelf shows the curved rocker a rocker sits on.
-    ends, low, top = (140, 580), 676, 580
-    half = (ends[1] - ends[0]) / 2
-    sag = low - top
-    radius = (half * half + sag * sag) / (2 * sag)
-    centre = ((ends[0] + ends[1]) / 2, low - radius)
-    foot = {u: centre[1] + math.sqrt(radius * radius - (u - centre[0]) ** 2) for u in (236, 486)}
-    floor_v = low + 6
-    rug = f'<ellipse cx="380" cy="{floor_v + 60}" rx="330" ry="44" fill="{CORAL}" fill-opacity="0.55"/>'
-    shelf = (f'<rect x="430" y="226" width="250" height="22" rx="6" fill="{BARK}" {OUTLINE}/>'
-             + rocking_horse(560, 222, 0.8)
-             + f'<rect x="450" y="150" width="26" height="76" rx="4" fill="{LILAC}" {ink(6)}/>'
-             f'<rect x="478" y="162" width="22" height="64" rx="4" fill="{HONEY}" {ink(6)}/>')
-    picture = (f'<rect x="70" y="150" width="150" height="120" rx="10" fill="{CREAM}" {OUTLINE}/>'
-               f'<path d="M84 250 L130 196 L160 226 L180 206 L206 250 Z" fill="{LEAF}" {ink(5)}/><circle cx="186" cy="182" r="14" fill="{SUN}" {ink(5)}/>')
-    chair = (tube(f"M236 {foot[236]:.0f} L206 280", CHAIR, 20)          # the back post
-             + tube(f"M486 {foot[486]:.0f} L478 420", CHAIR, 20)         # the front leg, up to the arm
-             + "".join(tube(f"M{u} 480 L{u - 14} 300", CHAIR, 10, 6) for u in (250, 280)) 
-             + tube("M198 286 L218 300", CHAIR, 26)
-             + tube("M214 420 L496 414", CHAIR, 16)                        # the arm rest
-             + f'<rect x="206" y="478" width="304" height="30" rx="12" fill="{CHAIR}" {OUTLINE}/>'  # the seat
-             + "".join(f'<circle cx="{u}" cy="{foot[u]:.0f}" r="12" fill="{CHAIR}" {ink(6)}/>' for u in (236, 486)))
-    cushion = f'<rect x="222" y="462" width="270" height="24" rx="12" fill="{PINK}" {OUTLINE}/>'
-    yarn = (f'<circle cx="620" cy="{floor_v - 34}" r="34" fill="{LILAC}" {OUTLINE}/>'
-            f'<path d="M596 {floor_v - 54} Q620 {floor_v - 30} 644 {floor_v - 50} M590 {floor_v - 30} Q620 {floor_v - 10} 650 {floor_v - 30}" fill="none" {ink(5)}/>'
-            + tube(f"M588 {floor_v - 26} C540 {floor_v - 10} 520 {floor_v + 20} 470 {floor_v + 24}", LILAC, 6, 4))
-    body = (floor("#e8b98c", floor_v, WOOD) + rug + picture + shelf + shadow(360, floor_v + 4, 230) + chair + cushion + yarn)
-    cat_body, cat_head, cat_tail = cat_parts()
-    # Asleep while the chair stands still; at the win it lifts its head, nods and thumps its tail.
-    cat = Rig("Cat", (340, 464), [
-        Part("Body", (-110, -92, 220, 98), cat_body),
-        Part("Head", (0, -168, 124, 122), cat_head, joint=(30, -50), parent="Body"),
-        Part("Tail", (-164, -30, 80, 116), cat_tail, joint=(-92, -8), parent="Body"),
+def lamp(u, base_v, shade=True):
+    """A bedside lamp standing on base_v with its round foot, its stem and either its shade or a bare bulb in the
+    wire harp a shade sits on."""
+    foot = (f'<ellipse cx="{u}" cy="{base_v - 6}" rx="52" ry="14" fill="{STONE}" {OUTLINE}/>'
+            f'<circle cx="{u}" cy="{base_v - 52}" r="42" fill="{TEAL}" {OUTLINE}/>' + shine(f"M{u - 26} {base_v - 70} Q{u - 20} {base_v - 86} {u - 6} {base_v - 90}", 8)
+            + tube(f"M{u} {base_v - 94} L{u} {SHADE_BOTTOM - 10}", STONE, 10, 6)
+            + f'<rect x="{u - 16}" y="{SHADE_BOTTOM - 26}" width="32" height="26" rx="6" fill="{STONE}" {ink(6)}/>')
+    if shade:
+        return foot + shade_d(u, SHADE_COLOUR)
+    glow = "".join(f'<path d="M{u + 40 * math.cos(t):.0f} {SHADE_BOTTOM - 56 + 40 * math.sin(t):.0f} L{u + 58 * math.cos(t):.0f} '
+                   f'{SHADE_BOTTOM - 56 + 58 * math.sin(t):.0f}" fill="none" stroke="#fff1b8" stroke-width="8" stroke-linecap="round"/>'
+                   for t in (math.radians(a) for a in (200, 240, 270, 300, 340)))
+    harp = (f'<path d="M{u - 14} {SHADE_BOTTOM - 14} L{u - 4} {SHADE_TOP + 8} M{u + 14} {SHADE_BOTTOM - 14} L{u + 4} {SHADE_TOP + 8}" '
+            f'fill="none" stroke="{INK}" stroke-width="10" stroke-linecap="round"/>'
+            f'<path d="M{u - 14} {SHADE_BOTTOM - 14} L{u - 4} {SHADE_TOP + 8} M{u + 14} {SHADE_BOTTOM - 14} L{u + 4} {SHADE_TOP + 8}" '
+            f'fill="none" stroke="{STONE}" stroke-width="4" stroke-linecap="round"/>'
+            f'<circle cx="{u}" cy="{SHADE_TOP + 2}" r="9" fill="{STONE}" {ink(5)}/>')
+    bulb = f'<circle cx="{u}" cy="{SHADE_BOTTOM - 56}" r="28" fill="#fff1b8" {OUTLINE}/>'
+    return foot + harp + glow + bulb
+
+
+def shade_d(u, colour):
+    t, b, ht, hb = SHADE_TOP, SHADE_BOTTOM, SHADE_HALF_TOP, SHADE_HALF_BOTTOM
+    return (f'<path d="M{u - ht} {t} L{u + ht} {t} L{u + hb} {b} L{u - hb} {b} Z" fill="{colour}" {OUTLINE}/>'
+            f'<path d="M{u - ht - 12} {t + 36} L{u + ht + 12} {t + 36} M{u - hb + 10} {b - 22} L{u + hb - 10} {b - 22}" fill="none" '
+            f'stroke="{WHITE}" stroke-opacity="0.6" stroke-width="8" stroke-linecap="round"/>')
+
+
+def lamp_shade():
+    # Two matching lamps stand on the dresser with a cat asleep between them: the left one wears its shade, the
+    # right one glares with a bare bulb in the empty wire harp.
+    top_v, left, right = 560, 220, 460
+    dresser = (floor("#f3dcc0", top_v, WOOD)
+               + "".join(f'<rect x="{u}" y="{top_v + 80}" width="220" height="120" rx="12" fill="#f8e6cf" {OUTLINE}/>'
+                         f'<circle cx="{u + 110}" cy="{top_v + 140}" r="14" fill="{BARK}" {ink(6)}/>' for u in (110, 370)))
+    window = night_window(500, 70, 170, 170)
+    photo = (f'<rect x="150" y="110" width="150" height="120" rx="10" fill="{CREAM}" {OUTLINE}/>'
+             f'<circle cx="200" cy="160" r="22" fill="{SKIN}" {ink(5)}/><circle cx="252" cy="166" r="18" fill="{SKIN}" {ink(5)}/>'
+             f'<path d="M170 214 C180 190 220 186 228 214 M232 214 C238 196 264 194 272 214" fill="none" {ink(5)}/>')
+    body = (dresser + window + photo + shadow(left, top_v + 2, 60) + shadow(right, top_v + 2, 60)
+            + lamp(left, top_v) + lamp(right, top_v, shade=False))
+    s = 0.62
+    cat_body, cat_head, cat_tail = (zoomed(d, s, 0, 0) for d in cat_parts())
+
+    def scaled_box(x, y, w, h):
+        return (x * s, y * s, w * s, h * s)
+    cat = Rig("Cat", (340, top_v), [
+        Part("Body", scaled_box(-110, -92, 220, 98), cat_body),
+        Part("Head", scaled_box(0, -168, 124, 122), cat_head, joint=(30 * s, -50 * s), parent="Body"),
+        Part("Tail", scaled_box(-164, -30, 80, 116), cat_tail, joint=(-92 * s, -8 * s), parent="Body"),
     ], idle=[sway("Body/Tail", 6, 2.4)],
-        win=[nod("Body/Head", 12, 3, 0.45), flap("Body/Tail", -28, 6, 0.25), jump("Body", 0.12, 3, 0.45)])
-    c = world(*centre)
-    r = radius / 100
-    # From the back end round under the chair to the front end.
-    start, end = (math.degrees(math.atan2(world(u, top)[1] - c[1], world(u, top)[0] - c[0])) % 360 for u in ends)
-    answer = arc(c[0], c[1], r, r, start, end)
-    part = tube(path_d(answer), CHAIR, 22) + "".join(
-        f'<circle cx="{u}" cy="{foot[u]:.0f}" r="12" fill="{CHAIR}" {ink(6)}/>' for u in (236, 486))
-    anchor = world(360, top)
+        win=[nod("Body/Head", 12, 3, 0.45), flap("Body/Tail", -28, 6, 0.25), jump("Body", 0.1, 3, 0.45)])
+    t, b, ht, hb = SHADE_TOP, SHADE_BOTTOM, SHADE_HALF_TOP, SHADE_HALF_BOTTOM
+    tl, tr, br, bl = world(right - ht, t), world(right + ht, t), world(right + hb, b), world(right - hb, b)
+    c = world(right, (t + b) / 2)
     return Level(
-        position=63, idea="a cat sleeps in a rocking chair whose legs stop short over the floor, a toy rocking horse on the "
-                          "shelf on its rocker: draw the chair's rocker under both legs (a long shallow curve)",
-        background=background(*ROOM),
-        body=body, part=part,
-        answer=answer,
-        second=list(reversed(arc(c[0] + 0.03, c[1] - 0.02, r * 0.97, r, start - 1, end + 2))),
-        # The world origin sits between the rocker's ends and the box reaches far below and above: the ends count
-        # by how far out they reach, so a short curve under the seat alone never wins.
-        target=Box(anchor[0], anchor[1] - 0.1, 2.6, 1.8),
-        anchor=anchor,
-        record=Record(0.4, 0.5, corners="LB RB"),
-        right=("bowl",), wrong=("line across",), variants=8, margin=0.4,
-        decoys={"a floor line under the legs": line(world(120, foot[236] + 10), world(600, foot[486] + 10)),
-                "a rocker under the horse": arc(*world(560, 140), 0.9, 0.3, 200, 340)},
-        important={"the rocking horse": (500, 110, 640, 230), "the chair": (180, 270, 520, 690)},
-        word="ROCK ON!", accent=CHAIR, music="Level3", rig=cat, hand_side=-150)
+        position=63, idea="two matching lamps on a dresser with a cat asleep between them, the left one shaded and the "
+                          "right one a bare bulb in an empty wire harp: draw its shade (a trapezoid)",
+        background=background(*NIGHT_WALL, glow_at=(right, 360)),
+        body=body, part=shade_d(right, SHADE_COLOUR),
+        answer=line(tl, tr, br, bl, tl),
+        second=line((bl[0] + 0.02, bl[1] - 0.02), (br[0] - 0.02, br[1] + 0.02), (tr[0] + 0.03, tr[1]), (tl[0] - 0.02, tl[1] + 0.02),
+                    (bl[0] + 0.03, bl[1] + 0.04)),
+        target=Box(c[0], c[1], 1.0, 0.85),
+        record=Record(0.4, 0.5),
+        right=(), accept=("square",), wrong=("line across",),
+        decoys={"a ring round the bare bulb": loop(*world(right, b - 56), 0.35, 0.35),
+                "a shade on the lamp that has one": line(world(left - ht, t - 30), world(left + ht, t - 30), world(left + hb, b - 30),
+                                                         world(left - hb, b - 30), world(left - ht, t - 30))},
+        important={"the shaded lamp": (left - hb - 6, t - 8, left + hb + 6, top_v + 10),
+                   "the bare lamp": (right - 60, t - 8, right + 60, top_v + 10)},
+        word="COSY!", accent=SHADE_COLOUR, rig=cat, hand_side=160)
 
 
 # Level 64 -------------------------------------------------------------------------------------------------------
@@ -531,80 +530,69 @@ def spanner_jaw():
 
 # Level 68 -------------------------------------------------------------------------------------------------------
 
-FUR, PATCH = WHITE, SLATE
-STICK = RED
-NOODLE = HONEY
+SOCK, SOCK_STRIPE = SUN, CORAL
+LINE_V = 250
+# A sock hung by its cuff, toe to the right, in its own pixels from the middle of its cuff: down the back, round the
+# heel, along the sole, round the toe and back up the front to the cuff.
+SOCK_OUTLINE = [(-40, 0), (-40, 150), (-34, 186), (-6, 204), (60, 204), (92, 192), (100, 166), (84, 146), (40, 136), (40, 0)]
 
 
-def panda_parts():
-    """A panda sitting behind the table, rig pixels with its origin at the middle of its body on the table edge:
-    the body with the arm that holds the chopsticks, the head, and the other arm."""
-    body = (f'<path d="M-150 0 C-160 -150 -90 -230 0 -230 C90 -230 160 -150 150 0 Z" fill="{FUR}" {OUTLINE}/>'
-            f'<path d="M-120 -150 C-60 -190 60 -190 120 -150" fill="none" stroke="{PATCH}" stroke-width="40" stroke-linecap="round"/>'
-            f'<path d="M-120 -150 C-60 -190 60 -190 120 -150" fill="none" {ink(6)}/>')
-    head = (f'<circle cx="-74" cy="-310" r="34" fill="{PATCH}" {OUTLINE}/><circle cx="74" cy="-310" r="34" fill="{PATCH}" {OUTLINE}/>'
-            f'<ellipse cx="0" cy="-246" rx="106" ry="92" fill="{FUR}" {OUTLINE}/>'
-            f'<ellipse cx="-40" cy="-254" rx="26" ry="32" fill="{PATCH}" transform="rotate(-25 -40 -254)"/>'
-            f'<ellipse cx="40" cy="-254" rx="26" ry="32" fill="{PATCH}" transform="rotate(25 40 -254)"/>'
-            f'<circle cx="-36" cy="-256" r="8" fill="{WHITE}"/><circle cx="36" cy="-256" r="8" fill="{WHITE}"/>'
-            f'<circle cx="-70" cy="-214" r="12" fill="{BLUSH}"/><circle cx="70" cy="-214" r="12" fill="{BLUSH}"/>'
-            f'<ellipse cx="0" cy="-222" rx="12" ry="8" fill="{PATCH}"/>'
-            f'<path d="M-16 -204 Q0 -188 16 -204" fill="none" {ink(5)}/>')
-    arm = (f'<path d="M-120 -120 C-170 -90 -176 -30 -150 -10" fill="none" stroke="{INK}" stroke-width="66" stroke-linecap="round"/>'
-           f'<path d="M-120 -120 C-170 -90 -176 -30 -150 -10" fill="none" stroke="{PATCH}" stroke-width="50" stroke-linecap="round"/>')
-    return body, head, arm
+def sock_path(u, top):
+    return [(u + x, top + y) for x, y in SOCK_OUTLINE]
 
 
-def chopsticks():
-    # A panda lifts a noodle out of its bowl with one chopstick alone: its partner is missing from the paw.
-    table_v = 610
-    window = (f'<circle cx="560" cy="190" r="120" fill="{SKY}" {OUTLINE}/>'
-              + "".join(tube(f"M{u} 300 L{u + 6} 80", LEAF, 14, 6) for u in (520, 580))
-              + "".join(f'<path d="M{u + 3} {w} q24 -20 46 -8" fill="none" stroke="{LEAF}" stroke-width="12" stroke-linecap="round"/>' for u, w in ((520, 180), (580, 130), (580, 230)))
-              + f'<circle cx="560" cy="190" r="120" fill="none" stroke="{BARK}" stroke-width="20"/><circle cx="560" cy="190" r="130" fill="none" {OUTLINE}/>')
-    lantern = (tube("M150 0 L150 80", BARK, 4, 4) + f'<ellipse cx="150" cy="130" rx="56" ry="64" fill="{CORAL}" {OUTLINE}/>'
-               f'<path d="M112 90 Q150 130 112 172 M188 90 Q150 130 188 172" fill="none" {ink(5)}/>'
-               f'<rect x="128" y="60" width="44" height="14" rx="5" fill="{HONEY}" {ink(5)}/><rect x="128" y="188" width="44" height="14" rx="5" fill="{HONEY}" {ink(5)}/>')
-    bowl = (f'<path d="M200 520 C200 600 250 630 330 630 C410 630 460 600 460 520 Z" fill="{TEAL}" {OUTLINE}/>'
-            f'<path d="M226 570 Q330 600 434 570" fill="none" stroke="{WHITE}" stroke-width="8" stroke-linecap="round"/>'
-            f'<ellipse cx="330" cy="520" rx="130" ry="26" fill="#f6e2b3" {OUTLINE}/>'
-            + "".join(f'<path d="M{u} 524 q14 -20 28 0 t28 0 t28 0" fill="none" stroke="{NOODLE}" stroke-width="10" stroke-linecap="round"/>' for u in (236, 290, 332))
-            + f'<ellipse cx="400" cy="512" rx="30" ry="20" fill="{WHITE}" {ink(6)}/><circle cx="404" cy="512" r="11" fill="{SUN}"/>'
-            + "".join(f'<circle cx="{u}" cy="{w}" r="7" fill="{LEAF}" {ink(4)}/>' for u, w in ((260, 508), (300, 514), (360, 506))))
-    paw = (500, 392)
-    held = (paw[0] - 34, paw[1] + 6), (318, 486)
-    noodle = f'<path d="M{held[1][0] + 4} {held[1][1] + 2} C300 500 330 520 300 528" fill="none" stroke="{INK}" stroke-width="22" stroke-linecap="round"/>' \
-             f'<path d="M{held[1][0] + 4} {held[1][1] + 2} C300 500 330 520 300 528" fill="none" stroke="{NOODLE}" stroke-width="10" stroke-linecap="round"/>'
-    stick_a = tube(f"M{held[0][0]} {held[0][1]} L{held[1][0]} {held[1][1]}", STICK, 10, 6)
-    arm = (f'<path d="M400 470 C440 440 470 420 {paw[0]} {paw[1]}" fill="none" stroke="{INK}" stroke-width="66" stroke-linecap="round"/>'
-           f'<path d="M400 470 C440 440 470 420 {paw[0]} {paw[1]}" fill="none" stroke="{PATCH}" stroke-width="50" stroke-linecap="round"/>'
-           f'<circle cx="{paw[0]}" cy="{paw[1]}" r="36" fill="{PATCH}" {OUTLINE}/>')
-    body, head, other_arm = panda_parts()
-    # The body stays in the picture, so the bowl, the paw and both chopsticks are drawn in front of it; only the head
-    # and the free arm move.
-    panda = Rig("Panda", (300, table_v), [
-        Part("Head", (-112, -348, 224, 200), head, joint=(0, -170)),
-        Part("Arm", (-210, -156, 96, 180), other_arm, joint=(-120, -120)),
-    ], idle=[sway("Head", 3, 2.4)], win=[nod("Head", 10, 3, 0.45), wave_arm("Arm", up=-120, swing=30, times=3)])
-    body_art = (floor(WOOD, table_v, BARK) + window + lantern + f'<g transform="translate(300 {table_v})">{body}</g>'
-                + arm + stick_a + noodle + bowl)
-    top, tip = world(paw[0] - 4, paw[1] + 34), world(held[1][0] + 22, held[1][1] + 14)
-    part = tube(path_d(line(top, tip)), STICK, 10, 6) + f'<circle cx="{paw[0]}" cy="{paw[1]}" r="36" fill="{PATCH}" {OUTLINE}/>'
-    mid = ((top[0] + tip[0]) / 2, (top[1] + tip[1]) / 2)
+def sock(u, top):
+    pts = sock_path(u, top)
+    d = "M" + " L".join(f"{x} {y}" for x, y in pts) + " Z"
+    stripes = "".join(f'<path d="M{u - 40} {top + v} L{u + 40} {top + v}" fill="none" stroke="{SOCK_STRIPE}" stroke-width="14"/>' for v in (50, 90))
+    return (f'<path d="{d}" fill="{SOCK}" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>' + stripes
+            + f'<path d="M{u + 58} {top + 204} C{u + 66} {top + 176} {u + 90} {top + 160} {u + 100} {top + 166}" fill="none" stroke="{SOCK_STRIPE}" stroke-width="12" stroke-linecap="round"/>'
+            + f'<path d="{d}" fill="none" {OUTLINE}/>'
+            + f'<rect x="{u - 40}" y="{top}" width="80" height="24" rx="6" fill="{CREAM}" {OUTLINE}/>')
+
+
+def peg(u):
+    return (f'<rect x="{u - 9}" y="{LINE_V - 26}" width="18" height="56" rx="6" fill="{WOOD}" {ink(6)}/>'
+            f'<path d="M{u} {LINE_V - 20} L{u} {LINE_V + 26}" fill="none" {ink(4)}/>')
+
+
+def tee(u, top, colour):
+    return (f'<path d="M{u - 40} {top} L{u - 100} {top + 20} L{u - 130} {top + 90} L{u - 90} {top + 106} L{u - 76} {top + 76} '
+            f'L{u - 76} {top + 250} L{u + 76} {top + 250} L{u + 76} {top + 76} L{u + 90} {top + 106} L{u + 130} {top + 90} '
+            f'L{u + 100} {top + 20} L{u + 40} {top} Q{u} {top + 30} {u - 40} {top} Z" fill="{colour}" {OUTLINE}/>')
+
+
+def sock_pair():
+    # On the washing line one sock of a striped pair hangs from its peg; the next peg along holds nothing.
+    first, second, top = 230, 430, LINE_V + 4
+    line_art = tube(f"M-400 {LINE_V - 6} Q360 {LINE_V + 10} 1120 {LINE_V - 6}", WHITE, 6, 4)
+    garden = ("".join(f'<circle cx="{u}" cy="{v}" r="{r}" fill="{LEAF}" {OUTLINE}/>' for u, v, r in ((150, 580, 60), (220, 600, 44), (620, 590, 54)))
+              + ground(GRASS, 610, 0.3) + cloud(160, 110, 0.8) + cloud(520, 160, 0.6)
+              + f'<circle cx="640" cy="90" r="50" fill="{SUN}" {OUTLINE}/>'
+              + "".join(f'<path d="M{u} 620 L{u} 560 M{u} 572 C{u - 20} 552 {u - 14} 536 {u} 542 M{u} 572 C{u + 20} 552 {u + 14} 536 {u} 540" fill="none" {ink(6)}/>'
+                        f'<circle cx="{u}" cy="538" r="12" fill="{c}" {ink(5)}/>' for u, c in ((330, PINK), (400, LILAC), (470, CORAL))))
+    body = (garden + line_art + tee(650, LINE_V - 4, TEAL) + peg(608) + peg(692)
+            + sock(first, top) + peg(first) + peg(second))
+    pts = [world(x, y) for x, y in sock_path(second, top)]
+    anchor = world(second, top)
     return Level(
-        position=68, idea="a panda lifts a noodle out of its bowl with a single chopstick: draw the other chopstick from its "
-                          "paw down to the noodle (a slanted line)",
-        background=background(*ROOM),
-        body=body_art, part=part,
-        answer=line(top, tip),
-        second=line((tip[0] + 0.03, tip[1] - 0.02), (mid[0] - 0.03, mid[1] + 0.02), (top[0] + 0.02, top[1] + 0.02)),
-        target=Box(mid[0], mid[1], 1.0, 0.8),
-        record=Record(0.35, 0.45, corners="LB RT"),
-        right=("diagonal /",), wrong=("diagonal \\", "line across", "line down"),
-        decoys={"a line across the bowl": line(world(210, 520), world(450, 520)),
-                "a stick the other way": line(world(paw[0] - 40, paw[1] + 120), world(paw[0] - 150, paw[1] + 10))},
-        important={"the bowl": (196, 480, 464, 634), "the paw": (paw[0] - 40, paw[1] - 40, paw[0] + 40, paw[1] + 40)},
-        word="SLURP!", accent=STICK, rig=panda, hand_side=0)
+        position=68, idea="one sock of a striped pair hangs from its peg on the washing line and the next peg holds nothing: "
+                          "draw the other sock hanging from it (a boot shape)",
+        background=background("#bfe6ff", "#fff1d6", "#ffffff"),
+        body=body, part=sock(second, top) + peg(second),
+        answer=line(*pts),
+        second=list(reversed(line(*[(x + 0.02, y - 0.02) for x, y in pts]))),
+        # The world origin sits in the middle of the empty cuff and the box hangs below it: the cuff itself never
+        # counts, the sock's back and toe on either side of the peg and its sole at the bottom do.
+        target=Box(anchor[0], anchor[1] - 1.0, 1.1, 1.3),
+        anchor=anchor,
+        record=Record(0.7, 0.4),
+        right=(), wrong=("line down",),
+        others={"a sock closed along its cuff": line(*pts, pts[0])},
+        decoys={"a sock under the other peg": [world(x - 200, y) for x, y in sock_path(second, top)],
+                "a line along the washing line": line(world(60, LINE_V), world(660, LINE_V))},
+        important={"the sock on the line": (first - 50, LINE_V - 30, first + 110, top + 214), "the empty peg": (second - 14, LINE_V - 30, second + 14, LINE_V + 34)},
+        word="A PAIR!", accent=SOCK, music="Breeze", hand_side=200)
 
 
 # Level 69 -------------------------------------------------------------------------------------------------------
@@ -761,5 +749,5 @@ def tea_string():
         word="TEA TIME!", accent=SUN, music="Starry", rig=teddy, hand_side=200)
 
 
-LEVELS = [pencil_point(), glasses_lens(), rocking_chair(), tape_measure(), toothpaste(), fork_tine(), spanner_jaw(), chopsticks(),
+LEVELS = [pencil_point(), glasses_lens(), lamp_shade(), tape_measure(), toothpaste(), fork_tine(), spanner_jaw(), sock_pair(),
           cinnamon_roll(), tea_string()]
