@@ -462,7 +462,7 @@ def fork_tine():
         second=line((b[0] + 0.02, b[1] + 0.03), (a[0] - 0.02, a[1] - 0.01)),
         target=Box(a[0], (a[1] + b[1]) / 2, 0.3, 0.95),
         record=Record(0.3, 0.45, lineLength=1.0, IsLine=True),
-        accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
+        accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",), margin=0.4,
         decoys={"a line across the tines": line(world(xs[0] - 20, 300), world(xs[-1] + 20, 300)),
                 "a line along the knife": line(world(590, 400), world(590, 610))},
         important={"the fork's head": (xs[0] - 30, TINE_TOP - 20, xs[-1] + 30, TINE_BASE + 120), "the plate": (30, 470, 290, 730)},
