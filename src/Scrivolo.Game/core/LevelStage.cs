@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Scrivolo.Boot;
 using Scrivolo.Engine;
+using Scrivolo.Engine.Diagnostics;
+using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Resources;
+using Scrivolo.Foundation;
 using Scrivolo.Services;
 
 namespace Scrivolo.Core;
@@ -65,6 +68,33 @@ public sealed class LevelStage : IDisposable
     }
 
     public void Dispose() => services.Dispose();
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on <paramref name="position"/> loaded on a fresh headless host over
+    /// <paramref name="assetsRoot"/>, stepped once so the level shows, with its log lines captured; then lets the
+    /// host, its services and the game's static state go, whatever happened.
+    /// </summary>
+    public static T OnFreshHost<T>(string assetsRoot, int levelMax, LevelPosition position, Func<HeadlessHost, GameManager, RecordingLogSink, T> work)
+    {
+        StaticState.ResetAll();
+        var log = new RecordingLogSink();
+        using var capture = Log.Capture(log);
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = assetsRoot });
+        LevelStage? stage = null;
+        try
+        {
+            stage = Open(host.Engine, levelMax, position);
+            host.Step();
+            return work(host, stage.Game, log);
+        }
+        finally
+        {
+            // Lets the outside services write what they hold before their data folder goes.
+            stage?.Dispose();
+            StaticState.ResetAll();
+            host.Dispose();
+        }
+    }
 
     private static IEnumerable<int> Ids(ResourceStore resources, string catalogue) =>
         resources.Exists(catalogue) ? DataLevels.Load(resources, catalogue).levels.Select(l => l.id).Where(id => id > 0) : [];

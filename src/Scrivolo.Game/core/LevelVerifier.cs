@@ -1,7 +1,5 @@
 using Scrivolo.Engine.Diagnostics;
-using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Resources;
-using Scrivolo.Foundation;
 using Scrivolo.Presentation;
 
 namespace Scrivolo.Core;
@@ -74,21 +72,11 @@ public static class LevelVerifier
     // Loads the position and drags one of its strokes (a decoy's index, or Solution or SecondSolution); returns what went wrong.
     private static string? Attempt(string root, int levelMax, LevelPosition position, int stroke, out string? malformed, out int decoyCount)
     {
-        StaticState.ResetAll();
-        decoyCount = 0;
-        var log = new RecordingLogSink();
-        using var capture = Log.Capture(log);
-        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = root });
-        LevelStage? stage = null;
-        try
+        var (problem, wellFormed, decoys) = LevelStage.OnFreshHost(root, levelMax, position, (host, game, log) =>
         {
-            stage = LevelStage.Open(host.Engine, levelMax, position);
-            var game = stage.Game;
-            host.Step();
-            malformed = WellFormed(game, log, out var solution);
+            var malformed = WellFormed(game, log, out var solution);
             if (malformed is not null || solution is null)
-                return null;
-            decoyCount = solution.decoys.Count;
+                return ((string?)null, malformed, 0);
             var path = stroke switch
             {
                 Solution => solution.solution,
@@ -100,37 +88,24 @@ public static class LevelVerifier
             host.Drag(path);
             // The game goes on past a behaviour that throws; a level must not need it to.
             if (log.Errors.Count > 0)
-                return "it logged an error: " + log.Errors[0].Split(Environment.NewLine)[0];
-            if (Disagreement(game, expected, path) is { } disagreement)
-                return disagreement;
-            return stroke switch
+                return ("it logged an error: " + log.Errors[0].Split(Environment.NewLine)[0], null, solution.decoys.Count);
+            return (Disagreement(game, expected, path) ?? stroke switch
             {
                 Solution when !game.IsWin => "its solution does not win",
                 SecondSolution when !game.IsWin => "its second solution does not win",
                 >= 0 when game.IsWin => $"decoy {stroke + 1} wins",
                 _ => null,
-            };
-        }
-        finally
-        {
-            // Lets the outside services write what they hold before their data folder goes.
-            stage?.Dispose();
-            StaticState.ResetAll();
-            host.Dispose();
-        }
+            }, null, solution.decoys.Count);
+        });
+        malformed = wellFormed;
+        decoyCount = decoys;
+        return problem;
     }
 
     // The target and the answers must lie on the canvas and clear of the game screen's own controls.
-    private static string? Placement(string root, int levelMax, LevelPosition position)
-    {
-        StaticState.ResetAll();
-        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = root });
-        LevelStage? stage = null;
-        try
+    private static string? Placement(string root, int levelMax, LevelPosition position) =>
+        LevelStage.OnFreshHost(root, levelMax, position, (host, game, _) =>
         {
-            stage = LevelStage.Open(host.Engine, levelMax, position);
-            host.Step();
-            var game = stage.Game;
             if (game.spr is null || game.objlevel?.GetBehaviourInChildren<LevelSolution>() is not { } solution)
                 return null;
             var toCanvas = host.Engine.MainCamera!.WorldToCanvasMatrix();
@@ -143,28 +118,12 @@ public static class LevelVerifier
                     System.Drawing.RectangleF.FromLTRB(b[0].X, b[0].Y, b[1].X, b[1].Y)));
             return Screens.SafeArea.Problem([("target", target), .. important],
                 [("answer", solution.solution), ("second answer", solution.secondSolution)]);
-        }
-        finally
-        {
-            stage?.Dispose();
-            StaticState.ResetAll();
-            host.Dispose();
-        }
-    }
+        });
 
     // Draws every shape the level refuses (each name once), one after another on one host; the first that wins.
-    private static string? RefusedShapes(string root, int levelMax, LevelPosition position)
-    {
-        StaticState.ResetAll();
-        var log = new RecordingLogSink();
-        using var capture = Log.Capture(log);
-        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = root });
-        LevelStage? stage = null;
-        try
+    private static string? RefusedShapes(string root, int levelMax, LevelPosition position) =>
+        LevelStage.OnFreshHost(root, levelMax, position, (host, game, _) =>
         {
-            stage = LevelStage.Open(host.Engine, levelMax, position);
-            var game = stage.Game;
-            host.Step();
             if (game.objlevel?.GetBehaviourInChildren<LevelShapes>() is not { } shapes)
                 return null;
             var judge = new CanvasStrokeJudge(game, host.Engine.MainCamera!);
@@ -184,14 +143,7 @@ public static class LevelVerifier
                     return disagreement;
             }
             return null;
-        }
-        finally
-        {
-            stage?.Dispose();
-            StaticState.ResetAll();
-            host.Dispose();
-        }
-    }
+        });
 
     // The level tools judge strokes by the thousand through another door than capture: both must decide alike.
     private static string? Disagreement(GameManager game, StrokeJudgement expected, IReadOnlyList<System.Numerics.Vector2> path) =>

@@ -1,9 +1,6 @@
 using System.Numerics;
 using System.Text;
-using Scrivolo.Engine.Diagnostics;
-using Scrivolo.Engine.Hosting;
 using Scrivolo.Engine.Resources;
-using Scrivolo.Foundation;
 
 namespace Scrivolo.Core;
 
@@ -101,38 +98,30 @@ public static class StrokeBatchJudge
     private static string? JudgeLevel(string root, int levelMax, LevelPosition position, int level,
         List<(int Level, Vector2[] Points)> strokes, StrokeJudgement[] verdicts, out (string[], string[]) names)
     {
-        names = ([], []);
-        StaticState.ResetAll();
-        var log = new RecordingLogSink();
-        using var capture = Log.Capture(log);
-        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = root });
-        LevelStage? stage = null;
+        (string[], string[]) found = ([], []);
+        string? problem;
         try
         {
-            stage = LevelStage.Open(host.Engine, levelMax, position);
-            host.Step();
-            var game = stage.Game;
-            if (game.objlevel is null || game.spr is null || game.item is null)
-                return log.Lines.Count > 0 ? log.Lines[^1] : "it did not load";
-            var camera = host.Engine.MainCamera ?? throw new InvalidOperationException("The game scene has no camera.");
-            var shapes = game.shapeCheck;
-            names = shapes is null ? ([], []) : ([.. shapes.AnswerNames], [.. shapes.RefusedNames]);
-            var judge = new CanvasStrokeJudge(game, camera);
-            for (var i = 0; i < strokes.Count; i++)
-                if (strokes[i].Level == level)
-                    verdicts[i] = judge.Judge(strokes[i].Points, shapeAlways: true);
-            return null;
+            problem = LevelStage.OnFreshHost(root, levelMax, position, (host, game, log) =>
+            {
+                if (game.objlevel is null || game.spr is null || game.item is null)
+                    return log.Lines.Count > 0 ? log.Lines[^1] : "it did not load";
+                var camera = host.Engine.MainCamera ?? throw new InvalidOperationException("The game scene has no camera.");
+                var shapes = game.shapeCheck;
+                found = shapes is null ? ([], []) : ([.. shapes.AnswerNames], [.. shapes.RefusedNames]);
+                var judge = new CanvasStrokeJudge(game, camera);
+                for (var i = 0; i < strokes.Count; i++)
+                    if (strokes[i].Level == level)
+                        verdicts[i] = judge.Judge(strokes[i].Points, shapeAlways: true);
+                return null;
+            });
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
-            return e.Message;
+            problem = e.Message;
         }
-        finally
-        {
-            stage?.Dispose();
-            StaticState.ResetAll();
-            host.Dispose();
-        }
+        names = found;
+        return problem;
     }
 
     private static void Write(Stream output, (string[] Answers, string[] Refused)[] names, StrokeJudgement[] verdicts)
