@@ -213,11 +213,13 @@ def valentine_heart():
         body=body, part=part,
         answer=answer,
         second=heart_points(0.03, 0.12, s * 0.95, clockwise=True),
-        target=Box(0, 0.0, 1.55, 1.55),
-        record=Record(0.4, 0.55),
+        # Hearts from half the card's width to nearly all of it win; one of a quarter of the card is too small.
+        target=Box(0, 0.0, 1.6, 1.6),
+        record=Record(0.3, 0.5),
         right=(), wrong=("line across", "line down", "diagonal /"),
         decoys={"a heart in a corner": heart_points(-1.4, 2.0, 0.02),
                 "a line under the card": line((-2.0, -3.3), (2.0, -3.3))},
+        refuse={"a triangle point down": line((-1.2, 1.0), (1.2, 1.0), (0.0, -1.1), (-1.2, 1.0))},
         word="LOVE!", accent=RED, music="Level3", hand_side=-90,
         important={"card": (140, 160, 580, 740), "little heart": (46, 730, 122, 792), "crayon": (592, 596, 700, 784)})
 

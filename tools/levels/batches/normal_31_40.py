@@ -5,7 +5,7 @@ import math
 from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile,
                  star, tube)
-from geometry import arc, bezier, chain, curve, length, line, loop, path_d, quad, rotated, svg, world
+from geometry import arc, at_length, bezier, chain, curve, length, line, loop, path_d, quad, rotated, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
@@ -88,6 +88,17 @@ def kid_rig(at, shirt, hair):
     ], idle=[sway("Body/Head", 4)], win=[jump("Body", 0.3, 3, 0.45), wave_arm("Body/Arm", 140, 40, 2, 0.45)])
 
 
+def stairs(path, steps, phase=0.0):
+    """Steps down along a path: across, then down, `steps` times, the first step cut short by `phase` of a step."""
+    total = length(path)
+    shares = [0.0] + [min(1.0, (k - phase) / steps) for k in range(1, steps + 1)] + [1.0]
+    pts = [at_length(path, total * s) for s in sorted(set(shares))]
+    corners = [pts[0]]
+    for a, b in zip(pts, pts[1:]):
+        corners += [(b[0], a[1]), b]
+    return line(*corners)
+
+
 def slide():
     # A tower with a ladder and a child on top, a sand pit below: the slide between them is missing.
     # The tower is low enough that the child stands clear of the win's sticker.
@@ -108,6 +119,7 @@ def slide():
             + tube(path_d(answer), CORAL, 34)
             + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="8" stroke-linecap="round" transform="translate(-4 -8)"/>')
     kid = kid_rig((96, 400), TEAL, ORANGE)
+    bowed = bezier(top, (-0.2, -1.2), (0.8, -1.9), end)
     return Level(
         position=32, idea="a child waits on a tower's top with a sand pit far below: draw the slide down to the sand (a curve down)",
         background=background("#bfe6ff", "#f2fbff", "#ffffff"),
@@ -116,12 +128,16 @@ def slide():
         second=list(reversed(bezier((top[0] + 0.05, top[1] - 0.05), (0.2, -0.45), (0.6, -2.7), (end[0] - 0.05, end[1] + 0.02)))),
         target=Box(0.15, -1.215, 2.3, 1.9),
         record=Record(0.45, 0.3, corners="LT RB"),
-        right=("diagonal \\",), wrong=("diagonal /",),
+        right=("diagonal \\",), wrong=("diagonal /",), variants=10, margin=0.35,
         others={"a straight slide": line(top, end),
-                "a slide that bows out": bezier(top, (-0.2, -1.2), (0.8, -1.9), end)},
+                "a slide that bows out": bowed},
         decoys={"up the ladder": line((-2.47, -3.0), (-2.47, 0.1)),
                 "straight across from the tower": line(top, (2.0, top[1])),
                 "round the sand pit": loop(2.0, -3.3, 1.3, 0.4)},
+        # A slide is smooth: steps down its path are a staircase.
+        refuse={f"stairs down {name}, {n} steps{'' if not k else f', shifted {k}'}": stairs(path, n, k / 4)
+                for name, path in (("the slide", answer), ("a straight slide", line(top, end)), ("a bowed slide", bowed))
+                for n in (5, 6, 7, 8) for k in range(4)},
         word="WHEEE!", accent=CORAL, music="Breeze", rig=kid, time_win=1.4, hand_side=60,
         important={"tower": (20, 250, 270, 776), "sand pit": (405, 725, 715, 820)})
 
