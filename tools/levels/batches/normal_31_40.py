@@ -166,9 +166,12 @@ def saw():
     corners = [(start_u + step * k, edge if k % 2 == 0 else deep) for k in range(2 * teeth + 1)]
     answer = line(*[(u / 100 - 3.6, 4.5 - v / 100) for u, v in corners])
     part = f'<polyline points="{_pts(corners)}" fill="{metal}" {OUTLINE}/>'
-    # Drawn back from the last tooth with four bigger teeth, as a hurried hand would.
-    loose = [(start_u + (end_u - start_u) * k / 8, edge if k % 2 == 0 else deep + 8) for k in range(9)]
+    # Drawn back from the last tooth with five bigger teeth, as a hurried hand would.
+    loose = [(start_u + (end_u - start_u) * k / 10, edge if k % 2 == 0 else deep + 8) for k in range(11)]
     mid = ((start_u + end_u) / 200 - 3.6, 4.5 - edge / 100)
+
+    def teeth_along(n):
+        return line(*[(mid[0] - 1.92 + 3.84 * k / (2 * n), mid[1] - (0.9 if k % 2 else 0)) for k in range(2 * n + 1)])
     return Level(
         position=33, idea="a saw has a tooth at each end and a bare edge between: draw the missing teeth (a zigzag along the blade)",
         background=background("#ffe9d6", "#fff4e6", "#ffffff"),
@@ -180,9 +183,12 @@ def saw():
         target=Box(mid[0], mid[1] - 0.45, 2.2, 1.1),
         anchor=mid,
         record=Record(0.55, 0.15, corners="LB RB"),
-        accept=("wave",), margin=0.05, variants=10, right=("zigzag",), wrong=(),
-        others={"three big teeth": line(*[(mid[0] - 1.92 + 0.64 * k, mid[1] - (0.9 if k % 2 else 0)) for k in range(7)]),
-                "a wave of round teeth": curve(lambda t: (mid[0] - 1.92 + 3.84 * t, mid[1] - 0.45 + 0.45 * math.cos(2 * math.pi * 6 * t)), 240)},
+        margin=0.05, variants=14, right=(), wrong=("wave", "zigzag"),
+        others={"seven teeth": teeth_along(7), "eight small teeth": teeth_along(8)},
+        # Saw teeth are pointed: two big round humps under the edge are not. (A row of round teeth as many as the
+        # pointed ones makes the same point cloud as they do, so the shape check cannot refuse it.)
+        refuse={"two round humps": curve(lambda t: (mid[0] - 1.92 + 3.84 * t, mid[1] - 0.45 + 0.45 * math.cos(4 * math.pi * t)), 240),
+                "two round teeth": curve(lambda t: (mid[0] - 1.92 + 3.84 * t, mid[1] - 0.9 * abs(math.sin(2 * math.pi * t))), 240)},
         decoys={"along the bare edge": line((mid[0] - 1.92, mid[1]), (mid[0] + 1.92, mid[1])),
                 "a line just under the edge": line((mid[0] - 1.92, mid[1] - 0.12), (mid[0] + 1.92, mid[1] - 0.12)),
                 "round the handle": loop(-2.9, 0.2, 0.65, 1.0)},
