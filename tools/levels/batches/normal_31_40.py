@@ -5,7 +5,7 @@ import math
 from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile,
                  star, tube)
-from geometry import arc, at_length, bezier, chain, curve, length, line, loop, path_d, quad, rotated, svg, world
+from geometry import arc, at_length, bbox, bezier, chain, curve, length, line, loop, path_d, quad, rotated, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
@@ -199,8 +199,9 @@ def saw():
 def bunny(u, v, s, ears=2):
     """A sitting bunny facing us, its bottom on (u, v), at scale s."""
     w = 8 / s
-    ear = lambda x, turn: (f'<g transform="rotate({turn} {x} -250)"><ellipse cx="{x}" cy="-330" rx="38" ry="110" fill="{PAPER}" {ink(w)}/>'
-                           f'<ellipse cx="{x}" cy="-322" rx="18" ry="80" fill="{PINK}"/></g>')
+    # Long ears, three times as tall as they are wide: nobody takes one for a round thing.
+    ear = lambda x, turn: (f'<g transform="rotate({turn} {x} -250)"><ellipse cx="{x}" cy="-355" rx="38" ry="135" fill="{PAPER}" {ink(w)}/>'
+                           f'<ellipse cx="{x}" cy="-345" rx="18" ry="100" fill="{PINK}"/></g>')
     out = ear(-50, -12) + (ear(55, 12) if ears == 2 else "")
     out += (f'<ellipse cx="0" cy="-80" rx="120" ry="90" fill="{PAPER}" {ink(w)}/>'
             f'<ellipse cx="-60" cy="-10" rx="46" ry="22" fill="{PAPER}" {ink(w)}/><ellipse cx="60" cy="-10" rx="46" ry="22" fill="{PAPER}" {ink(w)}/>'
@@ -214,31 +215,47 @@ def bunny(u, v, s, ears=2):
 
 def bunny_ear():
     # The big bunny has one long ear; its friend behind has two.
+    u0, v0, s = 330, 822, 0.85  # where the big bunny sits, and its size
+
+    def at(x, y):
+        """A point of the big bunny's own drawing, in world units."""
+        return world(u0 + s * x, v0 + s * y)
     body = (ground(GRASS, 790, 0.3) + cloud(560, 120, 0.8) + cloud(120, 200, 0.6)
-            + bunny(590, 760, 0.42) + shadow(590, 762, 60) + shadow(330, 822, 130) + bunny(330, 820, 1.0, ears=1)
+            + bunny(590, 760, 0.42) + shadow(590, 762, 60) + shadow(u0, v0 + 2, 115) + bunny(u0, v0, s, ears=1)
             + f'<path d="M96 760 L140 640 L160 650 Z" fill="{ORANGE}" {OUTLINE}/>'
             f'<path d="M140 640 l-10 -40 M148 644 l14 -36 M152 648 l30 -26" fill="none" stroke="{LEAF}" stroke-width="10" stroke-linecap="round"/>')
-    c = ((385 - 360) / 100, (450 - 490) / 100)  # the missing ear's centre before its tilt, world units
-    part = (f'<g transform="translate(330 820)"><g transform="rotate(3 55 -250)"><ellipse cx="55" cy="-330" rx="42" ry="110" fill="{PAPER}" {OUTLINE}/>'
-            f'<ellipse cx="55" cy="-322" rx="18" ry="80" fill="{PINK}"/></g></g>')
-    # The ear's outline in world units: an ellipse about (385, 490) in frame pixels, turned 3 degrees clockwise about its foot.
-    ear = loop(c[0], c[1], 0.42, 1.1, start=-90, turns=1.04, clockwise=False)
-    foot = ((385 - 360) / 100, (450 - 570) / 100)
-    ear = rotated(ear, -3, about=foot)
-    centre = (sum(p[0] for p in ear) / len(ear), sum(p[1] for p in ear) / len(ear))
+    part = (f'<g transform="translate({u0} {v0}) scale({s})"><g transform="rotate(3 55 -250)">'
+            f'<ellipse cx="55" cy="-355" rx="42" ry="135" fill="{PAPER}" {ink(8 / s)}/>'
+            f'<ellipse cx="55" cy="-345" rx="18" ry="100" fill="{PINK}"/></g></g>')
+    # The ear's outline: an ellipse turned 3 degrees clockwise about its foot, as the bunny draws it.
+    c, foot, rx, ry = at(55, -355), at(55, -250), 0.42 * s, 1.35 * s
+
+    def tilted(points):
+        return rotated(points, -3, about=foot)
+    ear = tilted(loop(c[0], c[1], rx, ry, start=-90, turns=1.04, clockwise=False))
+    # What shows of the other ear: from where it comes out from behind the head, round the top and down again.
+    hidden = math.degrees(math.asin((at(0, -190 - math.sqrt(100 ** 2 - 55 ** 2))[1] - c[1]) / ry))
+    outline = tilted(arc(c[0], c[1], rx, ry, hidden, 180 - hidden))
+    x0, y0, x1, y1 = bbox(outline)
     return Level(
-        position=34, idea="a bunny has only one long ear while its friend has two: draw the missing ear (a long loop)",
+        position=34, idea="a bunny has only one long ear while its friend has two: draw the missing ear (a long loop, or its outline from the head)",
         background=background("#c9ecff", "#fff6e0", "#ffffff"),
         body=body, part=part, part_under=True,
         answer=ear,
-        second=list(reversed(rotated(loop(c[0] + 0.02, c[1], 0.38, 1.05, start=90, turns=1.0, clockwise=False), -3, about=foot))),
-        target=Box(centre[0], centre[1], 0.7, 1.4),
-        record=Record(0.4, 0.45),
-        right=("circle",), wrong=("line down", "line across"),
-        decoys={"round the bunny's head": loop(-0.3, -1.8, 1.05, 1.05),
-                "a line for an ear": line((0.62, -0.7), (0.85, 1.4))},
+        second=list(reversed(tilted(loop(c[0] + 0.02, c[1], rx * 0.92, ry * 0.96, start=90, turns=1.0, clockwise=False)))),
+        target=Box((x0 + x1) / 2, (y0 + y1) / 2 - 0.22, 0.8, 1.4),
+        record=Record(0.3, 0.5),
+        right=("circle",), accept=("arch",), wrong=("line down", "line across"),
+        others={"the ear's outline from the head": outline,
+                "the ear's outline drawn the other way": list(reversed(tilted(arc(c[0] + 0.02, c[1], rx * 0.95, ry * 0.97, hidden, 180 - hidden))))},
+        # A bunny's ear is long: a round ring where it goes is not one (the circle fitted to the ear's box is the ear).
+        refuse={f"a round ring {r:.2f} across": loop((x0 + x1) / 2, (y0 + y1) / 2 + dy, r, r, start=-90, turns=1.04)
+                for r, dy in ((0.53, 0.0), (0.45, 0.3), (0.62, -0.2))},
+        decoys={"round the bunny's head": loop(*at(0, -190), 0.9, 0.9),
+                "a line for an ear": line(at(80, -260), at(110, -500)),
+                "a round ring for an ear": loop((x0 + x1) / 2, (y0 + y1) / 2, 0.53, 0.53)},
         word="HOP HOP!", accent=PINK, music="Breeze", hand_side=-30,
-        important={"bunny": (205, 480, 455, 836), "friend": (535, 600, 645, 770), "carrot": (90, 600, 190, 766)})
+        important={"bunny": (220, 400, 440, 834), "friend": (535, 550, 645, 770), "carrot": (90, 600, 190, 766)})
 
 
 def bird_rig():
