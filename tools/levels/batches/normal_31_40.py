@@ -368,10 +368,13 @@ def mushroom_cap():
         target=Box(0, base[1] + 0.6, 1.85, 2.6),
         anchor=base,
         record=Record(0.5, 0.3, corners="LT RT"),
-        right=("arch",), wrong=(),
+        right=("arch",), wrong=("square",), margin=0.35,
         decoys={"a lid along the frills": line((base[0] - 1.5, base[1] + 0.02), (base[0] + 1.5, base[1])),
                 "round the ladybird": loop(2.0, -1.1, 0.4, 0.4),
                 "a small cap floating over the frills": arc(base[0], base[1] + 0.68, 0.7, 0.8, 180, 0)},
+        # A mushroom's cap is round: a box on the frills is not one.
+        refuse={"a square cap": line((base[0] - rx, base[1]), (base[0] - rx, base[1] + ry), (base[0] + rx, base[1] + ry), (base[0] + rx, base[1])),
+                "a low square cap": line((base[0] - rx, base[1]), (base[0] - rx, base[1] + 0.65 * ry), (base[0] + rx, base[1] + 0.65 * ry), (base[0] + rx, base[1]))},
         word="YUMMY!", accent=RED, music="Breeze", hand_side=-130,
         important={"big mushroom": (200, 440, 520, 745), "little mushrooms": (30, 620, 690, 785)})
 
