@@ -5,7 +5,7 @@ import math
 from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile,
                  star, tube)
-from geometry import arc, at_length, bbox, bezier, chain, curve, length, line, loop, path_d, quad, rotated, svg, world
+from geometry import arc, at_length, bbox, bezier, chain, curve, length, line, loop, path_d, quad, resample, rotated, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
@@ -494,6 +494,23 @@ def storm_bolt():
         important={"storm cloud": (50, 75, 330, 270), "house": (420, 625, 615, 800)})
 
 
+def tube_outline(path, half):
+    """The outline of a tube `half` wide either side of `path`: along one side, round the far end, back the other."""
+    pts = resample(path, 120)
+    sides = []
+    for sign in (1, -1):
+        side = []
+        for i, (x, y) in enumerate(pts):
+            (ax, ay), (bx, by) = pts[max(i - 1, 0)], pts[min(i + 1, len(pts) - 1)]
+            d = math.hypot(bx - ax, by - ay)
+            side.append((x + sign * half * (by - ay) / d, y - sign * half * (bx - ax) / d))
+        sides.append(side)
+    (ex, ey), (px, py) = pts[-1], pts[-2]
+    heading = math.degrees(math.atan2(ey - py, ex - px))
+    cap = arc(ex, ey, half, half, heading - 90, heading + 90, 24)
+    return chain(sides[0], cap, list(reversed(sides[1])))
+
+
 def cactus():
     # The cactus raises its left arm; on the right there is only a little bump where its other arm grows.
     green, dark = "#68b45a", "#4f9a44"
@@ -511,6 +528,7 @@ def cactus():
             + f'<path d="M120 820 q10 -30 20 0 M400 830 q10 -30 20 0" fill="none" stroke="{BARK}" stroke-width="8" stroke-linecap="round"/>')
     s, e = (-0.9, -0.95), (0.7, 0.75)
     answer = chain(line(s, (0.35, -0.95)), quad((0.35, -0.95), (0.7, -0.95), (0.7, -0.6)), line((0.7, -0.6), e))
+    outline = tube_outline(answer, 0.31)
     part = tube(path_d(answer), green, 62) + f'<path d="M{svg(0.7, 0.6)[0]:.0f} {svg(0.7, 0.6)[1]:.0f} L{svg(0.7, -0.5)[0]:.0f} {svg(0.7, -0.5)[1]:.0f}" fill="none" stroke="{dark}" stroke-width="6" stroke-linecap="round"/>'
     return Level(
         position=38, idea="a smiling cactus raises its left arm and has only a bump on its right: draw the right arm (an L curving up)",
@@ -518,10 +536,13 @@ def cactus():
         body=body, part=part, part_under=True,
         answer=answer,
         second=list(reversed(chain(line((-0.85, -0.92), (0.3, -0.9)), quad((0.3, -0.9), (0.75, -0.9), (0.75, -0.5)), line((0.75, -0.5), (0.75, 0.7))))),
-        target=Box(-0.05, -0.1, 1.05, 1.15),
-        record=Record(0.55, 0.4, corners="LB RB RT"),
+        target=Box(-0.05, 0.0, 1.35, 1.3),
+        record=Record(0.4, 0.4, corners="LB RB RT"),
         right=(), wrong=("diagonal /", "line across", "line down"),
-        others={"a rounder arm": bezier(s, (0.9, -1.0), (0.7, -0.5), e)},
+        # Or its outline, as the left arm is drawn: out under it, up its outside, round its tip and back in.
+        others={"a rounder arm": bezier(s, (0.9, -1.0), (0.7, -0.5), e),
+                "the arm's outline": outline,
+                "the arm's outline, drawn from its top side": list(reversed(tube_outline(answer, 0.27)))},
         decoys={"an arm hanging down": chain(line(s, (0.5, -0.95)), line((0.5, -0.95), (0.5, -2.6))),
                 "round the sun": loop(2.2, 3.1, 0.7, 0.7)},
         word="OLE!", accent=LEAF, music="Breeze", hand_side=-100,
