@@ -6,6 +6,7 @@ from art import (BARK, BLUSH, CORAL, CREAM, HONEY, INK, LEAF, LILAC, ORANGE, OUT
 from geometry import arc, bezier, curve, line, loop, path_d, quad, scaled, svg, world
 from judge import Box, Record
 from level import Level
+from players import zigzag_along
 from rig import Part, Rig, nod, sway, wave as wave_arm
 
 
@@ -153,6 +154,9 @@ def kite_string():
         decoys={"the other diagonal": line((-1.2, 1.3), (1.2, -1.4)),
                 "a scrap of string by the kite": line((0.5, 0.6), (1.15, 1.3)),
                 "a scribble in the sky": line((-2.8, 3.5), (-1.6, 3.2), (-2.7, 2.8), (-1.5, 2.5))},
+        # A string hangs or pulls taut; a big zigzag from hand to kite is a joke, not the string.
+        refuse={f"a zigzag from hand to kite, {teeth} teeth": zigzag_along(line(hand, top), amplitude, teeth)
+                for amplitude, teeth in ((0.08, 7), (0.11, 5), (0.11, 9), (0.15, 3))},
         word="WOW!", accent=TEAL, rig=kid((196, 728)), music="Breeze",
         important={"kite": (425, 125, 625, 480)})
 
@@ -211,7 +215,7 @@ def fish_tail():
         second=line((-0.7, -0.85), (0.78, -0.15), (0.78, 0.2), (-0.66, 0.9), (-0.62, -0.85)),
         target=Box(0.1, 0, 1.27, 1.14),
         record=Record(0.2, 0.85),
-        right=("triangle", "circle"), wrong=("line across",),
+        right=("triangle",), wrong=("line across", "circle"),
         decoys={"a fin on the back": line((1.4, 0.9), (1.8, 1.4), (2.2, 0.9)),
                 "a stroke along the middle": line((-0.7, 0.05), (0.7, 0.03)),
                 "one bubble": loop(-0.1, 0.1, 0.2, 0.2)},
@@ -250,6 +254,8 @@ def flower_stem():
         decoys={"across the pot": line((-1.0, -1.3), (0.4, -1.35)),
                 "from the pot to the window": line((-0.3, -1.3), (-1.9, 1.1)),
                 "a stem beside the flower": line((1.4, -1.4), (1.5, 1.4))},
+        # Zigzags up the stem with a few more or fewer teeth than the ones every straight answer refuses.
+        refuse={f"a zigzag up the stem, {teeth} teeth": zigzag_along(line(stem[0], stem[-1]), 0.075, teeth) for teeth in (6, 8)},
         word="BLOOM!", accent=PINK, important={"flower head": (300, 175, 480, 345), "pot": (230, 575, 430, 725)})
 
 

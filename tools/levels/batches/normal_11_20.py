@@ -6,6 +6,7 @@ from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, 
 from geometry import bezier, chain, curve, line, loop, path_d, spiral, svg
 from judge import Box, Record
 from level import Level
+from players import zigzag_along
 from rig import Part, Rig, flap, jump, nod, sway
 
 
@@ -67,7 +68,7 @@ def snail_shell():
                 "a bigger spiral on the back": spiral(c[0], back + 0.95, 0.95, 0.1, 2.4, start=180, clockwise=True)},
         target=Box(c[0], c[1], 1.2, 1.2),
         record=Record(0.3, 0.4),
-        right=("spiral", "circle"), wrong=("line across",),
+        right=("spiral",), wrong=("line across", "circle"),
         decoys={"a ring round the little snail": loop(-2.3, -2.3, 0.5, 0.5),
                 "a line along the back": line((-1.8, -2.8), (0.8, -2.8))},
         word="SNUG!", accent=CORAL, music="Breeze", rig=snail_head, small_is_right=False,
@@ -114,6 +115,8 @@ def seesaw_plank():
         right=("diagonal \\",), wrong=("diagonal /",),
         decoys={"a line along the ground": line((-2.4, -1.9), (2.4, -1.9)),
                 "the other way up": line((-2.2, -0.7), (2.2, 0.7))},
+        # Zigzags along the plank with a few more or fewer teeth than the ones every straight answer refuses.
+        refuse={f"a zigzag along the plank, {teeth} teeth": zigzag_along(line(left, right), 0.075, teeth) for teeth in (6, 8)},
         word="WHEE!", accent=TEAL, music="Breeze",
         important={"child": (100, 180, 220, 372), "bear": (510, 350, 630, 506), "pivot": (296, 464, 424, 624)})
 
@@ -323,7 +326,7 @@ def balloon_basket():
         second=line((0.56, -2.12), (0.6, -1.08), (-0.6, -1.12), (-0.56, -2.08), (0.56, -2.12)),
         target=Box(0, -1.6, 0.9, 0.8),
         record=Record(0.4, 0.6),
-        right=("square", "circle"), wrong=("line across", "line down"),
+        right=("square",), wrong=("line across", "line down", "circle"),
         decoys={"a line under the ropes": line((-0.6, -1.15), (0.6, -1.15)),
                 "round the balloon": loop(0, 2.0, 1.8, 1.9)},
         word="UP UP!", accent=CORAL, music="Breeze", important={"balloon": (220, 180, 500, 436), "balloon's top": (256, 128, 464, 180)})

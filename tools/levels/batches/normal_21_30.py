@@ -165,12 +165,14 @@ def pig_tail():
         others={"a single loop": curl(0.3, 0.3, 1.1),
                 "a spiral in to a small middle": curl(0.32, 0.1, 1.5, at=(tip[0] + 0.32, tip[1])),
                 "a curl down first": curl(0.3, 0.22, 1.2, clockwise=False),
-                "a big curl": curl(0.5, 0.3, 1.3, at=(tip[0] + 0.5, tip[1]))},
-        # The world origin lies just behind the stub, inside any curl that starts there, of the piglet's size or
-        # bigger: a curl goes round it through all four quarters, a straight tail never can.
-        target=Box(tip[0] + 0.36, tip[1] + 0.02, 0.85, 0.7),
-        record=Record(0.1, 0.55),
-        right=("circle",), wrong=("line across", "line down"),
+                "a big curl": curl(0.5, 0.3, 1.3, at=(tip[0] + 0.5, tip[1])),
+                "a small curl": curl(0.2, 0.16, 1.2, at=(tip[0] + 0.2, tip[1])),
+                "a spiral tail": curl(0.55, 0.1, 2.5, at=(tip[0] + 0.55, tip[1]))},
+        # The world origin sits on the stub's end. Any curl from there, small or a wide spiral, goes out to the right
+        # above and below it; the shapes tell a curl from a straight or wavy tail.
+        target=Box(tip[0], tip[1], 1.3, 0.95),
+        record=Record(0.1, 0.55, corners="RT RB"),
+        right=("circle", "spiral"), wrong=("line across", "line down"),
         decoys={"a straight tail": line(tip, (tip[0] + 0.6, tip[1] + 0.1)),
                 "a curl on the piglet": loop(-2.2, -3.1, 0.15, 0.15)},
         small_is_right=True,
@@ -211,11 +213,13 @@ def valentine_heart():
         body=body, part=part,
         answer=answer,
         second=heart_points(0.03, 0.12, s * 0.95, clockwise=True),
-        target=Box(0, 0.0, 1.55, 1.55),
-        record=Record(0.4, 0.55),
+        # Hearts from half the card's width to nearly all of it win; one of a quarter of the card is too small.
+        target=Box(0, 0.0, 1.6, 1.6),
+        record=Record(0.3, 0.5),
         right=(), wrong=("line across", "line down", "diagonal /"),
         decoys={"a heart in a corner": heart_points(-1.4, 2.0, 0.02),
                 "a line under the card": line((-2.0, -3.3), (2.0, -3.3))},
+        refuse={"a triangle point down": line((-1.2, 1.0), (1.2, 1.0), (0.0, -1.1), (-1.2, 1.0))},
         word="LOVE!", accent=RED, music="Level3", hand_side=-90,
         important={"card": (140, 160, 580, 740), "little heart": (46, 730, 122, 792), "crayon": (592, 596, 700, 784)})
 

@@ -5,7 +5,7 @@ import math
 from art import (child_body, child_head, BARK, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile,
                  star, tube)
-from geometry import arc, bezier, chain, curve, length, line, loop, path_d, quad, rotated, svg, world
+from geometry import arc, at_length, bbox, bezier, chain, curve, length, line, loop, path_d, quad, resample, rotated, svg, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
@@ -88,6 +88,17 @@ def kid_rig(at, shirt, hair):
     ], idle=[sway("Body/Head", 4)], win=[jump("Body", 0.3, 3, 0.45), wave_arm("Body/Arm", 140, 40, 2, 0.45)])
 
 
+def stairs(path, steps, phase=0.0):
+    """Steps down along a path: across, then down, `steps` times, the first step cut short by `phase` of a step."""
+    total = length(path)
+    shares = [0.0] + [min(1.0, (k - phase) / steps) for k in range(1, steps + 1)] + [1.0]
+    pts = [at_length(path, total * s) for s in sorted(set(shares))]
+    corners = [pts[0]]
+    for a, b in zip(pts, pts[1:]):
+        corners += [(b[0], a[1]), b]
+    return line(*corners)
+
+
 def slide():
     # A tower with a ladder and a child on top, a sand pit below: the slide between them is missing.
     # The tower is low enough that the child stands clear of the win's sticker.
@@ -108,6 +119,7 @@ def slide():
             + tube(path_d(answer), CORAL, 34)
             + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="8" stroke-linecap="round" transform="translate(-4 -8)"/>')
     kid = kid_rig((96, 400), TEAL, ORANGE)
+    bowed = bezier(top, (-0.2, -1.2), (0.8, -1.9), end)
     return Level(
         position=32, idea="a child waits on a tower's top with a sand pit far below: draw the slide down to the sand (a curve down)",
         background=background("#bfe6ff", "#f2fbff", "#ffffff"),
@@ -116,12 +128,16 @@ def slide():
         second=list(reversed(bezier((top[0] + 0.05, top[1] - 0.05), (0.2, -0.45), (0.6, -2.7), (end[0] - 0.05, end[1] + 0.02)))),
         target=Box(0.15, -1.215, 2.3, 1.9),
         record=Record(0.45, 0.3, corners="LT RB"),
-        right=("diagonal \\",), wrong=("diagonal /",),
+        right=("diagonal \\",), wrong=("diagonal /",), variants=10, margin=0.35,
         others={"a straight slide": line(top, end),
-                "a slide that bows out": bezier(top, (-0.2, -1.2), (0.8, -1.9), end)},
+                "a slide that bows out": bowed},
         decoys={"up the ladder": line((-2.47, -3.0), (-2.47, 0.1)),
                 "straight across from the tower": line(top, (2.0, top[1])),
                 "round the sand pit": loop(2.0, -3.3, 1.3, 0.4)},
+        # A slide is smooth: steps down its path are a staircase.
+        refuse={f"stairs down {name}, {n} steps{'' if not k else f', shifted {k}'}": stairs(path, n, k / 4)
+                for name, path in (("the slide", answer), ("a straight slide", line(top, end)), ("a bowed slide", bowed))
+                for n in (5, 6, 7, 8) for k in range(4)},
         word="WHEEE!", accent=CORAL, music="Breeze", rig=kid, time_win=1.4, hand_side=60,
         important={"tower": (20, 250, 270, 776), "sand pit": (405, 725, 715, 820)})
 
@@ -150,9 +166,12 @@ def saw():
     corners = [(start_u + step * k, edge if k % 2 == 0 else deep) for k in range(2 * teeth + 1)]
     answer = line(*[(u / 100 - 3.6, 4.5 - v / 100) for u, v in corners])
     part = f'<polyline points="{_pts(corners)}" fill="{metal}" {OUTLINE}/>'
-    # Drawn back from the last tooth with four bigger teeth, as a hurried hand would.
-    loose = [(start_u + (end_u - start_u) * k / 8, edge if k % 2 == 0 else deep + 8) for k in range(9)]
+    # Drawn back from the last tooth with five bigger teeth, as a hurried hand would.
+    loose = [(start_u + (end_u - start_u) * k / 10, edge if k % 2 == 0 else deep + 8) for k in range(11)]
     mid = ((start_u + end_u) / 200 - 3.6, 4.5 - edge / 100)
+
+    def teeth_along(n):
+        return line(*[(mid[0] - 1.92 + 3.84 * k / (2 * n), mid[1] - (0.9 if k % 2 else 0)) for k in range(2 * n + 1)])
     return Level(
         position=33, idea="a saw has a tooth at each end and a bare edge between: draw the missing teeth (a zigzag along the blade)",
         background=background("#ffe9d6", "#fff4e6", "#ffffff"),
@@ -164,9 +183,12 @@ def saw():
         target=Box(mid[0], mid[1] - 0.45, 2.2, 1.1),
         anchor=mid,
         record=Record(0.55, 0.15, corners="LB RB"),
-        accept=("wave",), margin=0.05, variants=10, right=("zigzag",), wrong=(),
-        others={"three big teeth": line(*[(mid[0] - 1.92 + 0.64 * k, mid[1] - (0.9 if k % 2 else 0)) for k in range(7)]),
-                "a wave of round teeth": curve(lambda t: (mid[0] - 1.92 + 3.84 * t, mid[1] - 0.45 + 0.45 * math.cos(2 * math.pi * 6 * t)), 240)},
+        margin=0.05, variants=14, right=(), wrong=("wave", "zigzag"),
+        others={"seven teeth": teeth_along(7), "eight small teeth": teeth_along(8)},
+        # Saw teeth are pointed: two big round humps under the edge are not. (A row of round teeth as many as the
+        # pointed ones makes the same point cloud as they do, so the shape check cannot refuse it.)
+        refuse={"two round humps": curve(lambda t: (mid[0] - 1.92 + 3.84 * t, mid[1] - 0.45 + 0.45 * math.cos(4 * math.pi * t)), 240),
+                "two round teeth": curve(lambda t: (mid[0] - 1.92 + 3.84 * t, mid[1] - 0.9 * abs(math.sin(2 * math.pi * t))), 240)},
         decoys={"along the bare edge": line((mid[0] - 1.92, mid[1]), (mid[0] + 1.92, mid[1])),
                 "a line just under the edge": line((mid[0] - 1.92, mid[1] - 0.12), (mid[0] + 1.92, mid[1] - 0.12)),
                 "round the handle": loop(-2.9, 0.2, 0.65, 1.0)},
@@ -177,8 +199,9 @@ def saw():
 def bunny(u, v, s, ears=2):
     """A sitting bunny facing us, its bottom on (u, v), at scale s."""
     w = 8 / s
-    ear = lambda x, turn: (f'<g transform="rotate({turn} {x} -250)"><ellipse cx="{x}" cy="-330" rx="38" ry="110" fill="{PAPER}" {ink(w)}/>'
-                           f'<ellipse cx="{x}" cy="-322" rx="18" ry="80" fill="{PINK}"/></g>')
+    # Long ears, three times as tall as they are wide: nobody takes one for a round thing.
+    ear = lambda x, turn: (f'<g transform="rotate({turn} {x} -250)"><ellipse cx="{x}" cy="-355" rx="38" ry="135" fill="{PAPER}" {ink(w)}/>'
+                           f'<ellipse cx="{x}" cy="-345" rx="18" ry="100" fill="{PINK}"/></g>')
     out = ear(-50, -12) + (ear(55, 12) if ears == 2 else "")
     out += (f'<ellipse cx="0" cy="-80" rx="120" ry="90" fill="{PAPER}" {ink(w)}/>'
             f'<ellipse cx="-60" cy="-10" rx="46" ry="22" fill="{PAPER}" {ink(w)}/><ellipse cx="60" cy="-10" rx="46" ry="22" fill="{PAPER}" {ink(w)}/>'
@@ -192,31 +215,47 @@ def bunny(u, v, s, ears=2):
 
 def bunny_ear():
     # The big bunny has one long ear; its friend behind has two.
+    u0, v0, s = 330, 822, 0.85  # where the big bunny sits, and its size
+
+    def at(x, y):
+        """A point of the big bunny's own drawing, in world units."""
+        return world(u0 + s * x, v0 + s * y)
     body = (ground(GRASS, 790, 0.3) + cloud(560, 120, 0.8) + cloud(120, 200, 0.6)
-            + bunny(590, 760, 0.42) + shadow(590, 762, 60) + shadow(330, 822, 130) + bunny(330, 820, 1.0, ears=1)
+            + bunny(590, 760, 0.42) + shadow(590, 762, 60) + shadow(u0, v0 + 2, 115) + bunny(u0, v0, s, ears=1)
             + f'<path d="M96 760 L140 640 L160 650 Z" fill="{ORANGE}" {OUTLINE}/>'
             f'<path d="M140 640 l-10 -40 M148 644 l14 -36 M152 648 l30 -26" fill="none" stroke="{LEAF}" stroke-width="10" stroke-linecap="round"/>')
-    c = ((385 - 360) / 100, (450 - 490) / 100)  # the missing ear's centre before its tilt, world units
-    part = (f'<g transform="translate(330 820)"><g transform="rotate(3 55 -250)"><ellipse cx="55" cy="-330" rx="42" ry="110" fill="{PAPER}" {OUTLINE}/>'
-            f'<ellipse cx="55" cy="-322" rx="18" ry="80" fill="{PINK}"/></g></g>')
-    # The ear's outline in world units: an ellipse about (385, 490) in frame pixels, turned 3 degrees clockwise about its foot.
-    ear = loop(c[0], c[1], 0.42, 1.1, start=-90, turns=1.04, clockwise=False)
-    foot = ((385 - 360) / 100, (450 - 570) / 100)
-    ear = rotated(ear, -3, about=foot)
-    centre = (sum(p[0] for p in ear) / len(ear), sum(p[1] for p in ear) / len(ear))
+    part = (f'<g transform="translate({u0} {v0}) scale({s})"><g transform="rotate(3 55 -250)">'
+            f'<ellipse cx="55" cy="-355" rx="42" ry="135" fill="{PAPER}" {ink(8 / s)}/>'
+            f'<ellipse cx="55" cy="-345" rx="18" ry="100" fill="{PINK}"/></g></g>')
+    # The ear's outline: an ellipse turned 3 degrees clockwise about its foot, as the bunny draws it.
+    c, foot, rx, ry = at(55, -355), at(55, -250), 0.42 * s, 1.35 * s
+
+    def tilted(points):
+        return rotated(points, -3, about=foot)
+    ear = tilted(loop(c[0], c[1], rx, ry, start=-90, turns=1.04, clockwise=False))
+    # What shows of the other ear: from where it comes out from behind the head, round the top and down again.
+    hidden = math.degrees(math.asin((at(0, -190 - math.sqrt(100 ** 2 - 55 ** 2))[1] - c[1]) / ry))
+    outline = tilted(arc(c[0], c[1], rx, ry, hidden, 180 - hidden))
+    x0, y0, x1, y1 = bbox(outline)
     return Level(
-        position=34, idea="a bunny has only one long ear while its friend has two: draw the missing ear (a long loop)",
+        position=34, idea="a bunny has only one long ear while its friend has two: draw the missing ear (a long loop, or its outline from the head)",
         background=background("#c9ecff", "#fff6e0", "#ffffff"),
         body=body, part=part, part_under=True,
         answer=ear,
-        second=list(reversed(rotated(loop(c[0] + 0.02, c[1], 0.38, 1.05, start=90, turns=1.0, clockwise=False), -3, about=foot))),
-        target=Box(centre[0], centre[1], 0.7, 1.4),
-        record=Record(0.4, 0.45),
-        right=("circle",), wrong=("line down", "line across"),
-        decoys={"round the bunny's head": loop(-0.3, -1.8, 1.05, 1.05),
-                "a line for an ear": line((0.62, -0.7), (0.85, 1.4))},
+        second=list(reversed(tilted(loop(c[0] + 0.02, c[1], rx * 0.92, ry * 0.96, start=90, turns=1.0, clockwise=False)))),
+        target=Box((x0 + x1) / 2, (y0 + y1) / 2 - 0.22, 0.8, 1.4),
+        record=Record(0.3, 0.5),
+        right=("circle",), accept=("arch",), wrong=("line down", "line across"),
+        others={"the ear's outline from the head": outline,
+                "the ear's outline drawn the other way": list(reversed(tilted(arc(c[0] + 0.02, c[1], rx * 0.95, ry * 0.97, hidden, 180 - hidden))))},
+        # A bunny's ear is long: a round ring where it goes is not one (the circle fitted to the ear's box is the ear).
+        refuse={f"a round ring {r:.2f} across": loop((x0 + x1) / 2, (y0 + y1) / 2 + dy, r, r, start=-90, turns=1.04)
+                for r, dy in ((0.53, 0.0), (0.45, 0.3), (0.62, -0.2))},
+        decoys={"round the bunny's head": loop(*at(0, -190), 0.9, 0.9),
+                "a line for an ear": line(at(80, -260), at(110, -500)),
+                "a round ring for an ear": loop((x0 + x1) / 2, (y0 + y1) / 2, 0.53, 0.53)},
         word="HOP HOP!", accent=PINK, music="Breeze", hand_side=-30,
-        important={"bunny": (205, 480, 455, 836), "friend": (535, 600, 645, 770), "carrot": (90, 600, 190, 766)})
+        important={"bunny": (220, 400, 440, 834), "friend": (535, 550, 645, 770), "carrot": (90, 600, 190, 766)})
 
 
 def bird_rig():
@@ -329,10 +368,13 @@ def mushroom_cap():
         target=Box(0, base[1] + 0.6, 1.85, 2.6),
         anchor=base,
         record=Record(0.5, 0.3, corners="LT RT"),
-        right=("arch",), wrong=(),
+        right=("arch",), wrong=("square",), margin=0.35,
         decoys={"a lid along the frills": line((base[0] - 1.5, base[1] + 0.02), (base[0] + 1.5, base[1])),
                 "round the ladybird": loop(2.0, -1.1, 0.4, 0.4),
                 "a small cap floating over the frills": arc(base[0], base[1] + 0.68, 0.7, 0.8, 180, 0)},
+        # A mushroom's cap is round: a box on the frills is not one.
+        refuse={"a square cap": line((base[0] - rx, base[1]), (base[0] - rx, base[1] + ry), (base[0] + rx, base[1] + ry), (base[0] + rx, base[1])),
+                "a low square cap": line((base[0] - rx, base[1]), (base[0] - rx, base[1] + 0.65 * ry), (base[0] + rx, base[1] + 0.65 * ry), (base[0] + rx, base[1]))},
         word="YUMMY!", accent=RED, music="Breeze", hand_side=-130,
         important={"big mushroom": (200, 440, 520, 745), "little mushrooms": (30, 620, 690, 785)})
 
@@ -452,6 +494,23 @@ def storm_bolt():
         important={"storm cloud": (50, 75, 330, 270), "house": (420, 625, 615, 800)})
 
 
+def tube_outline(path, half):
+    """The outline of a tube `half` wide either side of `path`: along one side, round the far end, back the other."""
+    pts = resample(path, 120)
+    sides = []
+    for sign in (1, -1):
+        side = []
+        for i, (x, y) in enumerate(pts):
+            (ax, ay), (bx, by) = pts[max(i - 1, 0)], pts[min(i + 1, len(pts) - 1)]
+            d = math.hypot(bx - ax, by - ay)
+            side.append((x + sign * half * (by - ay) / d, y - sign * half * (bx - ax) / d))
+        sides.append(side)
+    (ex, ey), (px, py) = pts[-1], pts[-2]
+    heading = math.degrees(math.atan2(ey - py, ex - px))
+    cap = arc(ex, ey, half, half, heading - 90, heading + 90, 24)
+    return chain(sides[0], cap, list(reversed(sides[1])))
+
+
 def cactus():
     # The cactus raises its left arm; on the right there is only a little bump where its other arm grows.
     green, dark = "#68b45a", "#4f9a44"
@@ -469,6 +528,7 @@ def cactus():
             + f'<path d="M120 820 q10 -30 20 0 M400 830 q10 -30 20 0" fill="none" stroke="{BARK}" stroke-width="8" stroke-linecap="round"/>')
     s, e = (-0.9, -0.95), (0.7, 0.75)
     answer = chain(line(s, (0.35, -0.95)), quad((0.35, -0.95), (0.7, -0.95), (0.7, -0.6)), line((0.7, -0.6), e))
+    outline = tube_outline(answer, 0.31)
     part = tube(path_d(answer), green, 62) + f'<path d="M{svg(0.7, 0.6)[0]:.0f} {svg(0.7, 0.6)[1]:.0f} L{svg(0.7, -0.5)[0]:.0f} {svg(0.7, -0.5)[1]:.0f}" fill="none" stroke="{dark}" stroke-width="6" stroke-linecap="round"/>'
     return Level(
         position=38, idea="a smiling cactus raises its left arm and has only a bump on its right: draw the right arm (an L curving up)",
@@ -476,10 +536,13 @@ def cactus():
         body=body, part=part, part_under=True,
         answer=answer,
         second=list(reversed(chain(line((-0.85, -0.92), (0.3, -0.9)), quad((0.3, -0.9), (0.75, -0.9), (0.75, -0.5)), line((0.75, -0.5), (0.75, 0.7))))),
-        target=Box(-0.05, -0.1, 1.05, 1.15),
-        record=Record(0.55, 0.4, corners="LB RB RT"),
+        target=Box(-0.05, 0.0, 1.35, 1.3),
+        record=Record(0.4, 0.4, corners="LB RB RT"),
         right=(), wrong=("diagonal /", "line across", "line down"),
-        others={"a rounder arm": bezier(s, (0.9, -1.0), (0.7, -0.5), e)},
+        # Or its outline, as the left arm is drawn: out under it, up its outside, round its tip and back in.
+        others={"a rounder arm": bezier(s, (0.9, -1.0), (0.7, -0.5), e),
+                "the arm's outline": outline,
+                "the arm's outline, drawn from its top side": list(reversed(tube_outline(answer, 0.27)))},
         decoys={"an arm hanging down": chain(line(s, (0.5, -0.95)), line((0.5, -0.95), (0.5, -2.6))),
                 "round the sun": loop(2.2, 3.1, 0.7, 0.7)},
         word="OLE!", accent=LEAF, music="Breeze", hand_side=-100,
