@@ -36,4 +36,31 @@ public sealed class LogCaptureTests
         Assert.Equal(["mine", "from my worker"], mine.Lines);
         Assert.Equal(["theirs"], theirs.Lines);
     }
+
+    [Fact]
+    public void Reading_the_lines_while_a_worker_logs_never_fails()
+    {
+        var sink = new RecordingLogSink();
+        using var done = new ManualResetEventSlim();
+        var worker = new Thread(() =>
+        {
+            for (var i = 0; i < 200_000; i++)
+                sink.Write(i % 2 == 0 ? LogLevel.Info : LogLevel.Warning, "line");
+            done.Set();
+        });
+        worker.Start();
+
+        var reads = 0;
+        while (!done.IsSet)
+        {
+            Assert.DoesNotContain(sink.Lines, l => l != "line");
+            Assert.DoesNotContain(sink.Problems, l => l != "line");
+            reads++;
+        }
+        worker.Join();
+
+        Assert.True(reads > 0);
+        Assert.Equal(200_000, sink.Lines.Count);
+        Assert.Equal(100_000, sink.Problems.Count);
+    }
 }
