@@ -84,6 +84,9 @@ def main():
     # The paper under a settings entry's word: the entries open over the picture, whatever its colours.
     save("word-backing", 280, 56, f'<rect x="3" y="3" width="274" height="50" rx="25" fill="{CREAM}" fill-opacity="0.94" '
          f'stroke="{INK}" stroke-opacity="0.35" stroke-width="4"/>')
+    # The paper under a failed stroke's line, the width of the line's box: it shows over the busiest pictures.
+    save("line-backing", 680, 60, f'<rect x="3" y="3" width="674" height="54" rx="27" fill="{CREAM}" fill-opacity="0.9" '
+         f'stroke="{INK}" stroke-opacity="0.3" stroke-width="4"/>')
 
     # The tutorial's hand, pointing down and to the right at the hint button.
     save("hand", 140, 150,

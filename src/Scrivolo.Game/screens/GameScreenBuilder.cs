@@ -99,6 +99,8 @@ public static class GameScreenBuilder
         var feedback = root.AddBehaviour<FailedStrokeFeedback>();
         feedback.ghost = ghost;
         var node = ScreenParts.Child(root, "FailLine", Vector2.Zero);
+        // The line comes and goes over whatever the picture has there: it sits on paper of its own.
+        parts.Picture(node, "Backing", "line-backing", Instruction);
         var line = GameScreenParts.Label(node, "Line", "", Instruction, 34f, GameScreenParts.Ink, 660f);
         line.Halo = GameScreenParts.Halo;
         feedback.line = LocalizedText.For(line);

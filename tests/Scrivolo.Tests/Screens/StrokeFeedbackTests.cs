@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scrivolo.Core;
+using Scrivolo.Engine.Ui;
 using Scrivolo.Screens;
 using Xunit;
 
@@ -82,6 +83,10 @@ public sealed class StrokeFeedbackTests : IDisposable
         Assert.True(Screen.Game.judgement.WrongShape);
         Assert.Equal(ScreenTexts.FailShape, Feedback.LineKey);
         Assert.Equal(1f, LineAlpha);
+        // The line reads over any picture: it sits on paper as wide as its box, which fades with it.
+        var backing = Feedback.lineGroup!.Node.Find("Backing")!.GetBehaviour<Image>()!;
+        Assert.NotNull(backing.Sprite);
+        Assert.True(backing.Size.X >= Feedback.line!.Node.GetBehaviour<Text>()!.Size.X);
         Assert.True(Feedback.ShowsStroke);
         Assert.Equal(refused.Count, Feedback.ghost!.PositionCount);
         Screen.Host.Step(3);
