@@ -7,7 +7,7 @@ import math
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, PAPER, PINK, RED,
                  SKIN, SKY, SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow,
                  shine, smile, star, tube, zoomed)
-from geometry import arc, line, loop, path_d, quad, world
+from geometry import arc, chain, line, loop, path_d, quad, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
@@ -37,6 +37,9 @@ def brim(u, v, w=60):
 
 # 81 --------------------------------------------------------------------------------------------------------------
 
+PINS = (318, 432)  # the digger's plate: where the bucket hangs
+
+
 def digger_bucket():
     # A digger loads a lorry, but its arm ends in a bare plate with two pins over the lorry's heap of earth: the bucket
     # is gone. A digger far off across the site has its bucket on.
@@ -60,8 +63,8 @@ def digger_bucket():
             + f'<circle cx="400" cy="214" r="15" fill="{STONE}" {ink(6)}/>'
             + shine("M248 560 Q250 410 320 300", 10))
     # The plate at the arm's end: the bucket hangs between its two pins.
-    plate = (f'<rect x="310" y="376" width="130" height="34" rx="15" fill="{HONEY}" {OUTLINE}/>'
-             + "".join(f'<circle cx="{u}" cy="394" r="9" fill="{STONE}" {ink(5)}/>' for u in (326, 424)))
+    plate = (f'<rect x="300" y="376" width="150" height="34" rx="15" fill="{HONEY}" {OUTLINE}/>'
+             + "".join(f'<circle cx="{u}" cy="394" r="9" fill="{STONE}" {ink(5)}/>' for u in PINS))
     lorry = (f'<circle cx="380" cy="728" r="38" fill="{SLATE}" {OUTLINE}/><circle cx="380" cy="728" r="14" fill="{STONE}" {ink(6)}/>'
              f'<circle cx="612" cy="728" r="38" fill="{SLATE}" {OUTLINE}/><circle cx="612" cy="728" r="14" fill="{STONE}" {ink(6)}/>'
              f'<path d="M312 584 C350 540 400 530 440 548 C480 530 520 544 548 584 Z" fill="{WOOD}" {OUTLINE}/>'
@@ -79,31 +82,36 @@ def digger_bucket():
               + f'<path d="M-24 -4 C-24 -36 24 -36 24 -4 Z" fill="{HONEY}" {ink(5)}/><rect x="-30" y="-8" width="60" height="10" rx="5" fill="{HONEY}" {ink(5)}/>')
     rig = Rig("Driver", (126, 530), [Part("Head", (-36, -40, 72, 70), driver, joint=(0, 22))],
               idle=[sway("Head", 4, 2.4)], win=[nod("Head", 12, 3, 0.4)])
-    left, right, bottom = world(326, 400), world(424, 400), world(375, 528)[1]
-    rx, ry = (right[0] - left[0]) / 2, left[1] - bottom
-    cx, cy = (left[0] + right[0]) / 2, left[1]
-    answer = arc(cx, cy, rx, ry, 180, 360)
-    square = line(right, (right[0] + 0.02, bottom + 0.15), (right[0] - 0.15, bottom), (left[0] + 0.15, bottom), (left[0], bottom + 0.15), left)
-    d = path_d(answer)
+    # The bucket the far digger shows: a half disc, its flat top along the plate from pin to pin.
+    (x0, y), (x1, _) = world(PINS[0] - 6, 402), world(PINS[1] + 6, 402)
+    rx, ry, cx = (x1 - x0) / 2, 0.7, (x0 + x1) / 2
+    scoop = arc(cx, y, rx, ry, 180, 360)
+    answer = chain(scoop, line((x1, y), (x0, y)))
+    d = path_d(scoop)
     part = (f'<path d="{d} Z" fill="{STONE}" {OUTLINE}/>'
-            f'<path d="M342 420 C342 480 360 500 375 500" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="8" stroke-linecap="round"/>'
+            f'<path d="M334 420 C334 462 350 478 366 482" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="8" stroke-linecap="round"/>'
             + "".join(f'<path d="M{u - 12} {v - 4} L{u} {v + 22} L{u + 12} {v - 4} Z" fill="{WHITE}" {ink(5)}/>'
-                      for u, v in ((352, 518), (375, 524), (398, 518)))
+                      for u, v in ((350, 480), (375, 486), (400, 480)))
             + plate)
     return Level(
         position=81, idea="a digger loads a lorry but its arm ends in a bare plate with two pins, a digger far off with its "
-                          "bucket: draw the bucket hanging between the pins (a deep U)",
+                          "bucket: draw the bucket hanging from the pins (a half disc, or an open scoop)",
         background=background("#bfe6ff", "#fff1d6", "#fff6d0"),
         body=body, part=part,
         answer=answer,
-        second=square,
-        # Centred on the bucket like a closed shape: a small U in the middle reaches nowhere near the band.
-        target=Box(cx, cy - ry / 2, rx + 0.3, ry / 2 + 0.22),
-        record=Record(0.4, 0.5, corners="LB RB"),
-        right=("bowl",), wrong=("line across",),
-        refuse={"a lid across the pins": line(left, right)},
+        second=list(reversed(arc(cx + 0.02, y - 0.02, rx * 1.05, ry * 0.8, 185, 355))),
+        others={"a closed bucket from the right pin": chain(list(reversed(scoop)), line((x0, y), (x1, y))),
+                "a shallow half disc": chain(arc(cx, y, rx * 0.95, ry * 0.85, 180, 360), line((cx + rx * 0.95, y), (cx - rx * 0.95, y))),
+                "a deep scoop": arc(cx, y, rx * 0.85, ry * 1.7, 180, 360),
+                "a square scoop": line((x0, y), (x0 + 0.02, y - ry + 0.15), (x0 + 0.15, y - ry), (x1 - 0.15, y - ry), (x1, y - ry + 0.15), (x1, y))},
+        # Centred on the bucket like a closed shape: a small bucket in the middle reaches nowhere near the band, and
+        # the sides of any bucket from pin to pin come down past the middle into the lower quarters.
+        target=Box(cx, y - 0.19, rx + 0.22, 1.1),
+        record=Record(0.38, 0.4, corners="LB RB"),
+        right=("bowl",), wrong=("line across", "zigzag"),
+        refuse={"a lid across the pins": line((x0, y), (x1, y))},
         decoys={"a bucket on the lorry's heap": arc(*world(440, 560), 0.5, 0.4, 180, 360)},
-        important={"the digger": (40, 200, 440, 772), "the lorry": (296, 510, 694, 768), "the far digger": (520, 100, 660, 200)},
+        important={"the digger": (40, 200, 460, 772), "the lorry": (296, 510, 694, 768), "the far digger": (520, 100, 660, 200)},
         word="DIG!", accent=STONE, music="Breeze", rig=rig)
 
 
