@@ -10,6 +10,7 @@ from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, NIGH
 from geometry import arc, chain, line, loop, path_d, quad, world
 from judge import Box, Record
 from level import Level
+from players import zigzag_along
 from rig import Part, Rig, flap, jump, nod, sway, wave as wave_arm
 
 SAND = "#e9cf9b"
@@ -568,6 +569,9 @@ def groceries():
             f'<path d="M450 470 L500 470 L500 440 Z" fill="{HONEY}" {OUTLINE}/><circle cx="488" cy="458" r="5" fill="{ORANGE}"/>')
 
 
+ZIGZAGS_ALONG_BELT = ((0.12, 5), (0.075, 7), (0.065, 9), (0.06, 13), (0.07, 4))
+
+
 def checkout_belt():
     # A checkout counter with its two rollers and the shopping waiting in a row above them, on nothing: the belt is gone.
     shelves = ("".join(f'<rect x="-400" y="{v}" width="1520" height="18" fill="{WOOD}" {OUTLINE}/>' for v in (210, 350))
@@ -598,6 +602,12 @@ def checkout_belt():
     answer = stadium(x0, x1, y, r)
     cx = (x0 + x1) / 2
     belt = path_d(answer, closed=True)
+    top = line((x0 - 0.1, y + r), (x1 + 0.1, y + r))
+    # The top run is a straight answer, but not one the tools see as the level's own: so zigzags along it, from a
+    # few big teeth to many small ones, are refused here.
+    zigzags = {f"a zigzag along the belt, {teeth} teeth of {amplitude:.0%}{', first down' if down else ''}":
+               zigzag_along(top, -amplitude if down else amplitude, teeth)
+               for amplitude, teeth in ZIGZAGS_ALONG_BELT for down in (False, True)}
     part = (f'<path d="{belt}" fill="{SLATE}" {OUTLINE}/>' + rollers
             + "".join(f'<path d="M{u} 478 l14 0" fill="none" stroke="{IRON}" stroke-width="6" stroke-linecap="round"/>' for u in range(190, 500, 44))
             + groceries())
@@ -610,9 +620,10 @@ def checkout_belt():
         second=loop(cx + 0.03, y - 0.02, (x1 - x0) / 2 + r * 1.05, r * 1.1, start=-90, turns=1.02, clockwise=False),
         target=Box(cx, y, (x1 - x0) / 2 + r + 0.35, r + 0.3),
         record=Record(0.5, 0.45, corners="LT RT"),
-        margin=0.25, variants=8, right=("circle",), accept=("line across", "square", "diagonal /", "diagonal \\"), wrong=("line down",),
-        others={"the belt's top run": line((x0 - 0.1, y + r), (x1 + 0.1, y + r)),
+        margin=0.3, variants=8, right=("circle",), accept=("line across", "square", "diagonal /", "diagonal \\"), wrong=("line down",),
+        others={"the belt's top run": top,
                 "a belt round the rollers as an oval": loop(cx, y, (x1 - x0) / 2 + r, r * 1.1, start=180, turns=1.03)},
+        refuse=zigzags,
         decoys={"a belt under the rollers only": line((x0 - 0.1, y - r), (x1 + 0.1, y - r)),
                 "a ring round the till": loop(*world(630, 514), 0.6, 0.5),
                 "a line along the shelf": line(world(60, 340), world(660, 340))},
