@@ -7,7 +7,7 @@ import math
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, PAPER, PINK, RED,
                  SKIN, SKY, SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow,
                  shine, smile, star, tube, zoomed)
-from geometry import arc, chain, line, loop, path_d, quad, world
+from geometry import arc, chain, line, loop, path_d, quad, scaled, world
 from judge import Box, Record
 from level import Level
 from players import zigzag_along
@@ -507,44 +507,73 @@ def engine(u, v):
             + f'<circle cx="{u + 8}" cy="{v - 64}" r="9" fill="{SUN}" {ink(5)}/>')
 
 
+def crossing_post(u, base, boards=(-40, 40)):
+    """A crossing sign's white post standing on v = base, its boards crossing at (u, BOARDS_V) and its two red lamps
+    under them, the left one lit."""
+    return (shadow(u, base + 4, 44) + tube(f"M{u} {base} L{u} {BOARDS_V}", PAPER, 16)
+            + "".join(f'<path d="M{u - 8} {v} L{u + 8} {v}" fill="none" stroke="{INK}" stroke-width="10"/>' for v in (base - 60, base - 30))
+            + f'<rect x="{u - 62}" y="{BOARDS_V + 110}" width="124" height="54" rx="14" fill="{SLATE}" {OUTLINE}/>'
+            f'<circle cx="{u - 32}" cy="{BOARDS_V + 137}" r="16" fill="{RED}" {ink(6)}/><circle cx="{u + 32}" cy="{BOARDS_V + 137}" r="16" fill="#7a3b3b" {ink(6)}/>'
+            + shine(f"M{u - 40} {BOARDS_V + 130} L{u - 34} {BOARDS_V + 125}", 5)
+            + "".join(board(u, BOARDS_V, angle, BOARD, 40) for angle in boards)
+            + f'<circle cx="{u}" cy="{BOARDS_V}" r="10" fill="{IRON}" {ink(5)}/>')
+
+
+def barrier(pivot, tip, v):
+    """A crossing barrier lowered across the road: its post and pivot at u = pivot, its striped arm out to u = tip."""
+    stripes = "".join(f'<rect x="{u}" y="{v - 9}" width="26" height="18" fill="{RED}"/>' for u in range(tip + 14, pivot - 20, 52))
+    return (tube(f"M{pivot} {v + 70} L{pivot} {v}", STONE, 14, 6)
+            + f'<rect x="{tip}" y="{v - 13}" width="{pivot - tip}" height="26" rx="13" fill="{WHITE}" {ink(6)}/>'
+            + f'<g>{stripes}</g><rect x="{tip}" y="{v - 13}" width="{pivot - tip}" height="26" rx="13" fill="none" {ink(6)}/>'
+            + f'<rect x="{pivot - 4}" y="{v - 22}" width="40" height="44" rx="10" fill="{SLATE}" {ink(6)}/>'
+            + f'<circle cx="{pivot + 6}" cy="{v}" r="7" fill="{IRON}"/>')
+
+
+BOARDS_V, BOARD = 430, 210  # where a crossing sign's boards cross, and their length
+
+
 def crossing_sign():
-    # A level crossing: the far crossing down the line has its X of two boards, the near one only one board across
-    # its post; a train is coming.
-    track_v = 686
-    bed = (f'<rect x="-400" y="630" width="1520" height="70" fill="#d8c7a6" {OUTLINE}/>'
-           + "".join(f'<rect x="{u}" y="636" width="18" height="58" rx="4" fill="{WOOD}" {ink(5)}/>' for u in range(-380, 1120, 52))
-           + tube("M-400 650 L1120 650", STONE, 8, 5) + tube(f"M-400 {track_v} L1120 {track_v}", STONE, 8, 5))
-    far = (tube("M90 632 L90 548", PAPER, 8, 4) + f'<g transform="translate(90 520) scale(0.4)">' + board(0, 0, -40) + board(0, 0, 40)
-           + f'<circle cx="0" cy="0" r="12" fill="{IRON}"/></g>')
-    u, v = 360, 430
-    post = (tube(f"M{u} 770 L{u} {v}", PAPER, 18)
-            + "".join(f'<path d="M{u - 9} {y} L{u + 9} {y}" fill="none" stroke="{INK}" stroke-width="12"/>' for y in (700, 740))
-            + f'<rect x="{u - 70}" y="556" width="140" height="60" rx="14" fill="{SLATE}" {OUTLINE}/>'
-            f'<circle cx="{u - 36}" cy="586" r="18" fill="{RED}" {ink(6)}/><circle cx="{u + 36}" cy="586" r="18" fill="#7a3b3b" {ink(6)}/>')
-    bolt = f'<circle cx="{u}" cy="{v}" r="11" fill="{IRON}" {ink(5)}/>'
-    body = (ground(GRASS, 600, 0.2) + cloud(180, 140, 0.8) + cloud(560, 110, 0.6)
-            + f'<circle cx="620" cy="220" r="44" fill="{SUN}" {OUTLINE}/>'
-            + bed + far + engine(530, track_v) + shadow(u, 774, 50) + post + board(u, v, -40) + bolt)
-    kid = Rig("Kid", (206, 748), [
+    # A level crossing seen down the road: a sign on each side, the barrier down across the road, a train coming. The
+    # sign on the left has its X of two boards; the one on the right, its twin, has only one.
+    rail_far, rail_near = 606, 650
+    bed = (f'<rect x="-400" y="586" width="1520" height="84" fill="#d8c7a6" {OUTLINE}/>'
+           + "".join(f'<rect x="{u}" y="592" width="18" height="72" rx="4" fill="{WOOD}" {ink(5)}/>' for u in range(-380, 1120, 52))
+           + tube(f"M-400 {rail_far} L1120 {rail_far}", STONE, 8, 5) + tube(f"M-400 {rail_near} L1120 {rail_near}", STONE, 8, 5))
+    # The road runs from far off down past the bottom of the screen, widening as it comes.
+    road = (f'<path d="M262 520 L298 520 L380 586 L180 586 Z" fill="{STONE}" {ink(6)}/>'
+            f'<path d="M180 670 L380 670 L640 1400 L-80 1400 Z" fill="{STONE}" {OUTLINE}/>'
+            f'<path d="M200 586 L360 586 L360 670 L200 670 Z" fill="{STONE}" fill-opacity="0.35"/>'
+            + "".join(f'<path d="M280 {v} L280 {v + h}" fill="none" stroke="{WHITE}" stroke-width="{w}" stroke-linecap="round"/>'
+                      for v, h, w in ((700, 34, 8), (770, 44, 10), (860, 56, 12), (980, 70, 14))))
+    hills = (f'<path d="M-400 540 C-100 470 120 480 262 522 L298 522 C420 470 700 470 1120 530 L1120 1400 L-400 1400 Z" '
+             f'fill="{GRASS}" {OUTLINE}/>')
+    left, right = 150, 400
+    kid = Rig("Kid", (600, 768), [
         Part("Body", (-56, -194, 112, 198), kid_body(HONEY, "#6b3f24") + hanging_arm(-1, HONEY)),
         Part("Arm", (14, -98, 56, 74), hanging_arm(1, HONEY), joint=(30, -86), parent="Body"),
     ], idle=[sway("Body", 2, 3.0)], win=[wave_arm("Body/Arm", up=150, swing=35, times=3), jump("Body", 0.15, 2, 0.5)])
-    half = (150 * math.cos(math.radians(40)) / 100, 150 * math.sin(math.radians(40)) / 100)
-    c = world(u, v)
+    body = (hills + cloud(150, 150, 0.8) + cloud(540, 120, 0.6) + f'<circle cx="610" cy="240" r="44" fill="{SUN}" {OUTLINE}/>'
+            + road + bed + engine(520, rail_far) + crossing_post(left, 690) + crossing_post(right, 690, boards=(-40,))
+            + barrier(352, 176, 716) + shadow(600, 772, 50))
+    half = (BOARD / 2 * math.cos(math.radians(40)) / 100, BOARD / 2 * math.sin(math.radians(40)) / 100)
+    c = world(right, BOARDS_V)
     top_left, bottom_right = (c[0] - half[0], c[1] + half[1]), (c[0] + half[0], c[1] - half[1])
     return Level(
-        position=87, idea="a level crossing with a train coming, the far crossing's sign an X of two boards and the near "
-                          "one only one board across its post: draw the other board (a slanted line)",
+        position=87, idea="a level crossing seen down the road, a train coming and the barrier down: the sign on the left "
+                          "has its X of two boards, its twin on the right only one: draw the other board (a slanted line)",
         background=background("#bfe6ff", "#fff1d6", "#ffffff"),
-        body=body, part=board(u, v, 40) + bolt,
+        body=body, part=board(right, BOARDS_V, 40, BOARD, 40) + f'<circle cx="{right}" cy="{BOARDS_V}" r="10" fill="{IRON}" {ink(5)}/>',
         answer=line(top_left, bottom_right),
-        second=line((bottom_right[0] + 0.03, bottom_right[1] - 0.02), (c[0] + 0.04, c[1] + 0.03), (top_left[0] - 0.02, top_left[1] + 0.03)),
-        target=Box(c[0], c[1], 1.45, 1.25),
-        record=Record(0.5, 0.3, corners="LT RB"),
+        second=line((bottom_right[0] + 0.03, bottom_right[1] - 0.02), (c[0] + 0.03, c[1] + 0.02), (top_left[0] - 0.02, top_left[1] + 0.03)),
+        others={"a shorter board": scaled(line(top_left, bottom_right), 0.72)},
+        target=Box(c[0], c[1], 1.1, 0.75),
+        record=Record(0.45, 0.35, corners="LT RB"),
         right=("diagonal \\",), wrong=("diagonal /",),
         decoys={"along the board that is there": line((c[0] - half[0], c[1] - half[1]), (c[0] + half[0], c[1] + half[1])),
-                "down the post": line(world(u, 540), world(u, 760))},
-        important={"the crossing's sign": (230, 320, 490, 620), "the far sign": (40, 470, 140, 640), "the train": (520, 420, 720, 710)},
+                "down the post": line(world(right, 520), world(right, 680)),
+                "the barrier raised": line(world(352, 700), world(352, 480))},
+        important={"the sign with one board": (right - 110, BOARDS_V - 90, right + 110, 694),
+                   "the whole sign": (left - 90, BOARDS_V - 90, left + 90, 694), "the train": (520, 420, 720, 670)},
         word="STOP!", accent=RED, music="Breeze", rig=kid)
 
 
