@@ -455,7 +455,7 @@ def track(d, joints=""):
 
 def train_track():
     # A loop of wooden track lies on the rug, a little engine on it; the bend at one end is missing, the two straight
-    # pieces ending in their pegs.
+    # pieces ending in their pegs. The tree and the blocks stand clear of the gap, so nothing seems to steer the bend.
     r, left, right, top, bottom = 135, 210, 360, 315, 585
     loop_d = f"M{right} {top} L{left} {top} A{r} {r} 0 0 0 {left} {bottom} L{right} {bottom}"
     grooves = "".join(f'<path d="M{right} {top + k} L{left} {top + k} A{r - k} {r - k} 0 0 0 {left} {bottom - k} L{right} {bottom - k}" '
@@ -467,11 +467,11 @@ def train_track():
     pegs = "".join(f'<circle cx="{right + 12}" cy="{v}" r="11" fill="{WOOD}" {ink(6)}/><rect x="{right - 2}" y="{v - 5}" width="12" height="10" fill="{WOOD}"/>'
                    for v in (top, bottom))
     rug = f'<ellipse cx="360" cy="470" rx="420" ry="330" fill="{LILAC}" fill-opacity="0.35" {ink(6)}/>'
-    blocks = (f'<rect x="540" y="600" width="90" height="90" rx="10" fill="{CORAL}" {OUTLINE}/>' + star(585, 645, 24, WHITE, 5)
-              + f'<rect x="586" y="510" width="80" height="80" rx="10" fill="{TEAL}" {OUTLINE}/>'
-              + f'<path d="M600 560 L626 528 L652 560 Z" fill="{WHITE}" {ink(5)}/>')
-    tree = (f'<rect x="566" y="250" width="22" height="60" rx="6" fill="{BARK}" {ink(6)}/>'
-            f'<circle cx="577" cy="220" r="50" fill="{LEAF}" {OUTLINE}/>' + shadow(577, 312, 40))
+    blocks = (f'<rect x="70" y="664" width="90" height="90" rx="10" fill="{CORAL}" {OUTLINE}/>' + star(115, 709, 24, WHITE, 5)
+              + f'<rect x="176" y="674" width="80" height="80" rx="10" fill="{TEAL}" {OUTLINE}/>'
+              + f'<path d="M190 724 L216 692 L242 724 Z" fill="{WHITE}" {ink(5)}/>' + shadow(162, 756, 100))
+    tree = (f'<rect x="609" y="170" width="22" height="60" rx="6" fill="{BARK}" {ink(6)}/>'
+            f'<circle cx="620" cy="140" r="50" fill="{LEAF}" {OUTLINE}/>' + shadow(620, 232, 40))
     station = (f'<rect x="70" y="150" width="140" height="80" rx="8" fill="{PAPER}" {OUTLINE}/>'
                f'<path d="M56 154 L140 100 L224 154 Z" fill="{RED}" {OUTLINE}/><rect x="120" y="176" width="40" height="54" rx="6" fill="{SKY}" {ink(6)}/>')
     body = (rug + track(loop_d) + grooves + joints + pegs + station + tree + blocks)
@@ -493,21 +493,39 @@ def train_track():
             + f'<path d="M{right + r - 23} 450 L{right + r + 23} 450" fill="none" {ink(5)}/>')
     cx, cy = world(right, 450)
     rr = r / 100
+    ty, by = world(right, top)[1], world(right, bottom)[1]
+
+    def bend_after(straight, rx):
+        """Straight on from both pegs by `straight`, then round a bend `rx` wide: the mirror of the left bend is
+        (1.5, 1.35)."""
+        x = cx + straight
+        return chain(line((cx, ty), (x, ty)), arc(x, cy, rx, rr, 90, -90), line((x, by), (cx, by)))
+
+    def zigzag_between(teeth, out):
+        """A careless zigzag from the top peg to the bottom one, its teeth `out` to the right."""
+        return line(*((cx + (out if k % 2 else 0), ty + (by - ty) * k / (teeth + 1)) for k in range(teeth + 2)))
     return Level(
         position=97, idea="a toy train's loop of wooden track lies on the rug, its bend at one end missing and two straight "
-                          "pieces ending in their pegs: draw the bend between them (a big half ring)",
+                          "pieces ending in their pegs: draw the bend between them (a big half ring, tight or as wide as "
+                          "the other end's)",
         background=background("#f6d2a8", "#e8b98c", "#fff1d6"),
         body=body, part=part,
         answer=arc(cx, cy, rr, rr, 90, -90),
         second=list(reversed(arc(cx - 0.02, cy + 0.02, rr * 1.04, rr * 0.98, 86, -92))),
-        target=Box(cx, cy, 1.92, 2.0),
+        target=Box(cx, cy, 3.2, 2.0),
         anchor=(cx, cy),
-        record=Record(0.4, 0.85, corners="RT RB"),
+        record=Record(0.4, 0.45, corners="RT RB"),
         right=(), wrong=("line down", "letter c"),
         others={"a squarer bend": frame_path((right, top), (right + r * 0.8, top + 20), (right + r, 450), (right + r * 0.8, bottom - 20), (right, bottom)),
-                "a narrower bend": arc(cx, cy, rr * 0.75, rr, 90, -90)},
+                "a narrower bend": arc(cx, cy, rr * 0.75, rr, 90, -90),
+                "a wide round bend": arc(cx, cy, rr * 1.6, rr, 90, -90),
+                "a bend after short straights": bend_after(0.8, rr),
+                "the mirror of the other end": bend_after(1.5, rr)},
+        variants=6,
+        refuse={"a zigzag between the pegs": zigzag_between(5, 0.5), "a zigzag of three teeth between the pegs": zigzag_between(3, 0.6),
+                "a pointed bend": line((cx, ty), (cx + rr, cy), (cx, by))},
         decoys={"a straight piece across the gap": line(world(right, top), world(right, bottom)),
-                "a ring round the tree": loop(*world(577, 220), 0.6, 0.6)},
+                "a ring round the tree": loop(*world(620, 140), 0.6, 0.6)},
         important={"the track": (44, 250, 400, 650), "the station": (50, 96, 230, 232)},
         word="CHOO CHOO!", accent=WOOD, rig=toy)
 
