@@ -413,7 +413,8 @@ def toothpaste():
 # Level 66 -------------------------------------------------------------------------------------------------------
 
 METAL = STONE
-TINE_GAP, TINE_TOP, TINE_BASE = 48, 380, 530
+TINE_GAP, TINE_TOP, TINE_BASE = 48, 300, 450
+FORK_END = 750  # where the handle's straight sides stop; its round end reaches some 22 px further
 
 
 def fork(u, missing=None):
@@ -421,9 +422,9 @@ def fork(u, missing=None):
     xs = [u + TINE_GAP * (k - 1.5) for k in range(4)]
     tines = "".join(tine(x) for k, x in enumerate(xs) if k != missing)
     head = (f'<path d="M{xs[0] - 14} {TINE_BASE - 10} L{xs[-1] + 14} {TINE_BASE - 10} C{xs[-1] + 14} {TINE_BASE + 70} {u + 30} {TINE_BASE + 80} '
-            f'{u + 20} {TINE_BASE + 120} L{u + 26} 860 C{u + 26} 890 {u - 26} 890 {u - 26} 860 L{u - 20} {TINE_BASE + 120} '
+            f'{u + 20} {TINE_BASE + 120} L{u + 26} {FORK_END} C{u + 26} {FORK_END + 30} {u - 26} {FORK_END + 30} {u - 26} {FORK_END} L{u - 20} {TINE_BASE + 120} '
             f'C{u - 30} {TINE_BASE + 80} {xs[0] - 14} {TINE_BASE + 70} {xs[0] - 14} {TINE_BASE - 10} Z" fill="{METAL}" {OUTLINE}/>'
-            + shine(f"M{u - 8} {TINE_BASE + 150} L{u - 8} 820", 10))
+            + shine(f"M{u - 8} {TINE_BASE + 150} L{u - 8} {FORK_END - 40}", 10))
     stub = ""
     if missing is not None:
         x = xs[missing]
@@ -438,16 +439,18 @@ def tine(x):
 
 def fork_tine():
     # Dinner is served: the fork beside the plate has three tines and a stub where the fourth should stand.
-    mat = f'<rect x="30" y="140" width="660" height="720" rx="40" fill="#ffd6c9" {OUTLINE}/><rect x="56" y="166" width="608" height="668" rx="28" fill="none" stroke="{CORAL}" stroke-width="8"/>'
-    plate = (f'<circle cx="160" cy="600" r="130" fill="{WHITE}" {OUTLINE}/><circle cx="160" cy="600" r="90" fill="none" stroke="{SKY}" stroke-width="10"/>'
-             f'<path d="M100 600 C100 560 170 550 200 570 C230 590 220 640 170 640 C130 640 100 630 100 600 Z" fill="{WOOD}" {ink(6)}/>'
-             + "".join(f'<circle cx="{x}" cy="{y}" r="14" fill="{LEAF}" {ink(5)}/>' for x, y in ((120, 524), (150, 512), (182, 524), (208, 540), (130, 672), (166, 680)))
-             + f'<ellipse cx="222" cy="646" rx="32" ry="22" fill="{SUN}" {ink(6)}/>')
-    knife = (f'<path d="M570 380 C610 410 612 530 600 630 L570 630 Z" fill="{METAL}" {OUTLINE}/>'
-             f'<rect x="562" y="626" width="44" height="300" rx="20" fill="{WOOD}" {OUTLINE}/>')
-    glass = (f'<circle cx="170" cy="330" r="64" fill="{SKY}" fill-opacity="0.8" {OUTLINE}/><circle cx="170" cy="330" r="44" fill="{ORANGE}" fill-opacity="0.8"/>'
-             + shine("M130 310 Q136 290 154 282", 10))
-    napkin = f'<rect x="300" y="300" width="200" height="560" rx="14" fill="{SKY}" {OUTLINE}/>'
+    # The whole place setting fits between the title and the bottom buttons: the mat ends above them.
+    mat = f'<rect x="30" y="60" width="660" height="726" rx="40" fill="#ffd6c9" {OUTLINE}/><rect x="56" y="86" width="608" height="674" rx="28" fill="none" stroke="{CORAL}" stroke-width="8"/>'
+    pv = 520
+    plate = (f'<circle cx="160" cy="{pv}" r="130" fill="{WHITE}" {OUTLINE}/><circle cx="160" cy="{pv}" r="90" fill="none" stroke="{SKY}" stroke-width="10"/>'
+             f'<path d="M100 {pv} C100 {pv - 40} 170 {pv - 50} 200 {pv - 30} C230 {pv - 10} 220 {pv + 40} 170 {pv + 40} C130 {pv + 40} 100 {pv + 30} 100 {pv} Z" fill="{WOOD}" {ink(6)}/>'
+             + "".join(f'<circle cx="{x}" cy="{pv + y}" r="14" fill="{LEAF}" {ink(5)}/>' for x, y in ((120, -76), (150, -88), (182, -76), (208, -60), (130, 72), (166, 80)))
+             + f'<ellipse cx="222" cy="{pv + 46}" rx="32" ry="22" fill="{SUN}" {ink(6)}/>')
+    knife = (f'<path d="M570 {TINE_TOP} C610 {TINE_TOP + 30} 612 {TINE_TOP + 150} 600 {TINE_TOP + 250} L570 {TINE_TOP + 250} Z" fill="{METAL}" {OUTLINE}/>'
+             f'<rect x="562" y="{TINE_TOP + 246}" width="44" height="{FORK_END + 20 - TINE_TOP - 246}" rx="20" fill="{WOOD}" {OUTLINE}/>')
+    glass = (f'<circle cx="170" cy="250" r="64" fill="{SKY}" fill-opacity="0.8" {OUTLINE}/><circle cx="170" cy="250" r="44" fill="{ORANGE}" fill-opacity="0.8"/>'
+             + shine("M130 230 Q136 210 154 202", 10))
+    napkin = f'<rect x="300" y="220" width="200" height="540" rx="14" fill="{SKY}" {OUTLINE}/>'
     prongs, xs = fork(390, missing=1)
     body = desk_top() + mat + napkin + plate + glass + knife + prongs
     x = xs[1]
@@ -460,12 +463,15 @@ def fork_tine():
         body=body, part=part,
         answer=line(a, b),
         second=line((b[0] + 0.02, b[1] + 0.03), (a[0] - 0.02, a[1] - 0.01)),
+        # The screen's middle sits a little below the tines, so the handle and the knife end above the buttons.
         target=Box(a[0], (a[1] + b[1]) / 2, 0.3, 0.95),
+        anchor=world(x, TINE_BASE + 2),
         record=Record(0.3, 0.45, lineLength=1.0, IsLine=True),
         accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",), margin=0.4,
-        decoys={"a line across the tines": line(world(xs[0] - 20, 300), world(xs[-1] + 20, 300)),
-                "a line along the knife": line(world(590, 400), world(590, 610))},
-        important={"the fork's head": (xs[0] - 30, TINE_TOP - 20, xs[-1] + 30, TINE_BASE + 120), "the plate": (30, 470, 290, 730)},
+        decoys={"a line across the tines": line(world(xs[0] - 20, TINE_TOP + 70), world(xs[-1] + 20, TINE_TOP + 70)),
+                "a line along the knife": line(world(590, TINE_TOP + 20), world(590, TINE_TOP + 230))},
+        important={"the fork": (xs[0] - 30, TINE_TOP - 20, xs[-1] + 30, FORK_END + 26), "the knife": (560, TINE_TOP - 4, 612, FORK_END + 24),
+                   "the plate": (30, pv - 130, 290, pv + 130)},
         word="TUCK IN!", accent=METAL, music="Level3", hand_side=-30)
 
 
