@@ -198,16 +198,24 @@ def lamp(u, base_v, shade=True):
             + f'<rect x="{u - 16}" y="{SHADE_BOTTOM - 26}" width="32" height="26" rx="6" fill="{STONE}" {ink(6)}/>')
     if shade:
         return foot + shade_d(u, SHADE_COLOUR)
-    glow = "".join(f'<path d="M{u + 40 * math.cos(t):.0f} {SHADE_BOTTOM - 56 + 40 * math.sin(t):.0f} L{u + 58 * math.cos(t):.0f} '
-                   f'{SHADE_BOTTOM - 56 + 58 * math.sin(t):.0f}" fill="none" stroke="#fff1b8" stroke-width="8" stroke-linecap="round"/>'
-                   for t in (math.radians(a) for a in (200, 240, 270, 300, 340)))
-    harp = (f'<path d="M{u - 14} {SHADE_BOTTOM - 14} L{u - 4} {SHADE_TOP + 8} M{u + 14} {SHADE_BOTTOM - 14} L{u + 4} {SHADE_TOP + 8}" '
-            f'fill="none" stroke="{INK}" stroke-width="10" stroke-linecap="round"/>'
-            f'<path d="M{u - 14} {SHADE_BOTTOM - 14} L{u - 4} {SHADE_TOP + 8} M{u + 14} {SHADE_BOTTOM - 14} L{u + 4} {SHADE_TOP + 8}" '
-            f'fill="none" stroke="{STONE}" stroke-width="4" stroke-linecap="round"/>'
-            f'<circle cx="{u}" cy="{SHADE_TOP + 2}" r="9" fill="{STONE}" {ink(5)}/>')
-    bulb = f'<circle cx="{u}" cy="{SHADE_BOTTOM - 56}" r="28" fill="#fff1b8" {OUTLINE}/>'
-    return foot + harp + glow + bulb
+    # A bare bulb: a pear of glass with its filament, on a screw base in the socket, in the wire harp that holds
+    # the shade, with a soft glow round it. All of it lies inside the shade's outline, so the shade covers it.
+    c, r = SHADE_BOTTOM - 76, 30
+    glow = f'<circle cx="{u}" cy="{c + 2}" r="40" fill="#fff1b8" fill-opacity="0.5"/>'
+    harp = (f'<path d="M{u - 14} {SHADE_BOTTOM - 16} C{u - 52} {SHADE_BOTTOM - 36} {u - 48} {SHADE_TOP + 8} {u} {SHADE_TOP + 4} '
+            f'C{u + 48} {SHADE_TOP + 8} {u + 52} {SHADE_BOTTOM - 36} {u + 14} {SHADE_BOTTOM - 16}" fill="none" stroke="{INK}" stroke-width="10" stroke-linecap="round"/>'
+            f'<path d="M{u - 14} {SHADE_BOTTOM - 16} C{u - 52} {SHADE_BOTTOM - 36} {u - 48} {SHADE_TOP + 8} {u} {SHADE_TOP + 4} '
+            f'C{u + 48} {SHADE_TOP + 8} {u + 52} {SHADE_BOTTOM - 36} {u + 14} {SHADE_BOTTOM - 16}" fill="none" stroke="{STONE}" stroke-width="4" stroke-linecap="round"/>'
+            f'<circle cx="{u}" cy="{SHADE_TOP + 6}" r="7" fill="{STONE}" {ink(4)}/>')
+    neck = SHADE_BOTTOM - 46
+    screw = (f'<rect x="{u - 12}" y="{neck - 2}" width="24" height="24" rx="4" fill="{STONE}" {ink(5)}/>'
+             f'<path d="M{u - 11} {neck + 6} L{u + 11} {neck + 3} M{u - 11} {neck + 14} L{u + 11} {neck + 11}" fill="none" {ink(3)}/>')
+    glass = (f'<path d="M{u - 11} {neck} C{u - 13} {neck - 10} {u - r} {c + 16} {u - r} {c} A{r} {r} 0 1 1 {u + r} {c} '
+             f'C{u + r} {c + 16} {u + 13} {neck - 10} {u + 11} {neck} Z" fill="#fff1b8" {ink(6)}/>'
+             f'<path d="M{u - 7} {neck - 2} L{u - 7} {c + 4} L{u - 3} {c - 4} L{u} {c + 4} L{u + 3} {c - 4} L{u + 7} {c + 4} L{u + 7} {neck - 2}" '
+             f'fill="none" stroke="{ORANGE}" stroke-width="4" stroke-linecap="round" stroke-linejoin="round"/>'
+             + shine(f"M{u - 19} {c - 6} Q{u - 16} {c - 18} {u - 6} {c - 22}", 6))
+    return foot + glow + harp + screw + glass
 
 
 def shade_d(u, colour):
@@ -222,8 +230,9 @@ def lamp_shade():
     # right one glares with a bare bulb in the empty wire harp.
     top_v, left, right = 560, 220, 460
     dresser = (floor("#f3dcc0", top_v, WOOD)
-               + "".join(f'<rect x="{u}" y="{top_v + 80}" width="220" height="120" rx="12" fill="#f8e6cf" {OUTLINE}/>'
-                         f'<circle cx="{u + 110}" cy="{top_v + 140}" r="14" fill="{BARK}" {ink(6)}/>' for u in (110, 370)))
+               # The drawers sit high on the dresser's front, clear of the buttons along the bottom of the screen.
+               + "".join(f'<rect x="{u}" y="{top_v + 26}" width="200" height="104" rx="12" fill="#f8e6cf" {OUTLINE}/>'
+                         f'<circle cx="{u + 100}" cy="{top_v + 78}" r="14" fill="{BARK}" {ink(6)}/>' for u in (150, 390)))
     window = night_window(500, 70, 170, 170)
     photo = (f'<rect x="150" y="110" width="150" height="120" rx="10" fill="{CREAM}" {OUTLINE}/>'
              f'<circle cx="200" cy="160" r="22" fill="{SKIN}" {ink(5)}/><circle cx="252" cy="166" r="18" fill="{SKIN}" {ink(5)}/>'
@@ -255,11 +264,11 @@ def lamp_shade():
         target=Box(c[0], c[1], 1.0, 0.85),
         record=Record(0.4, 0.5),
         right=(), accept=("square",), wrong=("line across",),
-        decoys={"a ring round the bare bulb": loop(*world(right, b - 56), 0.35, 0.35),
+        decoys={"a ring round the bare bulb": loop(*world(right, b - 70), 0.4, 0.4),
                 "a shade on the lamp that has one": line(world(left - ht, t - 30), world(left + ht, t - 30), world(left + hb, b - 30),
                                                          world(left - hb, b - 30), world(left - ht, t - 30))},
         important={"the shaded lamp": (left - hb - 6, t - 8, left + hb + 6, top_v + 10),
-                   "the bare lamp": (right - 60, t - 8, right + 60, top_v + 10)},
+                   "the bare lamp": (right - 60, t - 8, right + 60, top_v + 10), "the drawers": (146, top_v + 22, 594, top_v + 134)},
         word="COSY!", accent=SHADE_COLOUR, rig=cat, hand_side=160)
 
 
