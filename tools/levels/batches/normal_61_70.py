@@ -504,30 +504,52 @@ def hex_nut(u, v, r, colour):
 
 
 def spanner_jaw():
-    # A spanner on the workbench has its open jaw at one end and nothing but a bare shaft at the other, where a nut
+    # A spanner on the workbench has its open jaw at one end and its shaft cut off short at the other, where a nut
     # is waiting to be turned.
     left, right, v = 160, 400, 450
     mat = f'<rect x="64" y="170" width="640" height="560" rx="30" fill="#a9dccf" {OUTLINE}/>'
     mat_lines = "".join(f'<path d="M{u} 190 L{u} 210 M{u} 690 L{u} 710" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>'
                         for u in range(100, 680, 40))
-    shaft = (f'<path d="M{left + JAW - 6} {v - 24} L{right - JAW + 6} {v - 20} L{right - JAW + 6} {v + 20} L{left + JAW - 6} {v + 24} Z" '
-             f'fill="{SPANNER}" {OUTLINE}/>' + shine(f"M{left + JAW + 20} {v - 8} L{right - JAW - 20} {v - 6}", 8))
-    # The shaft stops in a rounded end where the missing jaw should begin.
-    end = f'<circle cx="{right - JAW + 4}" cy="{v}" r="22" fill="{SPANNER}" {OUTLINE}/>'
+    def flare(u):
+        """Half the shaft's width at u: it narrows a little from the left jaw and flares out into the right one."""
+        if u >= right - 112:
+            return 20 + 12 * min(1, (u - right + 112) / 28)
+        return 24 - 4 * (u - left - 60) / (right - left - 172)
+
+    def shaft_to(end):
+        """The shaft from under the left jaw's ring to `end`, a list of (u, v offset) points round its right end
+        from top to bottom."""
+        top = [(u, v - flare(u)) for u in (left + 60, right - 112)]
+        pts = top + [(u, v + dv) for u, dv in end] + [(u, 2 * v - w) for u, w in reversed(top)]
+        d = "M" + " L".join(f"{u:.1f} {w:.1f}" for u, w in pts) + " Z"
+        return f'<path d="{d}" fill="{SPANNER}" {OUTLINE}/>' + shine(f"M{left + JAW + 20} {v - 8} L{right - 120} {v - 8}", 8)
+    shaft = shaft_to([(right - 84, -32), (right - 70, -32), (right - 70, 32), (right - 84, 32)])
+    # Past the flare the shaft is cut off along the round of the missing jaw, the bare metal showing at the cut,
+    # and the nut waits in the empty place beyond it.
+    cut = 88
+    rim = [(right - math.sqrt(cut * cut - dv * dv), dv) for dv in range(-32, 33, 4)]
+    stub = (shaft_to(rim)
+            + f'<path d="M' + " L".join(f"{u - 7:.1f} {v + dv:.1f}" for u, dv in rim[1:-1]) + f'" fill="none" stroke="{STONE}" stroke-width="8" stroke-linecap="round"/>')
     head = tube(jaw_d(left, v, -1), SPANNER, 30)
     screwdriver = (f'<g transform="rotate(-20 520 620)"><rect x="430" y="600" width="110" height="40" rx="16" fill="{ORANGE}" {OUTLINE}/>'
                    + tube("M540 620 L660 620", METAL, 10, 6) + "</g>")
-    screws = "".join(f'<g transform="translate({u} {w}) rotate({r})"><circle r="16" fill="{METAL}" {ink(6)}/>'
-                     f'<path d="M-9 0 L9 0" fill="none" {ink(5)}/>' + tube("M0 16 L0 48", METAL, 8, 5) + "</g>"
-                     for u, w, r in ((140, 640, 20), (230, 680, -30), (600, 260, 160)))
-    body = (desk_top() + mat + mat_lines + screwdriver + screws + shadow(260, v + 40, 220, 12)
-            + head + shaft + end + hex_nut(right, v, 38, HONEY))
-    part = tube(jaw_d(right, v, 1), SPANNER, 30) + shaft
+    # Loose screws seen from the side: a domed head, a threaded shank and a point.
+    screws = "".join(f'<g transform="translate({u} {w}) rotate({r})">'
+                     f'<path d="M-6 0 L-6 34 L0 48 L6 34 L6 0 Z" fill="{METAL}" {ink(5)}/>'
+                     + "".join(f'<path d="M-6 {y + 4} L6 {y - 2}" fill="none" {ink(3)}/>' for y in (8, 17, 26))
+                     + f'<path d="M-17 2 C-17 -14 17 -14 17 2 Z" fill="{METAL}" {ink(5)}/>'
+                     f'<path d="M-6 -8 L6 -8" fill="none" {ink(3)}/></g>'
+                     for u, w, r in ((140, 620, 20), (240, 660, -30), (600, 250, 160)))
+    # The shadow lies under the whole spanner, jaw's place and nut included, inside the mat.
+    body = (desk_top() + mat + mat_lines + screwdriver + screws + shadow((left + right) / 2 + 10, v + 40, (right - left) / 2 + JAW, 12)
+            + stub + head + hex_nut(right, v, 38, HONEY))
+    # The whole shaft goes over the stub, then both jaws over the shaft's ends.
+    part = shaft + head + tube(jaw_d(right, v, 1), SPANNER, 30)
     c = world(right, v)
     r = JAW / 100
     return Level(
-        position=67, idea="a spanner on the workbench has its open jaw at one end and a bare shaft at the other, a nut "
-                          "waiting there: draw the jaw round the nut, open away from the shaft (a C)",
+        position=67, idea="a spanner on the workbench has its open jaw at one end and its shaft cut off short at the other, "
+                          "a nut waiting there: draw the jaw round the nut, open away from the shaft (a C)",
         background=background("#f3d3ac", DESK, "#fff3dc"),
         body=body, part=part,
         answer=arc(c[0], c[1], r, r, 50, 310),
