@@ -125,33 +125,35 @@ def lens(u, v):
 
 
 def glasses_lens():
-    # Reading glasses rest on a book under the lamp: the left lens is there, on the right only the bridge's end and
-    # the hinge of the arm wait round an empty ring.
+    # Reading glasses rest on a book under the lamp: the left lens is there in its rim; on the right the bridge and
+    # the arm's hinge end in their little joints on either side of an empty ring, as they do on the lens that is
+    # there.
     left, right, v = 196, 400, 440
     book = (f'<rect x="80" y="538" width="500" height="64" rx="10" fill="{CREAM}" {OUTLINE}/>'
             f'<path d="M96 556 L566 556 M96 574 L566 574" fill="none" stroke="{STONE}" stroke-width="4"/>'
             f'<rect x="70" y="512" width="520" height="34" rx="10" fill="{LILAC}" {OUTLINE}/>'
-            f'<rect x="70" y="594" width="520" height="16" rx="6" fill="{LILAC}" {OUTLINE}/>'
-            f'<path d="M480 512 L480 470 L500 486 L520 470 L520 512" fill="{RED}" {ink(6)}/>')
+            f'<rect x="70" y="594" width="520" height="16" rx="6" fill="{LILAC}" {OUTLINE}/>')
     lamp = (f'<ellipse cx="630" cy="608" rx="56" ry="14" fill="{SLATE}" {OUTLINE}/>'
             + tube("M630 600 L630 380", STONE, 12, 6)
             + f'<path d="M570 390 L690 390 L660 290 L600 290 Z" fill="{HONEY}" {OUTLINE}/>'
             f'<circle cx="630" cy="404" r="16" fill="#fff1b8" {ink(5)}/>')
-    arms = tube(f"M{left - LENS - 6} {v - 16} L{left - LENS - 44} {v + 86}", FRAME, 10, 6) \
-        + tube(f"M{right + LENS + 6} {v - 16} L{right + LENS + 44} {v + 86}", FRAME, 10, 6)
-    hinges = (f'<rect x="{left - LENS - 20}" y="{v - 30}" width="22" height="30" rx="6" fill="{FRAME}" {ink(6)}/>'
-              f'<rect x="{right + LENS - 2}" y="{v - 30}" width="22" height="30" rx="6" fill="{FRAME}" {ink(6)}/>')
-    bridge = tube(f"M{left + LENS - 4} {v - 24} Q{(left + right) / 2} {v - 62} {right - LENS + 4} {v - 24}", FRAME, 12, 6)
-    mug = (f'<path d="M-10 0 L70 0 L64 86 C62 98 -4 98 -6 86 Z" transform="translate(636 -10)" fill="none"/>')
+    joint_v = v - 24
+    reach = math.sqrt(LENS * LENS - 24 * 24)  # how far from a lens's middle its rim crosses joint_v
+    arms = tube(f"M{left - reach - 6} {joint_v + 4} L{left - LENS - 44} {v + 86}", FRAME, 10, 6) \
+        + tube(f"M{right + reach + 6} {joint_v + 4} L{right + LENS + 44} {v + 86}", FRAME, 10, 6)
+
+    def joint(u):
+        return f'<rect x="{u - 8:.1f}" y="{joint_v - 15}" width="16" height="30" rx="5" fill="{FRAME}" {ink(6)}/>'
+    joints = "".join(joint(u) for u in (left - reach, left + reach, right - reach, right + reach))
+    bridge = tube(f"M{left + reach:.1f} {joint_v} Q{(left + right) / 2} {joint_v - 22} {right - reach:.1f} {joint_v}", FRAME, 12, 6)
     body = (floor(WOOD, 610, BARK) + night_window(60, 60, 220, 220)
-            + shadow(330, 612, 270) + book + lamp + arms + hinges + bridge + lens(left, v)
-            + f'<circle cx="{right - LENS + 4}" cy="{v - 24}" r="9" fill="{FRAME}" {ink(5)}/>')
-    part = lens(right, v) + hinges
+            + shadow(330, 612, 270) + book + lamp + arms + bridge + lens(left, v) + joints)
+    part = lens(right, v) + joints
     cx, cy = world(right, v)
     r = LENS / 100
     return Level(
         position=62, idea="reading glasses rest on a book with one round lens, the bridge and the other arm's hinge "
-                          "round an empty place: draw the other lens's rim (a circle)",
+                          "ending in their joints round an empty place: draw the other lens's rim (a circle)",
         background=background(*NIGHT_WALL, glow_at=(560, 420)),
         body=body, part=part,
         answer=loop(cx, cy, r, r, start=90, turns=1.04),
