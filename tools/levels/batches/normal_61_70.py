@@ -125,33 +125,35 @@ def lens(u, v):
 
 
 def glasses_lens():
-    # Reading glasses rest on a book under the lamp: the left lens is there, on the right only the bridge's end and
-    # the hinge of the arm wait round an empty ring.
+    # Reading glasses rest on a book under the lamp: the left lens is there in its rim; on the right the bridge and
+    # the arm's hinge end in their little joints on either side of an empty ring, as they do on the lens that is
+    # there.
     left, right, v = 196, 400, 440
     book = (f'<rect x="80" y="538" width="500" height="64" rx="10" fill="{CREAM}" {OUTLINE}/>'
             f'<path d="M96 556 L566 556 M96 574 L566 574" fill="none" stroke="{STONE}" stroke-width="4"/>'
             f'<rect x="70" y="512" width="520" height="34" rx="10" fill="{LILAC}" {OUTLINE}/>'
-            f'<rect x="70" y="594" width="520" height="16" rx="6" fill="{LILAC}" {OUTLINE}/>'
-            f'<path d="M480 512 L480 470 L500 486 L520 470 L520 512" fill="{RED}" {ink(6)}/>')
+            f'<rect x="70" y="594" width="520" height="16" rx="6" fill="{LILAC}" {OUTLINE}/>')
     lamp = (f'<ellipse cx="630" cy="608" rx="56" ry="14" fill="{SLATE}" {OUTLINE}/>'
             + tube("M630 600 L630 380", STONE, 12, 6)
             + f'<path d="M570 390 L690 390 L660 290 L600 290 Z" fill="{HONEY}" {OUTLINE}/>'
             f'<circle cx="630" cy="404" r="16" fill="#fff1b8" {ink(5)}/>')
-    arms = tube(f"M{left - LENS - 6} {v - 16} L{left - LENS - 44} {v + 86}", FRAME, 10, 6) \
-        + tube(f"M{right + LENS + 6} {v - 16} L{right + LENS + 44} {v + 86}", FRAME, 10, 6)
-    hinges = (f'<rect x="{left - LENS - 20}" y="{v - 30}" width="22" height="30" rx="6" fill="{FRAME}" {ink(6)}/>'
-              f'<rect x="{right + LENS - 2}" y="{v - 30}" width="22" height="30" rx="6" fill="{FRAME}" {ink(6)}/>')
-    bridge = tube(f"M{left + LENS - 4} {v - 24} Q{(left + right) / 2} {v - 62} {right - LENS + 4} {v - 24}", FRAME, 12, 6)
-    mug = (f'<path d="M-10 0 L70 0 L64 86 C62 98 -4 98 -6 86 Z" transform="translate(636 -10)" fill="none"/>')
+    joint_v = v - 24
+    reach = math.sqrt(LENS * LENS - 24 * 24)  # how far from a lens's middle its rim crosses joint_v
+    arms = tube(f"M{left - reach - 6} {joint_v + 4} L{left - LENS - 44} {v + 86}", FRAME, 10, 6) \
+        + tube(f"M{right + reach + 6} {joint_v + 4} L{right + LENS + 44} {v + 86}", FRAME, 10, 6)
+
+    def joint(u):
+        return f'<rect x="{u - 8:.1f}" y="{joint_v - 15}" width="16" height="30" rx="5" fill="{FRAME}" {ink(6)}/>'
+    joints = "".join(joint(u) for u in (left - reach, left + reach, right - reach, right + reach))
+    bridge = tube(f"M{left + reach:.1f} {joint_v} Q{(left + right) / 2} {joint_v - 22} {right - reach:.1f} {joint_v}", FRAME, 12, 6)
     body = (floor(WOOD, 610, BARK) + night_window(60, 60, 220, 220)
-            + shadow(330, 612, 270) + book + lamp + arms + hinges + bridge + lens(left, v)
-            + f'<circle cx="{right - LENS + 4}" cy="{v - 24}" r="9" fill="{FRAME}" {ink(5)}/>')
-    part = lens(right, v) + hinges
+            + shadow(330, 612, 270) + book + lamp + arms + bridge + lens(left, v) + joints)
+    part = lens(right, v) + joints
     cx, cy = world(right, v)
     r = LENS / 100
     return Level(
         position=62, idea="reading glasses rest on a book with one round lens, the bridge and the other arm's hinge "
-                          "round an empty place: draw the other lens's rim (a circle)",
+                          "ending in their joints round an empty place: draw the other lens's rim (a circle)",
         background=background(*NIGHT_WALL, glow_at=(560, 420)),
         body=body, part=part,
         answer=loop(cx, cy, r, r, start=90, turns=1.04),
@@ -198,16 +200,24 @@ def lamp(u, base_v, shade=True):
             + f'<rect x="{u - 16}" y="{SHADE_BOTTOM - 26}" width="32" height="26" rx="6" fill="{STONE}" {ink(6)}/>')
     if shade:
         return foot + shade_d(u, SHADE_COLOUR)
-    glow = "".join(f'<path d="M{u + 40 * math.cos(t):.0f} {SHADE_BOTTOM - 56 + 40 * math.sin(t):.0f} L{u + 58 * math.cos(t):.0f} '
-                   f'{SHADE_BOTTOM - 56 + 58 * math.sin(t):.0f}" fill="none" stroke="#fff1b8" stroke-width="8" stroke-linecap="round"/>'
-                   for t in (math.radians(a) for a in (200, 240, 270, 300, 340)))
-    harp = (f'<path d="M{u - 14} {SHADE_BOTTOM - 14} L{u - 4} {SHADE_TOP + 8} M{u + 14} {SHADE_BOTTOM - 14} L{u + 4} {SHADE_TOP + 8}" '
-            f'fill="none" stroke="{INK}" stroke-width="10" stroke-linecap="round"/>'
-            f'<path d="M{u - 14} {SHADE_BOTTOM - 14} L{u - 4} {SHADE_TOP + 8} M{u + 14} {SHADE_BOTTOM - 14} L{u + 4} {SHADE_TOP + 8}" '
-            f'fill="none" stroke="{STONE}" stroke-width="4" stroke-linecap="round"/>'
-            f'<circle cx="{u}" cy="{SHADE_TOP + 2}" r="9" fill="{STONE}" {ink(5)}/>')
-    bulb = f'<circle cx="{u}" cy="{SHADE_BOTTOM - 56}" r="28" fill="#fff1b8" {OUTLINE}/>'
-    return foot + harp + glow + bulb
+    # A bare bulb: a pear of glass with its filament, on a screw base in the socket, in the wire harp that holds
+    # the shade, with a soft glow round it. All of it lies inside the shade's outline, so the shade covers it.
+    c, r = SHADE_BOTTOM - 76, 30
+    glow = f'<circle cx="{u}" cy="{c + 2}" r="40" fill="#fff1b8" fill-opacity="0.5"/>'
+    harp = (f'<path d="M{u - 14} {SHADE_BOTTOM - 16} C{u - 52} {SHADE_BOTTOM - 36} {u - 48} {SHADE_TOP + 8} {u} {SHADE_TOP + 4} '
+            f'C{u + 48} {SHADE_TOP + 8} {u + 52} {SHADE_BOTTOM - 36} {u + 14} {SHADE_BOTTOM - 16}" fill="none" stroke="{INK}" stroke-width="10" stroke-linecap="round"/>'
+            f'<path d="M{u - 14} {SHADE_BOTTOM - 16} C{u - 52} {SHADE_BOTTOM - 36} {u - 48} {SHADE_TOP + 8} {u} {SHADE_TOP + 4} '
+            f'C{u + 48} {SHADE_TOP + 8} {u + 52} {SHADE_BOTTOM - 36} {u + 14} {SHADE_BOTTOM - 16}" fill="none" stroke="{STONE}" stroke-width="4" stroke-linecap="round"/>'
+            f'<circle cx="{u}" cy="{SHADE_TOP + 6}" r="7" fill="{STONE}" {ink(4)}/>')
+    neck = SHADE_BOTTOM - 46
+    screw = (f'<rect x="{u - 12}" y="{neck - 2}" width="24" height="24" rx="4" fill="{STONE}" {ink(5)}/>'
+             f'<path d="M{u - 11} {neck + 6} L{u + 11} {neck + 3} M{u - 11} {neck + 14} L{u + 11} {neck + 11}" fill="none" {ink(3)}/>')
+    glass = (f'<path d="M{u - 11} {neck} C{u - 13} {neck - 10} {u - r} {c + 16} {u - r} {c} A{r} {r} 0 1 1 {u + r} {c} '
+             f'C{u + r} {c + 16} {u + 13} {neck - 10} {u + 11} {neck} Z" fill="#fff1b8" {ink(6)}/>'
+             f'<path d="M{u - 7} {neck - 2} L{u - 7} {c + 4} L{u - 3} {c - 4} L{u} {c + 4} L{u + 3} {c - 4} L{u + 7} {c + 4} L{u + 7} {neck - 2}" '
+             f'fill="none" stroke="{ORANGE}" stroke-width="4" stroke-linecap="round" stroke-linejoin="round"/>'
+             + shine(f"M{u - 19} {c - 6} Q{u - 16} {c - 18} {u - 6} {c - 22}", 6))
+    return foot + glow + harp + screw + glass
 
 
 def shade_d(u, colour):
@@ -222,8 +232,9 @@ def lamp_shade():
     # right one glares with a bare bulb in the empty wire harp.
     top_v, left, right = 560, 220, 460
     dresser = (floor("#f3dcc0", top_v, WOOD)
-               + "".join(f'<rect x="{u}" y="{top_v + 80}" width="220" height="120" rx="12" fill="#f8e6cf" {OUTLINE}/>'
-                         f'<circle cx="{u + 110}" cy="{top_v + 140}" r="14" fill="{BARK}" {ink(6)}/>' for u in (110, 370)))
+               # The drawers sit high on the dresser's front, clear of the buttons along the bottom of the screen.
+               + "".join(f'<rect x="{u}" y="{top_v + 26}" width="200" height="104" rx="12" fill="#f8e6cf" {OUTLINE}/>'
+                         f'<circle cx="{u + 100}" cy="{top_v + 78}" r="14" fill="{BARK}" {ink(6)}/>' for u in (150, 390)))
     window = night_window(500, 70, 170, 170)
     photo = (f'<rect x="150" y="110" width="150" height="120" rx="10" fill="{CREAM}" {OUTLINE}/>'
              f'<circle cx="200" cy="160" r="22" fill="{SKIN}" {ink(5)}/><circle cx="252" cy="166" r="18" fill="{SKIN}" {ink(5)}/>'
@@ -255,11 +266,11 @@ def lamp_shade():
         target=Box(c[0], c[1], 1.0, 0.85),
         record=Record(0.4, 0.5),
         right=(), accept=("square",), wrong=("line across",),
-        decoys={"a ring round the bare bulb": loop(*world(right, b - 56), 0.35, 0.35),
+        decoys={"a ring round the bare bulb": loop(*world(right, b - 70), 0.4, 0.4),
                 "a shade on the lamp that has one": line(world(left - ht, t - 30), world(left + ht, t - 30), world(left + hb, b - 30),
                                                          world(left - hb, b - 30), world(left - ht, t - 30))},
         important={"the shaded lamp": (left - hb - 6, t - 8, left + hb + 6, top_v + 10),
-                   "the bare lamp": (right - 60, t - 8, right + 60, top_v + 10)},
+                   "the bare lamp": (right - 60, t - 8, right + 60, top_v + 10), "the drawers": (146, top_v + 22, 594, top_v + 134)},
         word="COSY!", accent=SHADE_COLOUR, rig=cat, hand_side=160)
 
 
@@ -413,7 +424,8 @@ def toothpaste():
 # Level 66 -------------------------------------------------------------------------------------------------------
 
 METAL = STONE
-TINE_GAP, TINE_TOP, TINE_BASE = 48, 380, 530
+TINE_GAP, TINE_TOP, TINE_BASE = 48, 300, 450
+FORK_END = 750  # where the handle's straight sides stop; its round end reaches some 22 px further
 
 
 def fork(u, missing=None):
@@ -421,9 +433,9 @@ def fork(u, missing=None):
     xs = [u + TINE_GAP * (k - 1.5) for k in range(4)]
     tines = "".join(tine(x) for k, x in enumerate(xs) if k != missing)
     head = (f'<path d="M{xs[0] - 14} {TINE_BASE - 10} L{xs[-1] + 14} {TINE_BASE - 10} C{xs[-1] + 14} {TINE_BASE + 70} {u + 30} {TINE_BASE + 80} '
-            f'{u + 20} {TINE_BASE + 120} L{u + 26} 860 C{u + 26} 890 {u - 26} 890 {u - 26} 860 L{u - 20} {TINE_BASE + 120} '
+            f'{u + 20} {TINE_BASE + 120} L{u + 26} {FORK_END} C{u + 26} {FORK_END + 30} {u - 26} {FORK_END + 30} {u - 26} {FORK_END} L{u - 20} {TINE_BASE + 120} '
             f'C{u - 30} {TINE_BASE + 80} {xs[0] - 14} {TINE_BASE + 70} {xs[0] - 14} {TINE_BASE - 10} Z" fill="{METAL}" {OUTLINE}/>'
-            + shine(f"M{u - 8} {TINE_BASE + 150} L{u - 8} 820", 10))
+            + shine(f"M{u - 8} {TINE_BASE + 150} L{u - 8} {FORK_END - 40}", 10))
     stub = ""
     if missing is not None:
         x = xs[missing]
@@ -438,16 +450,18 @@ def tine(x):
 
 def fork_tine():
     # Dinner is served: the fork beside the plate has three tines and a stub where the fourth should stand.
-    mat = f'<rect x="30" y="140" width="660" height="720" rx="40" fill="#ffd6c9" {OUTLINE}/><rect x="56" y="166" width="608" height="668" rx="28" fill="none" stroke="{CORAL}" stroke-width="8"/>'
-    plate = (f'<circle cx="160" cy="600" r="130" fill="{WHITE}" {OUTLINE}/><circle cx="160" cy="600" r="90" fill="none" stroke="{SKY}" stroke-width="10"/>'
-             f'<path d="M100 600 C100 560 170 550 200 570 C230 590 220 640 170 640 C130 640 100 630 100 600 Z" fill="{WOOD}" {ink(6)}/>'
-             + "".join(f'<circle cx="{x}" cy="{y}" r="14" fill="{LEAF}" {ink(5)}/>' for x, y in ((120, 524), (150, 512), (182, 524), (208, 540), (130, 672), (166, 680)))
-             + f'<ellipse cx="222" cy="646" rx="32" ry="22" fill="{SUN}" {ink(6)}/>')
-    knife = (f'<path d="M570 380 C610 410 612 530 600 630 L570 630 Z" fill="{METAL}" {OUTLINE}/>'
-             f'<rect x="562" y="626" width="44" height="300" rx="20" fill="{WOOD}" {OUTLINE}/>')
-    glass = (f'<circle cx="170" cy="330" r="64" fill="{SKY}" fill-opacity="0.8" {OUTLINE}/><circle cx="170" cy="330" r="44" fill="{ORANGE}" fill-opacity="0.8"/>'
-             + shine("M130 310 Q136 290 154 282", 10))
-    napkin = f'<rect x="300" y="300" width="200" height="560" rx="14" fill="{SKY}" {OUTLINE}/>'
+    # The whole place setting fits between the title and the bottom buttons: the mat ends above them.
+    mat = f'<rect x="30" y="60" width="660" height="726" rx="40" fill="#ffd6c9" {OUTLINE}/><rect x="56" y="86" width="608" height="674" rx="28" fill="none" stroke="{CORAL}" stroke-width="8"/>'
+    pv = 520
+    plate = (f'<circle cx="160" cy="{pv}" r="130" fill="{WHITE}" {OUTLINE}/><circle cx="160" cy="{pv}" r="90" fill="none" stroke="{SKY}" stroke-width="10"/>'
+             f'<path d="M100 {pv} C100 {pv - 40} 170 {pv - 50} 200 {pv - 30} C230 {pv - 10} 220 {pv + 40} 170 {pv + 40} C130 {pv + 40} 100 {pv + 30} 100 {pv} Z" fill="{WOOD}" {ink(6)}/>'
+             + "".join(f'<circle cx="{x}" cy="{pv + y}" r="14" fill="{LEAF}" {ink(5)}/>' for x, y in ((120, -76), (150, -88), (182, -76), (208, -60), (130, 72), (166, 80)))
+             + f'<ellipse cx="222" cy="{pv + 46}" rx="32" ry="22" fill="{SUN}" {ink(6)}/>')
+    knife = (f'<path d="M570 {TINE_TOP} C610 {TINE_TOP + 30} 612 {TINE_TOP + 150} 600 {TINE_TOP + 250} L570 {TINE_TOP + 250} Z" fill="{METAL}" {OUTLINE}/>'
+             f'<rect x="562" y="{TINE_TOP + 246}" width="44" height="{FORK_END + 20 - TINE_TOP - 246}" rx="20" fill="{WOOD}" {OUTLINE}/>')
+    glass = (f'<circle cx="170" cy="250" r="64" fill="{SKY}" fill-opacity="0.8" {OUTLINE}/><circle cx="170" cy="250" r="44" fill="{ORANGE}" fill-opacity="0.8"/>'
+             + shine("M130 230 Q136 210 154 202", 10))
+    napkin = f'<rect x="300" y="220" width="200" height="540" rx="14" fill="{SKY}" {OUTLINE}/>'
     prongs, xs = fork(390, missing=1)
     body = desk_top() + mat + napkin + plate + glass + knife + prongs
     x = xs[1]
@@ -460,12 +474,15 @@ def fork_tine():
         body=body, part=part,
         answer=line(a, b),
         second=line((b[0] + 0.02, b[1] + 0.03), (a[0] - 0.02, a[1] - 0.01)),
+        # The screen's middle sits a little below the tines, so the handle and the knife end above the buttons.
         target=Box(a[0], (a[1] + b[1]) / 2, 0.3, 0.95),
+        anchor=world(x, TINE_BASE + 2),
         record=Record(0.3, 0.45, lineLength=1.0, IsLine=True),
         accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",), margin=0.4,
-        decoys={"a line across the tines": line(world(xs[0] - 20, 300), world(xs[-1] + 20, 300)),
-                "a line along the knife": line(world(590, 400), world(590, 610))},
-        important={"the fork's head": (xs[0] - 30, TINE_TOP - 20, xs[-1] + 30, TINE_BASE + 120), "the plate": (30, 470, 290, 730)},
+        decoys={"a line across the tines": line(world(xs[0] - 20, TINE_TOP + 70), world(xs[-1] + 20, TINE_TOP + 70)),
+                "a line along the knife": line(world(590, TINE_TOP + 20), world(590, TINE_TOP + 230))},
+        important={"the fork": (xs[0] - 30, TINE_TOP - 20, xs[-1] + 30, FORK_END + 26), "the knife": (560, TINE_TOP - 4, 612, FORK_END + 24),
+                   "the plate": (30, pv - 130, 290, pv + 130)},
         word="TUCK IN!", accent=METAL, music="Level3", hand_side=-30)
 
 
@@ -489,30 +506,52 @@ def hex_nut(u, v, r, colour):
 
 
 def spanner_jaw():
-    # A spanner on the workbench has its open jaw at one end and nothing but a bare shaft at the other, where a nut
+    # A spanner on the workbench has its open jaw at one end and its shaft cut off short at the other, where a nut
     # is waiting to be turned.
     left, right, v = 160, 400, 450
     mat = f'<rect x="64" y="170" width="640" height="560" rx="30" fill="#a9dccf" {OUTLINE}/>'
     mat_lines = "".join(f'<path d="M{u} 190 L{u} 210 M{u} 690 L{u} 710" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>'
                         for u in range(100, 680, 40))
-    shaft = (f'<path d="M{left + JAW - 6} {v - 24} L{right - JAW + 6} {v - 20} L{right - JAW + 6} {v + 20} L{left + JAW - 6} {v + 24} Z" '
-             f'fill="{SPANNER}" {OUTLINE}/>' + shine(f"M{left + JAW + 20} {v - 8} L{right - JAW - 20} {v - 6}", 8))
-    # The shaft stops in a rounded end where the missing jaw should begin.
-    end = f'<circle cx="{right - JAW + 4}" cy="{v}" r="22" fill="{SPANNER}" {OUTLINE}/>'
+    def flare(u):
+        """Half the shaft's width at u: it narrows a little from the left jaw and flares out into the right one."""
+        if u >= right - 112:
+            return 20 + 12 * min(1, (u - right + 112) / 28)
+        return 24 - 4 * (u - left - 60) / (right - left - 172)
+
+    def shaft_to(end):
+        """The shaft from under the left jaw's ring to `end`, a list of (u, v offset) points round its right end
+        from top to bottom."""
+        top = [(u, v - flare(u)) for u in (left + 60, right - 112)]
+        pts = top + [(u, v + dv) for u, dv in end] + [(u, 2 * v - w) for u, w in reversed(top)]
+        d = "M" + " L".join(f"{u:.1f} {w:.1f}" for u, w in pts) + " Z"
+        return f'<path d="{d}" fill="{SPANNER}" {OUTLINE}/>' + shine(f"M{left + JAW + 20} {v - 8} L{right - 120} {v - 8}", 8)
+    shaft = shaft_to([(right - 84, -32), (right - 70, -32), (right - 70, 32), (right - 84, 32)])
+    # Past the flare the shaft is cut off along the round of the missing jaw, the bare metal showing at the cut,
+    # and the nut waits in the empty place beyond it.
+    cut = 88
+    rim = [(right - math.sqrt(cut * cut - dv * dv), dv) for dv in range(-32, 33, 4)]
+    stub = (shaft_to(rim)
+            + f'<path d="M' + " L".join(f"{u - 7:.1f} {v + dv:.1f}" for u, dv in rim[1:-1]) + f'" fill="none" stroke="{STONE}" stroke-width="8" stroke-linecap="round"/>')
     head = tube(jaw_d(left, v, -1), SPANNER, 30)
     screwdriver = (f'<g transform="rotate(-20 520 620)"><rect x="430" y="600" width="110" height="40" rx="16" fill="{ORANGE}" {OUTLINE}/>'
                    + tube("M540 620 L660 620", METAL, 10, 6) + "</g>")
-    screws = "".join(f'<g transform="translate({u} {w}) rotate({r})"><circle r="16" fill="{METAL}" {ink(6)}/>'
-                     f'<path d="M-9 0 L9 0" fill="none" {ink(5)}/>' + tube("M0 16 L0 48", METAL, 8, 5) + "</g>"
-                     for u, w, r in ((140, 640, 20), (230, 680, -30), (600, 260, 160)))
-    body = (desk_top() + mat + mat_lines + screwdriver + screws + shadow(260, v + 40, 220, 12)
-            + head + shaft + end + hex_nut(right, v, 38, HONEY))
-    part = tube(jaw_d(right, v, 1), SPANNER, 30) + shaft
+    # Loose screws seen from the side: a domed head, a threaded shank and a point.
+    screws = "".join(f'<g transform="translate({u} {w}) rotate({r})">'
+                     f'<path d="M-6 0 L-6 34 L0 48 L6 34 L6 0 Z" fill="{METAL}" {ink(5)}/>'
+                     + "".join(f'<path d="M-6 {y + 4} L6 {y - 2}" fill="none" {ink(3)}/>' for y in (8, 17, 26))
+                     + f'<path d="M-17 2 C-17 -14 17 -14 17 2 Z" fill="{METAL}" {ink(5)}/>'
+                     f'<path d="M-6 -8 L6 -8" fill="none" {ink(3)}/></g>'
+                     for u, w, r in ((140, 620, 20), (240, 660, -30), (600, 250, 160)))
+    # The shadow lies under the whole spanner, jaw's place and nut included, inside the mat.
+    body = (desk_top() + mat + mat_lines + screwdriver + screws + shadow((left + right) / 2 + 10, v + 40, (right - left) / 2 + JAW, 12)
+            + stub + head + hex_nut(right, v, 38, HONEY))
+    # The whole shaft goes over the stub, then both jaws over the shaft's ends.
+    part = shaft + head + tube(jaw_d(right, v, 1), SPANNER, 30)
     c = world(right, v)
     r = JAW / 100
     return Level(
-        position=67, idea="a spanner on the workbench has its open jaw at one end and a bare shaft at the other, a nut "
-                          "waiting there: draw the jaw round the nut, open away from the shaft (a C)",
+        position=67, idea="a spanner on the workbench has its open jaw at one end and its shaft cut off short at the other, "
+                          "a nut waiting there: draw the jaw round the nut, open away from the shaft (a C)",
         background=background("#f3d3ac", DESK, "#fff3dc"),
         body=body, part=part,
         answer=arc(c[0], c[1], r, r, 50, 310),
