@@ -338,11 +338,15 @@ def sandcastle_flag():
         body=body, part=part,
         answer=line(top, tip, bottom),
         second=line((bottom[0] + 0.02, bottom[1] - 0.03), (tip[0] - 0.05, tip[1] + 0.03), (top[0] + 0.01, top[1] + 0.02)),
-        target=Box(anchor[0] + 0.72, anchor[1], 0.97, 1.0),
+        # The box starts just left of the pole and its centre lies right of the small tower's flag, so everything a
+        # little right of the pole counts (x is measured from the pole): a flag as small as the small tower's wins
+        # as well as one that fills the box, closed or open, while the pole itself counts only near the box's ends.
+        target=Box(anchor[0] + 0.85, anchor[1] + 0.085, 1.15, 0.975),
         anchor=anchor,
-        record=Record(0.5, 0.5, corners="LT LB RT"),
+        record=Record(0.4, 0.55, corners="LT"),
         right=("triangle",), wrong=("line down",),
-        others={"a closed flag back up the pole": line(top, tip, bottom, top)},
+        others={"a closed flag back up the pole": line(top, tip, bottom, top),
+                "a flag the size of the small tower's": line(world(360, 200), world(446, 223), world(360, 246), world(360, 200))},
         decoys={"along the pole": line((top[0], top[1] + 0.1), (top[0], bottom[1] - 0.3)),
                 "a flag on the small tower": line(world(205, 346), world(291, 369), world(205, 392))},
         word="AHOY!", accent=RED, music="Sea", rig=crab((604, 590)), hand_side=160, small_is_right=True,
