@@ -652,8 +652,11 @@ def jack_in_the_box():
         second=list(reversed(curve(lambda t: coil(t, 0.32, 0.16, 3), 200))),
         target=Box(0, (y0 + y1) / 2, 0.75, 1.25),
         record=Record(0.3, 0.6, lineLength=1.4, IsLine=True),
-        accept=("loop", "spiral"), right=("line down", "zigzag", "wave", "s-curve"), wrong=("line across",),
+        # A spring coils or zigzags: a straight stick from the box to the head is no spring.
+        accept=("loop", "spiral"), right=("zigzag", "wave", "s-curve"), wrong=("line across", "line down"),
         others={"a zigzag spring": line(*[(0.35 * (1 if k % 2 else -1) if 0 < k < 10 else 0, y0 + (y1 - y0) * k / 10) for k in range(11)])},
+        refuse={"a straight stick from the box to the head": line((0.0, y0), (0.0, y1)),
+                "a stick leaning a little": line((-0.15, y0), (0.15, y1))},
         decoys={"round the head": loop(0, y1 + 0.75, 0.7, 0.7), "a lid over the box": arc(0, y0, 1.3, 0.5, 180, 0)},
         word="BOING!", accent=HONEY, music="Level3", rig=jester, time_win=1.5, hand_side=-60,
         important={"box": (220, 440, 645, 808), "ball": (70, 730, 150, 808)})
