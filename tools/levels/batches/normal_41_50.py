@@ -84,6 +84,10 @@ def cake_candle():
         record=Record(0.3, 0.45, lineLength=1.1, IsLine=True),
         accept=("diagonal /", "diagonal \\", "square", "arch"), right=("line down",), wrong=("line across",),
         others={"the candle's outline": big(line((x - 0.14, y0), (x - 0.14, y1), (x + 0.14, y1), (x + 0.14, y0)))},
+        # A candle is a line or a thin candle's outline: a round or fat blob over the holder is none (the refused
+        # circle fitted to the candle's place is a thin oval, which a round blob is not near).
+        refuse={"a round blob over the holder": big(loop(x, (y0 + y1) / 2, 0.4, 0.4, start=-90, turns=1.0)),
+                "a fat oval over the holder": big(loop(x, (y0 + y1) / 2, 0.42, 0.62, start=90, turns=1.0))},
         decoys={"a line along the cake's top": big(line((-1.8, y0 - 0.1), (1.8, y0 - 0.1))),
                 "a line across the candle's place": big(line((x - 1.1, y0 + 0.3), (x + 1.1, y0 + 0.3))),
                 "a ring round a lit flame": big(loop(-1.1, y1 + 0.45, 0.3, 0.4))},
