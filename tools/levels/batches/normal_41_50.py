@@ -580,7 +580,8 @@ def magnifier_lens():
         second=loop(x - 0.03, y + 0.02, 1.25, 1.28, start=135, turns=1.0, clockwise=False),
         target=Box(x, y, 1.65, 1.65),
         record=Record(0.5, 0.6),
-        right=("circle", "square"), wrong=("line across", "line down", "diagonal \\"),
+        # A magnifying glass's lens is round: a square drawn round the ladybird is refused.
+        right=("circle",), wrong=("line across", "line down", "diagonal \\", "square"),
         decoys={"along the handle": line(world(450, 510), world(600, 660)),
                 "round the leaf's tip": loop(2.8, 0.9, 0.5, 0.4)},
         word="LOOK!", accent=SLATE, music="Breeze", rig=ladybird((c[0], c[1] + 10)), hand_side=-10,
