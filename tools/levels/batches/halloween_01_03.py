@@ -114,15 +114,24 @@ def ghost_bottom():
         body=body, part=part,
         answer=edge,
         second=list(reversed(scallops(-inner - 0.05, inner + 0.03, top - 0.02, depth - 0.05, 3))),
-        target=Box(0, middle, w + 0.5, 0.8),
+        # A tall box with a low percentDifficult: only what lies within 20 px above or below the line through the
+        # origin and within 28 px of the ghost's middle fails to count, so shallow U's hanging from the cut count
+        # nearly whole, while a small copy of the hem in the middle counts too little. A flat hem lies in the top
+        # quarters or the bottom ones and misses the others.
+        target=Box(0, middle, w + 1.0, 2.0),
         anchor=(0, middle),
-        record=Record(0.15, 0.8),
+        record=Record(0.1, 0.74, corners="LT RT"),
         margin=0.05, variants=10, right=("wave", "zigzag"), wrong=("line across",),
         others={# What a blind tester drew: four bumps 35 px deep from one side of the ghost to the other.
                 "four bumps 35 px deep across the whole ghost": scallops(w, -w, -0.01, 0.35, 4),
                 "three bumps as deep as the corner ones": scallops(inner, -inner, 0.0, depth - top, 3),
+                # What the next blind tester drew: a row of U's hanging from the cut, shallower than the corner bumps.
+                "three shallow U's hanging from the cut": scallops(-inner, inner, 0.0, 0.3, 3),
                 "a wave round the cut": wave(-inner, inner, -0.05, 0.3, 2.5),
                 "a zigzag hem as deep as the corner bumps": line(*[(inner * (1 - k / 3), 0.0 if k % 2 == 0 else top - depth) for k in range(7)])},
+        # Bumps arching up from the cut are cut into the ghost, not hung from it.
+        refuse={"bumps arching up into the ghost": chain(*[arc(-inner + 2 * inner / 3 * (k + 0.5), 0.0, inner / 3, 0.4, 180, 0, n=50)
+                                                         for k in range(3)])},
         decoys={"a flat hem along the cut": line((-inner + 0.02, 0.01), (inner - 0.02, 0.0)),
                 "a flat hem just below the cut": line((-inner, -0.05), (inner, -0.06)),
                 "a flat hem from corner to corner of the ghost": line((-w, 0.0), (w, 0.0)),

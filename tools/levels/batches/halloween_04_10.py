@@ -419,10 +419,14 @@ def candle_flame():
         body=body, part=flame_svg(flame),
         answer=flame,
         second=from_tip(list(reversed(teardrop(0.02, -0.42, 0.45, 1.4)))),
-        target=Box(0, 0.2, 0.68, 1.5),
-        record=Record(0.3, 0.7),
+        # The box's middle sits just above the wick, so a flame as small as the lit ones, sitting on the wick,
+        # reaches both upper quarters; the box reaches high enough for a tall flame drawn above the wick.
+        target=Box(0, -0.05, 0.68, 1.6),
+        record=Record(0.2, 0.65),
         right=("circle", "triangle"), wrong=("line down",),
-        others={"a round flame": loop(0, 0.3, 0.5, 0.75, start=-90, turns=1.0)},
+        others={"a round flame": loop(0, 0.3, 0.5, 0.75, start=-90, turns=1.0),
+                # What a blind tester drew first: a flame the size of the lit ones, its bottom on the wick.
+                "a flame the size of the lit ones, on the wick": teardrop(0, -0.5, 0.36, 0.58)},
         decoys={"a line up from the wick": line((0, -0.45), (0, 1.4)),
                 "round a lit flame": teardrop(-1.7, 0.6, 0.36, 1.7),
                 "a drip down the candle": line((0.55, -0.7), (0.55, -2.6))},

@@ -213,9 +213,10 @@ def valentine_heart():
         body=body, part=part,
         answer=answer,
         second=heart_points(0.03, 0.12, s * 0.95, clockwise=True),
-        # Hearts from half the card's width to nearly all of it win; one of a quarter of the card is too small.
-        target=Box(0, 0.0, 1.6, 1.6),
-        record=Record(0.3, 0.5),
+        # Hearts from half the card's width to nearly all of it win; one of a quarter of the card is too small. A
+        # smaller heart drawn a little off the middle may not reach down into both lower quarters: its lobes suffice.
+        target=Box(0, 0.0, 1.8, 1.8),
+        record=Record(0.3, 0.6, corners="LT RT"),
         right=(), wrong=("line across", "line down", "diagonal /"),
         decoys={"a heart in a corner": heart_points(-1.4, 2.0, 0.02),
                 "a line under the card": line((-2.0, -3.3), (2.0, -3.3))},

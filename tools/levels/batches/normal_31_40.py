@@ -579,11 +579,26 @@ def frying_pan():
         answer=line(s, e),
         second=line((e[0] + 0.06, e[1] - 0.1), (s[0] - 0.03, s[1])),
         # Wide enough for a handle that leans a little either way; too narrow for a line across to be long enough.
-        target=Box(0, 0.7, 0.85, 1.55),
-        record=Record(0.3, 0.5, lineLength=1.6, IsLine=True),
-        accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
+        # What counts is the pan's end of the box and its far end: a short handle up from the rivets wins, drawn
+        # quickly too, and so does the handle's outline, up from one rivet, round and down to the other. A short
+        # handle is a handle, so a half-length one counts as well.
+        target=Box(0, 0.575, 0.85, 1.55), small_is_right=True,
+        record=Record(0.274, 0.45, lineLength=1.15, IsLine=True), variants=10,
+        # In the handle's tall narrow place the generic arch, ring, frame and loop are all a handle's outline up from
+        # the rivets (the loop one whose legs cross): fair answers where the judge finds them.
+        accept=("diagonal /", "diagonal \\", "arch", "circle", "square", "loop"), right=("line down",), wrong=("line across",),
         others={"a handle that leans": line(s, (0.4, 1.8)), "a handle that leans the other way": line(s, (-0.75, 1.6)),
-                "a shorter handle": line(s, (0.0, 1.45))},
+                "a shorter handle": line(s, (0.0, 1.45)),
+                "a short handle up from the rivets": line((0.0, -0.68), (0.0, 0.75)),
+                "the handle's outline from the rivets": chain(line((-0.2, -0.68), (-0.2, 1.5)), arc(0.0, 1.5, 0.2, 0.2, 180, 0, 30),
+                                                              line((0.2, 1.5), (0.2, -0.68)))},
+        # A loop tied in the handle is no handle.
+        refuse={"a handle with a loop in it": chain(line((0.0, -0.68), (0.0, 0.5)), loop(0.15, 0.65, 0.15, 0.15, start=180, turns=1.0),
+                                                   line((0.0, 0.65), (0.0, 1.9))),
+                # A round ring or a square box is no handle (the tall oval or frame a handle's outline makes, closed
+                # over the rivets, is one).
+                "a round ring over the rivets": loop(0.0, 0.4, 0.55, 0.55, start=-90, turns=1.0),
+                "a square box over the rivets": line((-0.5, -0.6), (-0.5, 0.4), (0.5, 0.4), (0.5, -0.6), (-0.5, -0.6))},
         decoys={"a line across the pan": line((-0.9, world(*PAN_AT)[1]), (0.9, world(*PAN_AT)[1])),
                 "round the little pot": loop(2.0, 1.5, 0.75, 0.75)},
         word="SIZZLE!", accent=RED, music="Level3", hand_side=180,
@@ -637,8 +652,11 @@ def jack_in_the_box():
         second=list(reversed(curve(lambda t: coil(t, 0.32, 0.16, 3), 200))),
         target=Box(0, (y0 + y1) / 2, 0.75, 1.25),
         record=Record(0.3, 0.6, lineLength=1.4, IsLine=True),
-        accept=("loop", "spiral"), right=("line down", "zigzag", "wave", "s-curve"), wrong=("line across",),
+        # A spring coils or zigzags: a straight stick from the box to the head is no spring.
+        accept=("loop", "spiral"), right=("zigzag", "wave", "s-curve"), wrong=("line across", "line down"),
         others={"a zigzag spring": line(*[(0.35 * (1 if k % 2 else -1) if 0 < k < 10 else 0, y0 + (y1 - y0) * k / 10) for k in range(11)])},
+        refuse={"a straight stick from the box to the head": line((0.0, y0), (0.0, y1)),
+                "a stick leaning a little": line((-0.15, y0), (0.15, y1))},
         decoys={"round the head": loop(0, y1 + 0.75, 0.7, 0.7), "a lid over the box": arc(0, y0, 1.3, 0.5, 180, 0)},
         word="BOING!", accent=HONEY, music="Level3", rig=jester, time_win=1.5, hand_side=-60,
         important={"box": (220, 440, 645, 808), "ball": (70, 730, 150, 808)})

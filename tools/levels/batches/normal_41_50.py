@@ -84,6 +84,10 @@ def cake_candle():
         record=Record(0.3, 0.45, lineLength=1.1, IsLine=True),
         accept=("diagonal /", "diagonal \\", "square", "arch"), right=("line down",), wrong=("line across",),
         others={"the candle's outline": big(line((x - 0.14, y0), (x - 0.14, y1), (x + 0.14, y1), (x + 0.14, y0)))},
+        # A candle is a line or a thin candle's outline: a round or fat blob over the holder is none (the refused
+        # circle fitted to the candle's place is a thin oval, which a round blob is not near).
+        refuse={"a round blob over the holder": big(loop(x, (y0 + y1) / 2, 0.4, 0.4, start=-90, turns=1.0)),
+                "a fat oval over the holder": big(loop(x, (y0 + y1) / 2, 0.42, 0.62, start=90, turns=1.0))},
         decoys={"a line along the cake's top": big(line((-1.8, y0 - 0.1), (1.8, y0 - 0.1))),
                 "a line across the candle's place": big(line((x - 1.1, y0 + 0.3), (x + 1.1, y0 + 0.3))),
                 "a ring round a lit flame": big(loop(-1.1, y1 + 0.45, 0.3, 0.4))},
@@ -338,11 +342,15 @@ def sandcastle_flag():
         body=body, part=part,
         answer=line(top, tip, bottom),
         second=line((bottom[0] + 0.02, bottom[1] - 0.03), (tip[0] - 0.05, tip[1] + 0.03), (top[0] + 0.01, top[1] + 0.02)),
-        target=Box(anchor[0] + 0.72, anchor[1], 0.97, 1.0),
+        # The box starts just left of the pole and its centre lies right of the small tower's flag, so everything a
+        # little right of the pole counts (x is measured from the pole): a flag as small as the small tower's wins
+        # as well as one that fills the box, closed or open, while the pole itself counts only near the box's ends.
+        target=Box(anchor[0] + 0.85, anchor[1] + 0.085, 1.15, 0.975),
         anchor=anchor,
-        record=Record(0.5, 0.5, corners="LT LB RT"),
+        record=Record(0.4, 0.55, corners="LT"),
         right=("triangle",), wrong=("line down",),
-        others={"a closed flag back up the pole": line(top, tip, bottom, top)},
+        others={"a closed flag back up the pole": line(top, tip, bottom, top),
+                "a flag the size of the small tower's": line(world(360, 200), world(446, 223), world(360, 246), world(360, 200))},
         decoys={"along the pole": line((top[0], top[1] + 0.1), (top[0], bottom[1] - 0.3)),
                 "a flag on the small tower": line(world(205, 346), world(291, 369), world(205, 392))},
         word="AHOY!", accent=RED, music="Sea", rig=crab((604, 590)), hand_side=160, small_is_right=True,
@@ -572,7 +580,8 @@ def magnifier_lens():
         second=loop(x - 0.03, y + 0.02, 1.25, 1.28, start=135, turns=1.0, clockwise=False),
         target=Box(x, y, 1.65, 1.65),
         record=Record(0.5, 0.6),
-        right=("circle", "square"), wrong=("line across", "line down", "diagonal \\"),
+        # A magnifying glass's lens is round: a square drawn round the ladybird is refused.
+        right=("circle",), wrong=("line across", "line down", "diagonal \\", "square"),
         decoys={"along the handle": line(world(450, 510), world(600, 660)),
                 "round the leaf's tip": loop(2.8, 0.9, 0.5, 0.4)},
         word="LOOK!", accent=SLATE, music="Breeze", rig=ladybird((c[0], c[1] + 10)), hand_side=-10,

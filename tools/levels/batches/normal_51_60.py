@@ -422,6 +422,13 @@ def fishbowl_glass():
         target=Box(cx, cy, rr * 1.2, rr * 1.2),
         record=Record(0.6, 0.6),
         right=("circle",), wrong=("line across", "line down"),
+        # The rim is drawn over the water, so the glass may be drawn open: from one end of the rim out round the water
+        # and up to the other, the way a bowl is drawn.
+        others={"an open bowl from the rim's ends": through(*(world(u, v) for u, v in (
+                    (264, 262), (200, 330), (185, 430), (220, 540), (360, 605), (500, 540), (535, 430), (520, 330), (456, 262)))),
+                "a slimmer open bowl, the other way round": through(*(world(u, v) for u, v in (
+                    (456, 262), (515, 340), (520, 430), (485, 535), (360, 595), (235, 535), (200, 430), (205, 340), (264, 262))))},
+        refuse={"an open box from the rim's ends": line(*(world(u, v) for u, v in ((264, 262), (190, 262), (190, 605), (530, 605), (530, 262), (456, 262))))},
         decoys={"a ring round the fish alone": loop(-0.1, -0.2, 0.8, 0.6),
                 "round the food tub": loop(*world(600, 630), 0.6, 0.6)},
         word="SPLOSH!", accent=SKY, music="Level3", rig=fish,
