@@ -551,9 +551,11 @@ def robin_beak():
     body = (sun(110, 110, 44) + cloud(620, 130, 0.7) + branch + nest + chick + tail + bird + notes)
     wing = Rig("Robin", (244, 440), [Part("Wing", (-128, -8, 136, 70), robin_wing(), joint=(0, 10))],
                idle=[sway("Wing", 3, 2.0)], win=[flap("Wing", -26, 6, 0.22)])
-    top, tip, bottom = world(hu + 76, hv - 50), world(hu + 206, hv + 6), world(hu + 76, hv + 56)
-    part = (f'<path d="M{hu + 70} {hv - 54} L{hu + 206} {hv + 6} L{hu + 70} {hv + 60} Z" fill="{ORANGE}" {OUTLINE}/>'
-            f'<path d="M{hu + 76} {hv + 6} L{hu + 194} {hv + 6}" fill="none" {ink(5)}/>')
+    # A beak the robin's own size: about as long as its eye is far from its face's edge, like the chick's.
+    top, tip, bottom = world(hu + 78, hv - 30), world(hu + 156, hv + 4), world(hu + 78, hv + 36)
+    part = (f'<path d="M{hu + 66} {hv - 34} L{hu + 156} {hv + 4} L{hu + 66} {hv + 40} Z" fill="{ORANGE}"/>'
+            f'<path d="M{hu + 74} {hv - 32} L{hu + 156} {hv + 4} L{hu + 74} {hv + 38}" fill="none" {OUTLINE}/>'
+            f'<path d="M{hu + 84} {hv + 4} L{hu + 146} {hv + 4}" fill="none" {ink(5)}/>')
     c = ((top[0] + tip[0]) / 2, (top[1] + bottom[1]) / 2)
     return Level(
         position=79, idea="a robin sings to its chick, notes rising from its face, but it has no beak, the chick in the "
@@ -562,11 +564,12 @@ def robin_beak():
         body=body, part=part,
         answer=line(top, tip, bottom),
         second=line((bottom[0] + 0.02, bottom[1] - 0.03), (tip[0] + 0.05, tip[1] + 0.03), (top[0] - 0.02, top[1] + 0.03)),
-        target=Box(c[0], c[1], (tip[0] - top[0]) / 2 + 0.35, (top[1] - bottom[1]) / 2 + 0.35),
-        record=Record(0.3, 0.45, corners="LT LB"),
+        target=Box(c[0], c[1], (tip[0] - top[0]) / 2 + 0.45, (top[1] - bottom[1]) / 2 + 0.3),
+        record=Record(0.2, 0.45, corners="LT LB"),
         small_is_right=True,
         right=(), wrong=("line across", "line down"),
-        others={"a closed beak": line(top, tip, bottom, top)},
+        others={"a closed beak": line(top, tip, bottom, top),
+                "a long beak": line(top, (tip[0] + 0.45, tip[1]), bottom)},
         refuse={"a line along the face": line(top, bottom), "a straight beak": line((top[0], c[1]), tip)},
         decoys={"a ring round the chick": loop(*world(650, 490), 0.6, 0.6),
                 "a beak on the tail": line(world(140, 470), world(80, 500), world(140, 530))},
