@@ -6,7 +6,7 @@ import math
 
 from art import (BARK, BLUSH, CREAM, GRASS, HONEY, INK, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, PAPER, PINK, RED, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, ground, ink, shadow, shine, smile, star, tube)
-from geometry import arc, bezier, line, loop, path_d, quad, svg, wave, world
+from geometry import arc, bezier, chain, line, loop, path_d, quad, svg, wave, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, squash, sway
@@ -297,12 +297,14 @@ def starfish_arm():
     # A starfish on the sand with four arms and a flat gap at the top; a little one beside it has all five.
     cx, cy, big, small = 360, 493, 280, 140
     pts = starfish_points(cx, cy, big, small, missing=0)
-    d = "M" + " L".join(f"{u:.0f} {v:.0f}" for u, v in pts) + " Z"
-    fish = (f'<path d="{d}" fill="{ORANGE}" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
-            + "".join(f'<circle cx="{cx + r * math.cos(math.radians(90 + 72 * k)):.0f}" cy="{cy - r * math.sin(math.radians(90 + 72 * k)):.0f}" '
-                      f'r="{9 if r < 150 else 7}" fill="{SUN}"/>' for k in range(1, 5) for r in (120, 176, 224))
-            + eyes(cx, cy - 10, 44, 9) + smile(cx, cy + 22, 40, 6)
-            + f'<circle cx="{cx - 44}" cy="{cy + 16}" r="11" fill="{BLUSH}"/><circle cx="{cx + 44}" cy="{cy + 16}" r="11" fill="{BLUSH}"/>')
+
+    def fish(corners, arms):
+        d = "M" + " L".join(f"{u:.0f} {v:.0f}" for u, v in corners) + " Z"
+        return (f'<path d="{d}" fill="{ORANGE}" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
+                + "".join(f'<circle cx="{cx + r * math.cos(math.radians(90 + 72 * k)):.0f}" cy="{cy - r * math.sin(math.radians(90 + 72 * k)):.0f}" '
+                          f'r="{9 if r < 150 else 7}" fill="{SUN}"/>' for k in arms for r in (120, 176, 224))
+                + eyes(cx, cy - 10, 44, 9) + smile(cx, cy + 22, 40, 6)
+                + f'<circle cx="{cx - 44}" cy="{cy + 16}" r="11" fill="{BLUSH}"/><circle cx="{cx + 44}" cy="{cy + 16}" r="11" fill="{BLUSH}"/>')
     little = starfish_points(630, 176, 50, 24)
     little_d = "M" + " L".join(f"{u:.0f} {v:.0f}" for u, v in little) + " Z"
     baby = (f'<path d="{little_d}" fill="{ORANGE}" stroke="{INK}" stroke-width="6" stroke-linejoin="round" transform="rotate(-12 630 176)"/>'
@@ -313,14 +315,12 @@ def starfish_arm():
     weed = "".join(tube(f"M{u} 700 C{u - 24} 640 {u + 24} 600 {u} {v}", LEAF, 12, 6) for u, v in ((70, 520), (110, 580), (660, 560)))
     bubbles = "".join(f'<circle cx="{u}" cy="{v}" r="{r}" fill="{WHITE}" fill-opacity="0.6" {ink(4)}/>' for u, v, r in ((120, 180, 12), (150, 130, 8), (190, 90, 6)))
     sand = f'<path d="M-400 690 C0 660 300 700 720 680 L1120 690 L1120 1400 L-400 1400 Z" fill="{SAND}" {OUTLINE}/>'
-    body = weed + sand + rock + shadow(cx, 716, 220) + fish + baby + shell + bubbles
+    body = weed + sand + rock + shadow(cx, 716, 220) + fish(pts, range(1, 5)) + baby + shell + bubbles
     left, right = pts[0], pts[-1]  # the two hollows either side of the missing tip
     tip = world(cx, cy - big)
     a, b = world(*left), world(*right)
-    part = (f'<path d="M{left[0]:.0f} {left[1]:.0f} L{cx} {cy - big} L{right[0]:.0f} {right[1]:.0f} Z" fill="{ORANGE}" '
-            f'stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
-            f'<path d="M{left[0] + 6:.0f} {left[1] + 4:.0f} L{right[0] - 6:.0f} {right[1] + 4:.0f}" fill="none" stroke="{ORANGE}" stroke-width="10"/>'
-            + "".join(f'<circle cx="{cx}" cy="{cy - r}" r="{9 if r < 150 else 7}" fill="{SUN}"/>' for r in (176, 224)))
+    # The whole five-armed star drawn again over the four-armed one, so no seam is left where the gap was.
+    part = fish(starfish_points(cx, cy, big, small), range(5))
     mid = ((a[0] + b[0]) / 2, a[1])
     return Level(
         position=75, idea="a starfish on the sand has four arms and a flat gap at the top, a little one beside it has "
@@ -332,9 +332,12 @@ def starfish_arm():
         target=Box(mid[0], mid[1] + 0.58, 1.07, 1.53),
         anchor=mid,
         record=Record(0.4, 0.8),
-        right=("caret",), accept=("arch",), wrong=("line across",),
-        others={"a rounder arm": smooth(a, (a[0] + 0.15, a[1] + 0.9), (tip[0], tip[1] + 0.02), (b[0] - 0.15, b[1] + 0.9), b)},
-        refuse={"a flat edge across the gap": line(a, b)},
+        right=("caret",), wrong=("line across", "arch"),
+        others={"an arm with bulging sides": chain(quad(a, ((a[0] + tip[0]) / 2 - 0.16, (a[1] + tip[1]) / 2 + 0.1), tip),
+                                                   quad(tip, ((b[0] + tip[0]) / 2 + 0.16, (b[1] + tip[1]) / 2 + 0.1), b))},
+        refuse={"a flat edge across the gap": line(a, b),
+                "a round dome over the gap": arc(mid[0], a[1], (b[0] - a[0]) / 2, (b[0] - a[0]) / 2, 180, 0),
+                "a tall round dome": arc(mid[0], a[1], (b[0] - a[0]) / 2, (tip[1] - a[1]) * 0.8, 180, 0)},
         decoys={"a ring round the little starfish": loop(*world(630, 176), 0.6, 0.6)},
         important={"the starfish": (90, 210, 630, 720), "the little starfish": (576, 120, 684, 232)},
         word="STAR!", accent=ORANGE, music="Sea")
