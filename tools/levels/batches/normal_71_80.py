@@ -441,16 +441,19 @@ def pea_pod():
             + shine(f"M{cx - 120} {cy - 56} Q{cx - 40} {cy - 80} {cx + 60} {cy - 70}", 8) + calyx)
     return Level(
         position=77, idea="three little peas hang in a row from a pea plant's stalk with nothing round them, a closed pod "
-                          "above them: draw the pod round the peas (a long oval)",
+                          "above them: draw the pod round the peas (a long oval, or its open half under them)",
         background=background("#d4f0ff", "#fff4dc", "#fffbe6"),
         body=body, part=part,
         answer=answer,
         second=loop(c[0] + 0.03, c[1] - 0.02, a * 0.98, b * 1.05, start=0, turns=1.02, clockwise=False),
         target=Box(c[0], c[1], a * 1.18, b * 1.5),
-        record=Record(0.45, 0.6),
-        right=("circle",), wrong=("line across", "line down"),
+        record=Record(0.45, 0.6, corners="LB RB"),
+        right=("circle",), accept=("bowl",), wrong=("line across", "line down"),
         others={"a pointed pod": smooth(left_tip, (c[0] - a * 0.5, c[1] + b), (c[0] + a * 0.5, c[1] + b), (c[0] + a, c[1]),
-                                         (c[0] + a * 0.5, c[1] - b), (c[0] - a * 0.5, c[1] - b), left_tip)},
+                                         (c[0] + a * 0.5, c[1] - b), (c[0] - a * 0.5, c[1] - b), left_tip),
+                # An open half pod, a canoe the peas lie in, from the stalk's tip under them and up at the far end.
+                "an open pod under the peas": smooth(left_tip, (c[0] - a * 0.6, c[1] - b * 0.85), (c[0], c[1] - b * 1.05),
+                                                     (c[0] + a * 0.6, c[1] - b * 0.85), (c[0] + a, c[1] + b * 0.15))},
         decoys={"a ring round one pea": loop(c[0], c[1], 0.5, 0.5),
                 "round the pod that hangs above": loop(*world(540, 208), 1.0, 0.4)},
         important={"the peas": (170, 420, 570, 520), "the pod above": (440, 164, 640, 250)},
