@@ -239,6 +239,9 @@ def snake_head():
             + smile(56, -20, 22, 5) + shine("M0 -52 Q8 -66 26 -68", 7))
 
 
+PHASES = {0: "up first", 0.25: "from a crest", 0.5: "down first", 0.75: "from a trough"}
+
+
 def snake_body():
     # A snake's head rises from the grass on the right and the tip of its tail lies far to the left, with nothing
     # between; its little one on a rock shows the wavy body.
@@ -267,13 +270,20 @@ def snake_body():
         body=body, part=part, part_under=True,
         answer=answer,
         second=list(reversed(wave(a[0] - 0.04, b[0] + 0.03, a[1] + 0.03, 0.38, 2))),
-        target=Box((a[0] + b[0]) / 2 - 0.5, a[1], 2.55, 0.95),
-        anchor=((a[0] + b[0]) / 2, a[1]),
-        record=Record(0.3, 0.55, corners="LT RB"),
+        target=Box((a[0] + b[0]) / 2, a[1], 2.45, 0.95),
+        record=Record(0.3, 0.5, lineLength=2.8, IsLine=True),
         variants=8,
         right=("wave",), accept=("zigzag", "s-curve"), wrong=("line across",),
+        # Hands wave the body two to three and a half times, low or high, starting up or down.
         others={"a body with fewer bends": wave(a[0], b[0], a[1], 0.45, 1.5),
-                "a body with more bends": wave(a[0], b[0], a[1], 0.35, 3)},
+                "a body with more bends": wave(a[0], b[0], a[1], 0.35, 3),
+                **{f"a {'low' if amp < 0.3 else 'high'} body waving {bends} times, {PHASES[phase]}":
+                   wave(a[0], b[0], a[1], amp, bends, phase)
+                   for bends in (2, 2.5, 3, 3.5) for amp, phases in ((0.22, (0, 0.25, 0.5, 0.75)), (0.5, (0, 0.5))) for phase in phases}},
+        # A straight body drawn by a hand that bows or wobbles once is still no wave.
+        refuse={"a body bowed up": quad(a, (0.5 * (a[0] + b[0]), a[1] + 0.2), b),
+                "a body bowed down": quad(a, (0.5 * (a[0] + b[0]), a[1] - 0.2), b),
+                "a body with one wobble": wave(a[0], b[0], a[1], 0.1, 1)},
         decoys={"a ring round the rock": loop(*world(150, 310), 1.0, 0.5)},
         important={"the snake's tail": (56, 494, 166, 590), "the little snake on its rock": (56, 266, 250, 346)},
         word="HISS!", accent=TEAL, music="Level3", rig=head)
