@@ -182,7 +182,7 @@ def joey_head():
 
 def kangaroo_pouch():
     # A mother kangaroo with her joey's head peeping out in front of her belly, and nothing round him.
-    rim_v, left, right, depth = 470, 276, 466, 150
+    rim_v, left, right, depth = 470, 298, 448, 120
     tail = tube("M220 620 C150 680 90 720 40 760", KANGAROO, 46)
     legs = (f'<path d="M250 560 C200 600 210 720 300 740 L420 760 C450 764 452 736 430 730 L330 700 C300 690 300 640 320 610 Z" '
             f'fill="{KANGAROO}" {OUTLINE}/>')
@@ -217,11 +217,17 @@ def kangaroo_pouch():
         answer=answer,
         second=list(reversed(smooth((cx - rx - 0.02, cy + 0.02), (cx - rx * 0.9, cy - ry * 0.7), (cx, cy - ry * 1.05),
                                     (cx + rx * 0.85, cy - ry * 0.75), (cx + rx + 0.02, cy - 0.02)))),
-        target=Box(cx, cy - ry / 2 - 0.22, 1.3, 1.0),
-        anchor=(cx, cy - ry / 2),
-        record=Record(0.35, 0.4),
-        right=("bowl",), wrong=("line across",),
-        others={"a pouch with a flat bottom": line((cx - rx, cy), (cx - rx * 0.9, cy - ry), (cx + rx * 0.9, cy - ry), (cx + rx, cy))},
+        # Judged by its ends, as wide as the joey's paws or wider: a pouch small or deep wins, a little U under his
+        # chin does not. The box's middle is on her belly's line, so no U under it visits all four quarters.
+        target=Box(cx, cy + 0.05, 1.3, 2.05),
+        anchor=(cx, cy),
+        record=Record(0.25, 0.5, lineLength=1.0, IsLine=True),
+        right=("bowl",), wrong=("line across", "square"),
+        others={"a pouch with a flat bottom": line((cx - rx, cy), (cx - rx * 0.9, cy - ry), (cx + rx * 0.9, cy - ry), (cx + rx, cy)),
+                "a small pouch from paw to paw": arc(cx, cy, 0.6, 0.7, 180, 360),
+                "a big pouch": arc(cx, cy, 0.95, 1.5, 180, 360),
+                "a deep pouch round the joey": smooth((cx - 0.8, cy + 0.45), (cx - 0.82, cy - 0.5), (cx, cy - 1.3),
+                                                      (cx + 0.82, cy - 0.5), (cx + 0.8, cy + 0.45))},
         refuse={"a line across her belly": line((cx - rx, cy), (cx + rx, cy))},
         decoys={"a ring round the bush": loop(*world(640, 690), 0.8, 0.6)},
         important={"the kangaroo": (210, 66, 530, 760)},
