@@ -113,58 +113,94 @@ CORAL_BIRD = "#ff7a59"
 
 # 72 -------------------------------------------------------------------------------------------------------------
 
+PROLEG = "#5fae52"
+
+
+def inchworm(left, right, foot_v, top_v, s=1.0, body=None):
+    """An inchworm standing on a twig at foot_v: its tail end at `left`, its head at `right`, and its body arching
+    between two short stubs up to top_v (frame pixels). `body` is the arch between the stubs, as world points; without
+    it only the stubs rise, with nothing between them."""
+    w = 44 * s
+    stub_v = foot_v - 100 * s
+    # The tail end lies along the twig, its tip pointing back, and the body rises from its front.
+    tail = (f'<path d="M{left + 20 * s} {foot_v - 2 * s} L{left - 50 * s} {foot_v - 2 * s} C{left - 66 * s} {foot_v - 2 * s} '
+            f'{left - 66 * s} {foot_v - 30 * s} {left - 44 * s} {foot_v - 34 * s} L{left} {foot_v - 44 * s} '
+            f'C{left + 16 * s} {foot_v - 44 * s} {left + 26 * s} {foot_v - 24 * s} {left + 20 * s} {foot_v - 2 * s} Z" '
+            f'fill="{LEAF}" {ink(8 * s)}/>'
+            + "".join(f'<circle cx="{u:.0f}" cy="{foot_v - 4 * s:.0f}" r="{8 * s:.0f}" fill="{PROLEG}" {ink(4 * s)}/>'
+                      for u in (left - 36 * s, left - 8 * s)))
+    neck_foot = (right - 30 * s, foot_v - 40 * s)
+    spine = f"M{left} {foot_v - 30 * s} L{left} {stub_v}"
+    neck = f"M{neck_foot[0]:.0f} {neck_foot[1]:.0f} L{right - 56 * s:.0f} {stub_v}"
+    if body is None:
+        worm = tube(spine, LEAF, w, 8 * s) + tube(neck, LEAF, w, 8 * s)
+    else:
+        d = spine + " " + " ".join(f"L{svg(*p)[0]:.1f} {svg(*p)[1]:.1f}" for p in body) + f" L{neck_foot[0]:.0f} {neck_foot[1]:.0f}"
+        worm = tube(d, LEAF, w, 8 * s) + shine(path_d(body[8:len(body) // 2]), 8 * s)
+    worm += tail
+    hu, hv, hr = right, foot_v - 46 * s, 46 * s
+    head = (f'<circle cx="{hu}" cy="{hv}" r="{hr}" fill="{LEAF}" {ink(8 * s)}/>'
+            + shine(f"M{hu - 30 * s} {hv - 20 * s} Q{hu - 22 * s} {hv - 40 * s} {hu - 2 * s} {hv - 44 * s}", 8 * s)
+            + eyes(hu + 10 * s, hv - 8 * s, 26 * s, 6 * s) + smile(hu + 12 * s, hv + 12 * s, 22 * s, 5 * s)
+            + f'<circle cx="{hu + 36 * s:.0f}" cy="{hv + 4 * s:.0f}" r="{7 * s:.0f}" fill="{BLUSH}"/>'
+            + f'<path d="M{hu - 10 * s} {hv - 42 * s} C{hu - 18 * s} {hv - 72 * s} {hu - 30 * s} {hv - 80 * s} {hu - 40 * s} {hv - 82 * s} '
+              f'M{hu + 16 * s} {hv - 44 * s} C{hu + 20 * s} {hv - 74 * s} {hu + 32 * s} {hv - 82 * s} {hu + 42 * s} {hv - 84 * s}" fill="none" {ink(6 * s)}/>'
+            + f'<circle cx="{hu - 42 * s}" cy="{hv - 84 * s}" r="{8 * s}" fill="{LEAF}" {ink(5 * s)}/>'
+              f'<circle cx="{hu + 44 * s}" cy="{hv - 86 * s}" r="{8 * s}" fill="{LEAF}" {ink(5 * s)}/>'
+            + "".join(f'<circle cx="{u:.0f}" cy="{foot_v - 6 * s:.0f}" r="{8 * s:.0f}" fill="{PROLEG}" {ink(4 * s)}/>'
+                      for u in (hu - 20 * s, hu + 10 * s)))
+    return worm + head, (left, stub_v), (right - 56 * s, stub_v)
+
+
 def inchworm_arch():
-    # An inchworm on a twig: its tail end and its head rest on the twig with nothing between; a little one nearby
-    # shows its arched body.
-    twig_v = 600
-    left, right, top = 226, 486, 330
-    twig = (tube(f"M-400 {twig_v + 14} C100 {twig_v + 4} 500 {twig_v - 6} 1120 {twig_v + 10}", BARK, 26)
+    # An inchworm on a twig: its tail end and its head stand on the twig, a short stub of body rising from each with
+    # nothing between; a little one on the branch above shows its whole body arched.
+    twig_v = 630
+    left, right = 200, 520
+    twig = (tube(f"M-400 {twig_v + 12} C100 {twig_v + 4} 500 {twig_v - 4} 1120 {twig_v + 8}", BARK, 26)
             + "".join(f'<path d="M{u} {twig_v + 6} C{u + 20} {twig_v + 50} {u + 60} {twig_v + 70} {u + 90} {twig_v + 60} '
                       f'C{u + 70} {twig_v + 30} {u + 40} {twig_v + 14} {u} {twig_v + 6} Z" fill="{GRASS}" {ink(6)}/>'
-                      for u in (60, 560)))
-    tail = (f'<path d="M{left - 34} {twig_v - 12} C{left - 34} {twig_v - 50} {left + 26} {twig_v - 54} {left + 26} {twig_v - 12} Z" '
-            f'fill="{LEAF}" {OUTLINE}/>'
-            + "".join(f'<circle cx="{u}" cy="{twig_v - 10}" r="8" fill="#5fae52" {ink(4)}/>' for u in (left - 18, left + 10)))
-    head = (f'<circle cx="{right + 24}" cy="{twig_v - 58}" r="46" fill="{LEAF}" {OUTLINE}/>'
-            + shine(f"M{right - 6} {twig_v - 78} Q{right + 2} {twig_v - 98} {right + 22} {twig_v - 102}", 8)
-            + eyes(right + 34, twig_v - 66, 26, 6) + smile(right + 36, twig_v - 46, 22, 5)
-            + f'<circle cx="{right + 62}" cy="{twig_v - 52}" r="7" fill="{BLUSH}"/>'
-            + f'<path d="M{right + 14} {twig_v - 100} C{right + 6} {twig_v - 130} {right - 6} {twig_v - 138} {right - 16} {twig_v - 140} '
-              f'M{right + 40} {twig_v - 102} C{right + 44} {twig_v - 132} {right + 56} {twig_v - 140} {right + 66} {twig_v - 142}" fill="none" {ink(6)}/>'
-            + f'<circle cx="{right - 18}" cy="{twig_v - 142}" r="8" fill="{LEAF}" {ink(5)}/><circle cx="{right + 68}" cy="{twig_v - 144}" r="8" fill="{LEAF}" {ink(5)}/>'
-            + "".join(f'<circle cx="{u}" cy="{twig_v - 10}" r="8" fill="#5fae52" {ink(4)}/>' for u in (right + 4, right + 34)))
-    # The little one on the twig's far end, arched as it should be.
-    lu = 620
-    baby = (tube(f"M{lu - 40} {twig_v - 14} C{lu - 40} {twig_v - 96} {lu + 20} {twig_v - 96} {lu + 20} {twig_v - 14}", LEAF, 20, 6)
-            + f'<circle cx="{lu + 32}" cy="{twig_v - 26}" r="20" fill="{LEAF}" {ink(6)}/><circle cx="{lu + 38}" cy="{twig_v - 30}" r="4" fill="{INK}"/>'
-            + f'<circle cx="{lu - 44}" cy="{twig_v - 16}" r="12" fill="{LEAF}" {ink(6)}/>')
-    apple = (f'<circle cx="140" cy="250" r="56" fill="{RED}" {OUTLINE}/>' + shine("M100 236 Q104 208 128 200", 8)
-             + tube("M140 196 L146 170", BARK, 8, 5)
-             + f'<path d="M148 184 C170 160 196 168 200 176 C184 194 164 196 148 184 Z" fill="{LEAF}" {ink(5)}/>')
-    body = (cloud(520, 150, 0.7) + sun(640, 90, 40) + apple + twig + tail + head + baby)
-    c = world((left + right) / 2, twig_v - 36)
-    rx, ry = (right - left) / 200, (twig_v - 36 - top) / 100
-    answer = arc(c[0], c[1], rx, ry, 180, 0)
-    part = (tube(path_d(answer), LEAF, 44)
-            + "".join(f'<path d="M{svg(*p)[0] - 20 * math.cos(math.radians(ang)):.0f} {svg(*p)[1] + 20 * math.sin(math.radians(ang)):.0f} '
-                      f'L{svg(*p)[0] + 20 * math.cos(math.radians(ang)):.0f} {svg(*p)[1] - 20 * math.sin(math.radians(ang)):.0f}" fill="none" {ink(5)}/>'
-                      for p, ang in ((arc(c[0], c[1], rx, ry, 180 - 24 * k, 180 - 24 * k, 2)[0], 180 - 24 * k) for k in range(1, 8)))
-            + shine(path_d(arc(c[0], c[1], rx - 0.1, ry - 0.1, 160, 110)), 8))
+                      for u in (40, 600)))
+    big, a_px, b_px = inchworm(left, right, twig_v - 12, 0)
+    # The little one on the branch above, its body whole.
+    branch_v = 300
+    branch = (tube(f"M-400 {branch_v + 10} C0 {branch_v + 6} 200 {branch_v} 330 {branch_v - 10}", BARK, 20)
+              + f'<path d="M330 {branch_v - 10} C350 {branch_v - 44} 400 {branch_v - 50} 430 {branch_v - 30} '
+                f'C400 {branch_v - 6} 360 {branch_v} 330 {branch_v - 10} Z" fill="{GRASS}" {ink(6)}/>')
+    ls = 0.5
+    la, lb = (120, branch_v - 8 - 100 * ls), (250 - 56 * ls, branch_v - 8 - 100 * ls)
+    lc = world((la[0] + lb[0]) / 2, la[1])
+    little_body = arc(lc[0], lc[1], (lb[0] - la[0]) / 200, (lb[0] - la[0]) / 200 * 1.2, 180, 0)
+    little, _, _ = inchworm(120, 250, branch_v - 8, 0, ls, little_body)
+    body = (cloud(540, 130, 0.7) + sun(640, 80, 40) + cloud(630, 330, 0.5) + branch + little + twig + big)
+    a, b = world(*a_px), world(*b_px)
+    c = ((a[0] + b[0]) / 2, a[1])
+    rx = (b[0] - a[0]) / 2
+    answer = arc(c[0], c[1], rx, rx * 1.2, 180, 0)
+    whole, _, _ = inchworm(left, right, twig_v - 12, 0, 1.0, answer)
+    part = whole + "".join(
+        f'<path d="M{svg(*p)[0] - 20 * math.cos(math.radians(ang)):.0f} {svg(*p)[1] + 20 * math.sin(math.radians(ang)):.0f} '
+        f'L{svg(*p)[0] + 20 * math.cos(math.radians(ang)):.0f} {svg(*p)[1] - 20 * math.sin(math.radians(ang)):.0f}" fill="none" {ink(5)}/>'
+        for p, ang in ((arc(c[0], c[1], rx, rx * 1.2, 180 - 24 * k, 180 - 24 * k, 2)[0], 180 - 24 * k) for k in range(1, 8)))
     return Level(
-        position=72, idea="an inchworm's tail end and head rest on a twig with nothing between, a little one arched "
-                          "nearby: draw its body arching up from tail to head (an arch)",
+        position=72, idea="an inchworm's tail end and head stand on a twig, a stub of body rising from each with nothing "
+                          "between, a little one on the branch above arched whole: draw its body arching from stub to stub (an arch)",
         background=background("#cdeeff", "#fff4dc", "#ffffff"),
-        body=body, part=part, part_under=True,
+        body=body, part=part,
         answer=answer,
         second=line(*[(x + 0.03, y - 0.02) for x, y in reversed(smooth(
-            (c[0] - rx, c[1]), (c[0] - rx * 0.9, c[1] + ry * 0.6), (c[0], c[1] + ry * 1.02), (c[0] + rx * 0.85, c[1] + ry * 0.62),
+            (c[0] - rx, c[1]), (c[0] - rx * 0.92, c[1] + rx * 0.75), (c[0], c[1] + rx * 1.22), (c[0] + rx * 0.88, c[1] + rx * 0.78),
             (c[0] + rx, c[1])))]),
-        target=Box(c[0], c[1] + ry / 2, rx + 0.35, ry / 2 + 0.4),
-        record=Record(0.55, 0.6),
+        # Judged by its ends, stub to stub, so a low hump and a tall arch both win; the box's middle is on the stubs'
+        # line, so no arch over it visits all four quarters.
+        target=Box(c[0], c[1], rx + 0.5, rx * 1.6 + 0.5),
+        record=Record(0.2, 0.6, lineLength=rx * 1.5, IsLine=True),
         right=("arch",), accept=("caret",), wrong=("line across",),
-        refuse={"a body along the twig": line((c[0] - rx, c[1]), (c[0] + rx, c[1]))},
-        decoys={"a ring round the apple": loop(*world(140, 250), 0.7, 0.7)},
-        important={"the inchworm's tail and head": (186, 440, 586, 600), "the little inchworm": (566, 500, 676, 600)},
+        others={"a low hump": arc(c[0], c[1], rx, rx, 180, 0),
+                "a tall arch": arc(c[0], c[1], rx, rx * 1.6, 180, 0)},
+        refuse={"a body along the twig": line(world(left, twig_v - 30), world(right - 40, twig_v - 30)),
+                "a line from stub to stub": line(a, b)},
+        important={"the inchworm's tail and head": (150, 400, 580, 620), "the little inchworm": (70, 170, 290, 300)},
         word="INCH BY INCH!", accent=LEAF, music="Level3")
 
 
