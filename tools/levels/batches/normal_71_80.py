@@ -314,7 +314,7 @@ def snake_body():
         second=list(reversed(wave(a[0] - 0.04, b[0] + 0.03, a[1] + 0.03, 0.38, 2))),
         target=Box((a[0] + b[0]) / 2, a[1], 2.45, 0.95),
         record=Record(0.3, 0.5, lineLength=2.8, IsLine=True),
-        variants=8,
+        variants=6,
         right=("wave",), accept=("zigzag", "s-curve"), wrong=("line across",),
         # Hands wave the body two to three and a half times, low or high, starting up or down.
         others={"a body with fewer bends": wave(a[0], b[0], a[1], 0.45, 1.5),
