@@ -6,7 +6,7 @@ import math
 
 from art import (BARK, BLUSH, CREAM, GRASS, HONEY, INK, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, PAPER, PINK, RED, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, ground, ink, shadow, shine, smile, star, tube)
-from geometry import arc, bezier, line, loop, path_d, quad, svg, wave, world
+from geometry import arc, bezier, chain, line, loop, path_d, quad, svg, wave, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, squash, sway
@@ -113,58 +113,94 @@ CORAL_BIRD = "#ff7a59"
 
 # 72 -------------------------------------------------------------------------------------------------------------
 
+PROLEG = "#5fae52"
+
+
+def inchworm(left, right, foot_v, top_v, s=1.0, body=None):
+    """An inchworm standing on a twig at foot_v: its tail end at `left`, its head at `right`, and its body arching
+    between two short stubs up to top_v (frame pixels). `body` is the arch between the stubs, as world points; without
+    it only the stubs rise, with nothing between them."""
+    w = 44 * s
+    stub_v = foot_v - 100 * s
+    # The tail end lies along the twig, its tip pointing back, and the body rises from its front.
+    tail = (f'<path d="M{left + 20 * s} {foot_v - 2 * s} L{left - 50 * s} {foot_v - 2 * s} C{left - 66 * s} {foot_v - 2 * s} '
+            f'{left - 66 * s} {foot_v - 30 * s} {left - 44 * s} {foot_v - 34 * s} L{left} {foot_v - 44 * s} '
+            f'C{left + 16 * s} {foot_v - 44 * s} {left + 26 * s} {foot_v - 24 * s} {left + 20 * s} {foot_v - 2 * s} Z" '
+            f'fill="{LEAF}" {ink(8 * s)}/>'
+            + "".join(f'<circle cx="{u:.0f}" cy="{foot_v - 4 * s:.0f}" r="{8 * s:.0f}" fill="{PROLEG}" {ink(4 * s)}/>'
+                      for u in (left - 36 * s, left - 8 * s)))
+    neck_foot = (right - 30 * s, foot_v - 40 * s)
+    spine = f"M{left} {foot_v - 30 * s} L{left} {stub_v}"
+    neck = f"M{neck_foot[0]:.0f} {neck_foot[1]:.0f} L{right - 56 * s:.0f} {stub_v}"
+    if body is None:
+        worm = tube(spine, LEAF, w, 8 * s) + tube(neck, LEAF, w, 8 * s)
+    else:
+        d = spine + " " + " ".join(f"L{svg(*p)[0]:.1f} {svg(*p)[1]:.1f}" for p in body) + f" L{neck_foot[0]:.0f} {neck_foot[1]:.0f}"
+        worm = tube(d, LEAF, w, 8 * s) + shine(path_d(body[8:len(body) // 2]), 8 * s)
+    worm += tail
+    hu, hv, hr = right, foot_v - 46 * s, 46 * s
+    head = (f'<circle cx="{hu}" cy="{hv}" r="{hr}" fill="{LEAF}" {ink(8 * s)}/>'
+            + shine(f"M{hu - 30 * s} {hv - 20 * s} Q{hu - 22 * s} {hv - 40 * s} {hu - 2 * s} {hv - 44 * s}", 8 * s)
+            + eyes(hu + 10 * s, hv - 8 * s, 26 * s, 6 * s) + smile(hu + 12 * s, hv + 12 * s, 22 * s, 5 * s)
+            + f'<circle cx="{hu + 36 * s:.0f}" cy="{hv + 4 * s:.0f}" r="{7 * s:.0f}" fill="{BLUSH}"/>'
+            + f'<path d="M{hu - 10 * s} {hv - 42 * s} C{hu - 18 * s} {hv - 72 * s} {hu - 30 * s} {hv - 80 * s} {hu - 40 * s} {hv - 82 * s} '
+              f'M{hu + 16 * s} {hv - 44 * s} C{hu + 20 * s} {hv - 74 * s} {hu + 32 * s} {hv - 82 * s} {hu + 42 * s} {hv - 84 * s}" fill="none" {ink(6 * s)}/>'
+            + f'<circle cx="{hu - 42 * s}" cy="{hv - 84 * s}" r="{8 * s}" fill="{LEAF}" {ink(5 * s)}/>'
+              f'<circle cx="{hu + 44 * s}" cy="{hv - 86 * s}" r="{8 * s}" fill="{LEAF}" {ink(5 * s)}/>'
+            + "".join(f'<circle cx="{u:.0f}" cy="{foot_v - 6 * s:.0f}" r="{8 * s:.0f}" fill="{PROLEG}" {ink(4 * s)}/>'
+                      for u in (hu - 20 * s, hu + 10 * s)))
+    return worm + head, (left, stub_v), (right - 56 * s, stub_v)
+
+
 def inchworm_arch():
-    # An inchworm on a twig: its tail end and its head rest on the twig with nothing between; a little one nearby
-    # shows its arched body.
-    twig_v = 600
-    left, right, top = 226, 486, 330
-    twig = (tube(f"M-400 {twig_v + 14} C100 {twig_v + 4} 500 {twig_v - 6} 1120 {twig_v + 10}", BARK, 26)
+    # An inchworm on a twig: its tail end and its head stand on the twig, a short stub of body rising from each with
+    # nothing between; a little one on the branch above shows its whole body arched.
+    twig_v = 630
+    left, right = 200, 520
+    twig = (tube(f"M-400 {twig_v + 12} C100 {twig_v + 4} 500 {twig_v - 4} 1120 {twig_v + 8}", BARK, 26)
             + "".join(f'<path d="M{u} {twig_v + 6} C{u + 20} {twig_v + 50} {u + 60} {twig_v + 70} {u + 90} {twig_v + 60} '
                       f'C{u + 70} {twig_v + 30} {u + 40} {twig_v + 14} {u} {twig_v + 6} Z" fill="{GRASS}" {ink(6)}/>'
-                      for u in (60, 560)))
-    tail = (f'<path d="M{left - 34} {twig_v - 12} C{left - 34} {twig_v - 50} {left + 26} {twig_v - 54} {left + 26} {twig_v - 12} Z" '
-            f'fill="{LEAF}" {OUTLINE}/>'
-            + "".join(f'<circle cx="{u}" cy="{twig_v - 10}" r="8" fill="#5fae52" {ink(4)}/>' for u in (left - 18, left + 10)))
-    head = (f'<circle cx="{right + 24}" cy="{twig_v - 58}" r="46" fill="{LEAF}" {OUTLINE}/>'
-            + shine(f"M{right - 6} {twig_v - 78} Q{right + 2} {twig_v - 98} {right + 22} {twig_v - 102}", 8)
-            + eyes(right + 34, twig_v - 66, 26, 6) + smile(right + 36, twig_v - 46, 22, 5)
-            + f'<circle cx="{right + 62}" cy="{twig_v - 52}" r="7" fill="{BLUSH}"/>'
-            + f'<path d="M{right + 14} {twig_v - 100} C{right + 6} {twig_v - 130} {right - 6} {twig_v - 138} {right - 16} {twig_v - 140} '
-              f'M{right + 40} {twig_v - 102} C{right + 44} {twig_v - 132} {right + 56} {twig_v - 140} {right + 66} {twig_v - 142}" fill="none" {ink(6)}/>'
-            + f'<circle cx="{right - 18}" cy="{twig_v - 142}" r="8" fill="{LEAF}" {ink(5)}/><circle cx="{right + 68}" cy="{twig_v - 144}" r="8" fill="{LEAF}" {ink(5)}/>'
-            + "".join(f'<circle cx="{u}" cy="{twig_v - 10}" r="8" fill="#5fae52" {ink(4)}/>' for u in (right + 4, right + 34)))
-    # The little one on the twig's far end, arched as it should be.
-    lu = 620
-    baby = (tube(f"M{lu - 40} {twig_v - 14} C{lu - 40} {twig_v - 96} {lu + 20} {twig_v - 96} {lu + 20} {twig_v - 14}", LEAF, 20, 6)
-            + f'<circle cx="{lu + 32}" cy="{twig_v - 26}" r="20" fill="{LEAF}" {ink(6)}/><circle cx="{lu + 38}" cy="{twig_v - 30}" r="4" fill="{INK}"/>'
-            + f'<circle cx="{lu - 44}" cy="{twig_v - 16}" r="12" fill="{LEAF}" {ink(6)}/>')
-    apple = (f'<circle cx="140" cy="250" r="56" fill="{RED}" {OUTLINE}/>' + shine("M100 236 Q104 208 128 200", 8)
-             + tube("M140 196 L146 170", BARK, 8, 5)
-             + f'<path d="M148 184 C170 160 196 168 200 176 C184 194 164 196 148 184 Z" fill="{LEAF}" {ink(5)}/>')
-    body = (cloud(520, 150, 0.7) + sun(640, 90, 40) + apple + twig + tail + head + baby)
-    c = world((left + right) / 2, twig_v - 36)
-    rx, ry = (right - left) / 200, (twig_v - 36 - top) / 100
-    answer = arc(c[0], c[1], rx, ry, 180, 0)
-    part = (tube(path_d(answer), LEAF, 44)
-            + "".join(f'<path d="M{svg(*p)[0] - 20 * math.cos(math.radians(ang)):.0f} {svg(*p)[1] + 20 * math.sin(math.radians(ang)):.0f} '
-                      f'L{svg(*p)[0] + 20 * math.cos(math.radians(ang)):.0f} {svg(*p)[1] - 20 * math.sin(math.radians(ang)):.0f}" fill="none" {ink(5)}/>'
-                      for p, ang in ((arc(c[0], c[1], rx, ry, 180 - 24 * k, 180 - 24 * k, 2)[0], 180 - 24 * k) for k in range(1, 8)))
-            + shine(path_d(arc(c[0], c[1], rx - 0.1, ry - 0.1, 160, 110)), 8))
+                      for u in (40, 600)))
+    big, a_px, b_px = inchworm(left, right, twig_v - 12, 0)
+    # The little one on the branch above, its body whole.
+    branch_v = 300
+    branch = (tube(f"M-400 {branch_v + 10} C0 {branch_v + 6} 200 {branch_v} 330 {branch_v - 10}", BARK, 20)
+              + f'<path d="M330 {branch_v - 10} C350 {branch_v - 44} 400 {branch_v - 50} 430 {branch_v - 30} '
+                f'C400 {branch_v - 6} 360 {branch_v} 330 {branch_v - 10} Z" fill="{GRASS}" {ink(6)}/>')
+    ls = 0.5
+    la, lb = (120, branch_v - 8 - 100 * ls), (250 - 56 * ls, branch_v - 8 - 100 * ls)
+    lc = world((la[0] + lb[0]) / 2, la[1])
+    little_body = arc(lc[0], lc[1], (lb[0] - la[0]) / 200, (lb[0] - la[0]) / 200 * 1.2, 180, 0)
+    little, _, _ = inchworm(120, 250, branch_v - 8, 0, ls, little_body)
+    body = (cloud(540, 130, 0.7) + sun(640, 80, 40) + cloud(630, 330, 0.5) + branch + little + twig + big)
+    a, b = world(*a_px), world(*b_px)
+    c = ((a[0] + b[0]) / 2, a[1])
+    rx = (b[0] - a[0]) / 2
+    answer = arc(c[0], c[1], rx, rx * 1.2, 180, 0)
+    whole, _, _ = inchworm(left, right, twig_v - 12, 0, 1.0, answer)
+    part = whole + "".join(
+        f'<path d="M{svg(*p)[0] - 20 * math.cos(math.radians(ang)):.0f} {svg(*p)[1] + 20 * math.sin(math.radians(ang)):.0f} '
+        f'L{svg(*p)[0] + 20 * math.cos(math.radians(ang)):.0f} {svg(*p)[1] - 20 * math.sin(math.radians(ang)):.0f}" fill="none" {ink(5)}/>'
+        for p, ang in ((arc(c[0], c[1], rx, rx * 1.2, 180 - 24 * k, 180 - 24 * k, 2)[0], 180 - 24 * k) for k in range(1, 8)))
     return Level(
-        position=72, idea="an inchworm's tail end and head rest on a twig with nothing between, a little one arched "
-                          "nearby: draw its body arching up from tail to head (an arch)",
+        position=72, idea="an inchworm's tail end and head stand on a twig, a stub of body rising from each with nothing "
+                          "between, a little one on the branch above arched whole: draw its body arching from stub to stub (an arch)",
         background=background("#cdeeff", "#fff4dc", "#ffffff"),
-        body=body, part=part, part_under=True,
+        body=body, part=part,
         answer=answer,
         second=line(*[(x + 0.03, y - 0.02) for x, y in reversed(smooth(
-            (c[0] - rx, c[1]), (c[0] - rx * 0.9, c[1] + ry * 0.6), (c[0], c[1] + ry * 1.02), (c[0] + rx * 0.85, c[1] + ry * 0.62),
+            (c[0] - rx, c[1]), (c[0] - rx * 0.92, c[1] + rx * 0.75), (c[0], c[1] + rx * 1.22), (c[0] + rx * 0.88, c[1] + rx * 0.78),
             (c[0] + rx, c[1])))]),
-        target=Box(c[0], c[1] + ry / 2, rx + 0.35, ry / 2 + 0.4),
-        record=Record(0.55, 0.6),
+        # Judged by its ends, stub to stub, so a low hump and a tall arch both win; the box's middle is on the stubs'
+        # line, so no arch over it visits all four quarters.
+        target=Box(c[0], c[1], rx + 0.5, rx * 1.6 + 0.5),
+        record=Record(0.2, 0.6, lineLength=rx * 1.5, IsLine=True),
         right=("arch",), accept=("caret",), wrong=("line across",),
-        refuse={"a body along the twig": line((c[0] - rx, c[1]), (c[0] + rx, c[1]))},
-        decoys={"a ring round the apple": loop(*world(140, 250), 0.7, 0.7)},
-        important={"the inchworm's tail and head": (186, 440, 586, 600), "the little inchworm": (566, 500, 676, 600)},
+        others={"a low hump": arc(c[0], c[1], rx, rx, 180, 0),
+                "a tall arch": arc(c[0], c[1], rx, rx * 1.6, 180, 0)},
+        refuse={"a body along the twig": line(world(left, twig_v - 30), world(right - 40, twig_v - 30)),
+                "a line from stub to stub": line(a, b)},
+        important={"the inchworm's tail and head": (150, 400, 580, 620), "the little inchworm": (70, 170, 290, 300)},
         word="INCH BY INCH!", accent=LEAF, music="Level3")
 
 
@@ -182,7 +218,7 @@ def joey_head():
 
 def kangaroo_pouch():
     # A mother kangaroo with her joey's head peeping out in front of her belly, and nothing round him.
-    rim_v, left, right, depth = 470, 276, 466, 150
+    rim_v, left, right, depth = 470, 298, 448, 120
     tail = tube("M220 620 C150 680 90 720 40 760", KANGAROO, 46)
     legs = (f'<path d="M250 560 C200 600 210 720 300 740 L420 760 C450 764 452 736 430 730 L330 700 C300 690 300 640 320 610 Z" '
             f'fill="{KANGAROO}" {OUTLINE}/>')
@@ -217,11 +253,17 @@ def kangaroo_pouch():
         answer=answer,
         second=list(reversed(smooth((cx - rx - 0.02, cy + 0.02), (cx - rx * 0.9, cy - ry * 0.7), (cx, cy - ry * 1.05),
                                     (cx + rx * 0.85, cy - ry * 0.75), (cx + rx + 0.02, cy - 0.02)))),
-        target=Box(cx, cy - ry / 2 - 0.22, 1.3, 1.0),
-        anchor=(cx, cy - ry / 2),
-        record=Record(0.35, 0.4),
-        right=("bowl",), wrong=("line across",),
-        others={"a pouch with a flat bottom": line((cx - rx, cy), (cx - rx * 0.9, cy - ry), (cx + rx * 0.9, cy - ry), (cx + rx, cy))},
+        # Judged by its ends, as wide as the joey's paws or wider: a pouch small or deep wins, a little U under his
+        # chin does not. The box's middle is on her belly's line, so no U under it visits all four quarters.
+        target=Box(cx, cy + 0.05, 1.3, 2.05),
+        anchor=(cx, cy),
+        record=Record(0.25, 0.5, lineLength=1.0, IsLine=True),
+        right=("bowl",), wrong=("line across", "square"),
+        others={"a pouch with a flat bottom": line((cx - rx, cy), (cx - rx * 0.9, cy - ry), (cx + rx * 0.9, cy - ry), (cx + rx, cy)),
+                "a small pouch from paw to paw": arc(cx, cy, 0.6, 0.7, 180, 360),
+                "a big pouch": arc(cx, cy, 0.95, 1.5, 180, 360),
+                "a deep pouch round the joey": smooth((cx - 0.8, cy + 0.45), (cx - 0.82, cy - 0.5), (cx, cy - 1.3),
+                                                      (cx + 0.82, cy - 0.5), (cx + 0.8, cy + 0.45))},
         refuse={"a line across her belly": line((cx - rx, cy), (cx + rx, cy))},
         decoys={"a ring round the bush": loop(*world(640, 690), 0.8, 0.6)},
         important={"the kangaroo": (210, 66, 530, 760)},
@@ -237,6 +279,9 @@ def snake_head():
             f'<path d="M76 -26 L100 -22 M100 -22 L110 -30 M100 -22 L110 -14" fill="none" stroke="{RED}" stroke-width="5" stroke-linecap="round"/>'
             + eyes(36, -46, 34, 7) + f'<circle cx="60" cy="-24" r="8" fill="{BLUSH}"/>'
             + smile(56, -20, 22, 5) + shine("M0 -52 Q8 -66 26 -68", 7))
+
+
+PHASES = {0: "up first", 0.25: "from a crest", 0.5: "down first", 0.75: "from a trough"}
 
 
 def snake_body():
@@ -267,13 +312,20 @@ def snake_body():
         body=body, part=part, part_under=True,
         answer=answer,
         second=list(reversed(wave(a[0] - 0.04, b[0] + 0.03, a[1] + 0.03, 0.38, 2))),
-        target=Box((a[0] + b[0]) / 2 - 0.5, a[1], 2.55, 0.95),
-        anchor=((a[0] + b[0]) / 2, a[1]),
-        record=Record(0.3, 0.55, corners="LT RB"),
-        variants=8,
+        target=Box((a[0] + b[0]) / 2, a[1], 2.45, 0.95),
+        record=Record(0.3, 0.5, lineLength=2.8, IsLine=True),
+        variants=6,
         right=("wave",), accept=("zigzag", "s-curve"), wrong=("line across",),
+        # Hands wave the body two to three and a half times, low or high, starting up or down.
         others={"a body with fewer bends": wave(a[0], b[0], a[1], 0.45, 1.5),
-                "a body with more bends": wave(a[0], b[0], a[1], 0.35, 3)},
+                "a body with more bends": wave(a[0], b[0], a[1], 0.35, 3),
+                **{f"a {'low' if amp < 0.3 else 'high'} body waving {bends} times, {PHASES[phase]}":
+                   wave(a[0], b[0], a[1], amp, bends, phase)
+                   for bends in (2, 2.5, 3, 3.5) for amp, phases in ((0.22, (0, 0.25, 0.5, 0.75)), (0.5, (0, 0.5))) for phase in phases}},
+        # A straight body drawn by a hand that bows or wobbles once is still no wave.
+        refuse={"a body bowed up": quad(a, (0.5 * (a[0] + b[0]), a[1] + 0.2), b),
+                "a body bowed down": quad(a, (0.5 * (a[0] + b[0]), a[1] - 0.2), b),
+                "a body with one wobble": wave(a[0], b[0], a[1], 0.1, 1)},
         decoys={"a ring round the rock": loop(*world(150, 310), 1.0, 0.5)},
         important={"the snake's tail": (56, 494, 166, 590), "the little snake on its rock": (56, 266, 250, 346)},
         word="HISS!", accent=TEAL, music="Level3", rig=head)
@@ -297,12 +349,14 @@ def starfish_arm():
     # A starfish on the sand with four arms and a flat gap at the top; a little one beside it has all five.
     cx, cy, big, small = 360, 493, 280, 140
     pts = starfish_points(cx, cy, big, small, missing=0)
-    d = "M" + " L".join(f"{u:.0f} {v:.0f}" for u, v in pts) + " Z"
-    fish = (f'<path d="{d}" fill="{ORANGE}" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
-            + "".join(f'<circle cx="{cx + r * math.cos(math.radians(90 + 72 * k)):.0f}" cy="{cy - r * math.sin(math.radians(90 + 72 * k)):.0f}" '
-                      f'r="{9 if r < 150 else 7}" fill="{SUN}"/>' for k in range(1, 5) for r in (120, 176, 224))
-            + eyes(cx, cy - 10, 44, 9) + smile(cx, cy + 22, 40, 6)
-            + f'<circle cx="{cx - 44}" cy="{cy + 16}" r="11" fill="{BLUSH}"/><circle cx="{cx + 44}" cy="{cy + 16}" r="11" fill="{BLUSH}"/>')
+
+    def fish(corners, arms):
+        d = "M" + " L".join(f"{u:.0f} {v:.0f}" for u, v in corners) + " Z"
+        return (f'<path d="{d}" fill="{ORANGE}" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
+                + "".join(f'<circle cx="{cx + r * math.cos(math.radians(90 + 72 * k)):.0f}" cy="{cy - r * math.sin(math.radians(90 + 72 * k)):.0f}" '
+                          f'r="{9 if r < 150 else 7}" fill="{SUN}"/>' for k in arms for r in (120, 176, 224))
+                + eyes(cx, cy - 10, 44, 9) + smile(cx, cy + 22, 40, 6)
+                + f'<circle cx="{cx - 44}" cy="{cy + 16}" r="11" fill="{BLUSH}"/><circle cx="{cx + 44}" cy="{cy + 16}" r="11" fill="{BLUSH}"/>')
     little = starfish_points(630, 176, 50, 24)
     little_d = "M" + " L".join(f"{u:.0f} {v:.0f}" for u, v in little) + " Z"
     baby = (f'<path d="{little_d}" fill="{ORANGE}" stroke="{INK}" stroke-width="6" stroke-linejoin="round" transform="rotate(-12 630 176)"/>'
@@ -313,14 +367,12 @@ def starfish_arm():
     weed = "".join(tube(f"M{u} 700 C{u - 24} 640 {u + 24} 600 {u} {v}", LEAF, 12, 6) for u, v in ((70, 520), (110, 580), (660, 560)))
     bubbles = "".join(f'<circle cx="{u}" cy="{v}" r="{r}" fill="{WHITE}" fill-opacity="0.6" {ink(4)}/>' for u, v, r in ((120, 180, 12), (150, 130, 8), (190, 90, 6)))
     sand = f'<path d="M-400 690 C0 660 300 700 720 680 L1120 690 L1120 1400 L-400 1400 Z" fill="{SAND}" {OUTLINE}/>'
-    body = weed + sand + rock + shadow(cx, 716, 220) + fish + baby + shell + bubbles
+    body = weed + sand + rock + shadow(cx, 716, 220) + fish(pts, range(1, 5)) + baby + shell + bubbles
     left, right = pts[0], pts[-1]  # the two hollows either side of the missing tip
     tip = world(cx, cy - big)
     a, b = world(*left), world(*right)
-    part = (f'<path d="M{left[0]:.0f} {left[1]:.0f} L{cx} {cy - big} L{right[0]:.0f} {right[1]:.0f} Z" fill="{ORANGE}" '
-            f'stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
-            f'<path d="M{left[0] + 6:.0f} {left[1] + 4:.0f} L{right[0] - 6:.0f} {right[1] + 4:.0f}" fill="none" stroke="{ORANGE}" stroke-width="10"/>'
-            + "".join(f'<circle cx="{cx}" cy="{cy - r}" r="{9 if r < 150 else 7}" fill="{SUN}"/>' for r in (176, 224)))
+    # The whole five-armed star drawn again over the four-armed one, so no seam is left where the gap was.
+    part = fish(starfish_points(cx, cy, big, small), range(5))
     mid = ((a[0] + b[0]) / 2, a[1])
     return Level(
         position=75, idea="a starfish on the sand has four arms and a flat gap at the top, a little one beside it has "
@@ -332,9 +384,12 @@ def starfish_arm():
         target=Box(mid[0], mid[1] + 0.58, 1.07, 1.53),
         anchor=mid,
         record=Record(0.4, 0.8),
-        right=("caret",), accept=("arch",), wrong=("line across",),
-        others={"a rounder arm": smooth(a, (a[0] + 0.15, a[1] + 0.9), (tip[0], tip[1] + 0.02), (b[0] - 0.15, b[1] + 0.9), b)},
-        refuse={"a flat edge across the gap": line(a, b)},
+        right=("caret",), wrong=("line across", "arch"),
+        others={"an arm with bulging sides": chain(quad(a, ((a[0] + tip[0]) / 2 - 0.16, (a[1] + tip[1]) / 2 + 0.1), tip),
+                                                   quad(tip, ((b[0] + tip[0]) / 2 + 0.16, (b[1] + tip[1]) / 2 + 0.1), b))},
+        refuse={"a flat edge across the gap": line(a, b),
+                "a round dome over the gap": arc(mid[0], a[1], (b[0] - a[0]) / 2, (b[0] - a[0]) / 2, 180, 0),
+                "a tall round dome": arc(mid[0], a[1], (b[0] - a[0]) / 2, (tip[1] - a[1]) * 0.8, 180, 0)},
         decoys={"a ring round the little starfish": loop(*world(630, 176), 0.6, 0.6)},
         important={"the starfish": (90, 210, 630, 720), "the little starfish": (576, 120, 684, 232)},
         word="STAR!", accent=ORANGE, music="Sea")
@@ -438,16 +493,19 @@ def pea_pod():
             + shine(f"M{cx - 120} {cy - 56} Q{cx - 40} {cy - 80} {cx + 60} {cy - 70}", 8) + calyx)
     return Level(
         position=77, idea="three little peas hang in a row from a pea plant's stalk with nothing round them, a closed pod "
-                          "above them: draw the pod round the peas (a long oval)",
+                          "above them: draw the pod round the peas (a long oval, or its open half under them)",
         background=background("#d4f0ff", "#fff4dc", "#fffbe6"),
         body=body, part=part,
         answer=answer,
         second=loop(c[0] + 0.03, c[1] - 0.02, a * 0.98, b * 1.05, start=0, turns=1.02, clockwise=False),
         target=Box(c[0], c[1], a * 1.18, b * 1.5),
-        record=Record(0.45, 0.6),
-        right=("circle",), wrong=("line across", "line down"),
+        record=Record(0.45, 0.6, corners="LB RB"),
+        right=("circle",), accept=("bowl",), wrong=("line across", "line down"),
         others={"a pointed pod": smooth(left_tip, (c[0] - a * 0.5, c[1] + b), (c[0] + a * 0.5, c[1] + b), (c[0] + a, c[1]),
-                                         (c[0] + a * 0.5, c[1] - b), (c[0] - a * 0.5, c[1] - b), left_tip)},
+                                         (c[0] + a * 0.5, c[1] - b), (c[0] - a * 0.5, c[1] - b), left_tip),
+                # An open half pod, a canoe the peas lie in, from the stalk's tip under them and up at the far end.
+                "an open pod under the peas": smooth(left_tip, (c[0] - a * 0.6, c[1] - b * 0.85), (c[0], c[1] - b * 1.05),
+                                                     (c[0] + a * 0.6, c[1] - b * 0.85), (c[0] + a, c[1] + b * 0.15))},
         decoys={"a ring round one pea": loop(c[0], c[1], 0.5, 0.5),
                 "round the pod that hangs above": loop(*world(540, 208), 1.0, 0.4)},
         important={"the peas": (170, 420, 570, 520), "the pod above": (440, 164, 640, 250)},
@@ -551,9 +609,11 @@ def robin_beak():
     body = (sun(110, 110, 44) + cloud(620, 130, 0.7) + branch + nest + chick + tail + bird + notes)
     wing = Rig("Robin", (244, 440), [Part("Wing", (-128, -8, 136, 70), robin_wing(), joint=(0, 10))],
                idle=[sway("Wing", 3, 2.0)], win=[flap("Wing", -26, 6, 0.22)])
-    top, tip, bottom = world(hu + 76, hv - 50), world(hu + 206, hv + 6), world(hu + 76, hv + 56)
-    part = (f'<path d="M{hu + 70} {hv - 54} L{hu + 206} {hv + 6} L{hu + 70} {hv + 60} Z" fill="{ORANGE}" {OUTLINE}/>'
-            f'<path d="M{hu + 76} {hv + 6} L{hu + 194} {hv + 6}" fill="none" {ink(5)}/>')
+    # A beak the robin's own size: about as long as its eye is far from its face's edge, like the chick's.
+    top, tip, bottom = world(hu + 78, hv - 30), world(hu + 156, hv + 4), world(hu + 78, hv + 36)
+    part = (f'<path d="M{hu + 66} {hv - 34} L{hu + 156} {hv + 4} L{hu + 66} {hv + 40} Z" fill="{ORANGE}"/>'
+            f'<path d="M{hu + 74} {hv - 32} L{hu + 156} {hv + 4} L{hu + 74} {hv + 38}" fill="none" {OUTLINE}/>'
+            f'<path d="M{hu + 84} {hv + 4} L{hu + 146} {hv + 4}" fill="none" {ink(5)}/>')
     c = ((top[0] + tip[0]) / 2, (top[1] + bottom[1]) / 2)
     return Level(
         position=79, idea="a robin sings to its chick, notes rising from its face, but it has no beak, the chick in the "
@@ -562,11 +622,12 @@ def robin_beak():
         body=body, part=part,
         answer=line(top, tip, bottom),
         second=line((bottom[0] + 0.02, bottom[1] - 0.03), (tip[0] + 0.05, tip[1] + 0.03), (top[0] - 0.02, top[1] + 0.03)),
-        target=Box(c[0], c[1], (tip[0] - top[0]) / 2 + 0.35, (top[1] - bottom[1]) / 2 + 0.35),
-        record=Record(0.3, 0.45, corners="LT LB"),
+        target=Box(c[0], c[1], (tip[0] - top[0]) / 2 + 0.45, (top[1] - bottom[1]) / 2 + 0.3),
+        record=Record(0.2, 0.45, corners="LT LB"),
         small_is_right=True,
         right=(), wrong=("line across", "line down"),
-        others={"a closed beak": line(top, tip, bottom, top)},
+        others={"a closed beak": line(top, tip, bottom, top),
+                "a long beak": line(top, (tip[0] + 0.45, tip[1]), bottom)},
         refuse={"a line along the face": line(top, bottom), "a straight beak": line((top[0], c[1]), tip)},
         decoys={"a ring round the chick": loop(*world(650, 490), 0.6, 0.6),
                 "a beak on the tail": line(world(140, 470), world(80, 500), world(140, 530))},
