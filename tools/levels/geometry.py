@@ -142,6 +142,19 @@ def wave(x0, x1, y, amplitude, waves, phase=0.0, n=160):
     return curve(lambda t: (x0 + (x1 - x0) * t, y + amplitude * math.sin(2 * math.pi * (waves * t + phase))), n)
 
 
+def through(*points, n=24):
+    """A smooth path through the points (a Catmull-Rom spline), n points per span."""
+    pts = [points[0]] + list(points) + [points[-1]]
+    out = [points[0]]
+    for k in range(1, len(pts) - 2):
+        p0, p1, p2, p3 = pts[k - 1], pts[k], pts[k + 1], pts[k + 2]
+        for i in range(1, n + 1):
+            t = i / n
+            out.append(tuple(0.5 * (2 * p1[j] + (-p0[j] + p2[j]) * t + (2 * p0[j] - 5 * p1[j] + 4 * p2[j] - p3[j]) * t * t
+                                    + (-p0[j] + 3 * p1[j] - 3 * p2[j] + p3[j]) * t ** 3) for j in (0, 1)))
+    return out
+
+
 def chain(*paths):
     out = list(paths[0])
     for p in paths[1:]:

@@ -6,7 +6,7 @@ import math
 
 from art import (BARK, BLUSH, CREAM, GRASS, HONEY, INK, LEAF, LILAC, NIGHT, ORANGE, OUTLINE, PAPER, PINK, RED, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, ground, ink, shadow, shine, smile, star, tube)
-from geometry import arc, bezier, chain, line, loop, path_d, quad, svg, wave, world
+from geometry import arc, bezier, chain, line, loop, path_d, quad, svg, through, wave, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, squash, sway
@@ -20,16 +20,8 @@ FLAMINGO = "#ff8fb8"   # a deeper tint of pink
 
 
 def smooth(*points, n=20):
-    """A smooth path through the points (Catmull-Rom), world units."""
-    pts = [points[0]] + list(points) + [points[-1]]
-    out = [points[0]]
-    for k in range(1, len(pts) - 2):
-        p0, p1, p2, p3 = pts[k - 1], pts[k], pts[k + 1], pts[k + 2]
-        for i in range(1, n + 1):
-            t = i / n
-            out.append(tuple(0.5 * (2 * p1[j] + (-p0[j] + p2[j]) * t + (2 * p0[j] - 5 * p1[j] + 4 * p2[j] - p3[j]) * t * t
-                                    + (-p0[j] + 3 * p1[j] - 3 * p2[j] + p3[j]) * t ** 3) for j in (0, 1)))
-    return out
+    """A smooth path through the points, world units, a little coarser than the other batches' paths."""
+    return through(*points, n=n)
 
 
 def at(*uv):

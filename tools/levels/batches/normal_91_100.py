@@ -6,26 +6,13 @@ import math
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, cloud, eyes, floor, ground, ink, shadow, shine, smile, star,
                  tube, zoomed)
-from geometry import arc, chain, line, loop, path_d, quad, rotated, svg, world
+from geometry import arc, chain, line, loop, path_d, quad, rotated, svg, through, world
 from judge import Box, Record
 from level import Level
 from rig import Part, Rig, flap, jump, nod, squash, sway, wave as wave_arm
 
 HAIR = "#6b3f24"
 NIGHT_ROOM = "#4a3a7a"
-
-
-def through(*points, n=24):
-    """A smooth path through the points (a Catmull-Rom spline), world units."""
-    pts = [points[0]] + list(points) + [points[-1]]
-    out = [points[0]]
-    for k in range(1, len(pts) - 2):
-        p0, p1, p2, p3 = pts[k - 1], pts[k], pts[k + 1], pts[k + 2]
-        for i in range(1, n + 1):
-            t = i / n
-            out.append(tuple(0.5 * (2 * p1[j] + (-p0[j] + p2[j]) * t + (2 * p0[j] - 5 * p1[j] + 4 * p2[j] - p3[j]) * t * t
-                                    + (-p0[j] + 3 * p1[j] - 3 * p2[j] + p3[j]) * t ** 3) for j in (0, 1)))
-    return out
 
 
 def frame_path(*pixels):
