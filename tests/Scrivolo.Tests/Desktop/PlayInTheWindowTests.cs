@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Scrivolo.Boot;
@@ -66,7 +65,7 @@ public sealed class PlayInTheWindowTests(ITestOutputHelper output) : IDisposable
             strokes++;
             x11.Drag(window, answer, PointPause);
         }
-        while (!Within(() => Progress(data) == 2, StepTimeout) && strokes < MostStrokes);
+        while (!Waiting.Within(() => Progress(data) == 2, StepTimeout) && strokes < MostStrokes);
         Assert.True(Progress(data) == 2, $"{strokes} strokes of level 1's answer did not win it; the game said: {game.Error}");
 
         // The next button pops up after the win presentation; a press before it is fully shown is ignored, so press again.
@@ -77,7 +76,7 @@ public sealed class PlayInTheWindowTests(ITestOutputHelper output) : IDisposable
             presses++;
             x11.Click(window, ToWindow(box, GameScreenLayout.Next), PressHold);
         }
-        while (!Within(() => Shows(x11, window, level2, level1), TimeSpan.FromSeconds(2)) && presses < MostPresses);
+        while (!Waiting.Within(() => Shows(x11, window, level2, level1), TimeSpan.FromSeconds(2)) && presses < MostPresses);
         using (var shown = x11.Capture(window))
         {
             var seen = CanvasPicture.OfWindow(shown);
@@ -157,17 +156,5 @@ public sealed class PlayInTheWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     private static void Until(Func<bool> condition, TimeSpan timeout, string failure, RunningGame game) =>
-        Assert.True(Within(condition, timeout), $"{failure} within {timeout.TotalSeconds} s; the game said: {game.Error}");
-
-    private static bool Within(Func<bool> condition, TimeSpan timeout)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > timeout)
-                return false;
-            Thread.Sleep(100);
-        }
-        return true;
-    }
+        Assert.True(Waiting.Within(condition, timeout), $"{failure} within {timeout.TotalSeconds} s; the game said: {game.Error}");
 }

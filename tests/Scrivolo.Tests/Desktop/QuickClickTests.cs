@@ -50,10 +50,10 @@ public sealed class QuickClickTests(ITestOutputHelper output) : IDisposable
         for (var click = 0; click < Clicks; click++)
         {
             x11.QuickClick(window, button);
-            if (Within(() => Picture(x11, window).DistanceTo(closed) > 20f, StepTimeout))
+            if (Waiting.Within(() => Picture(x11, window).DistanceTo(closed) > 20f, StepTimeout))
                 opened++;
             x11.Key("Escape");
-            Assert.True(Within(() => Picture(x11, window).DistanceTo(closed) < 5f, StepTimeout), $"the list did not close again; the game said: {game.Error}");
+            Assert.True(Waiting.Within(() => Picture(x11, window).DistanceTo(closed) < 5f, StepTimeout), $"the list did not close again; the game said: {game.Error}");
         }
 
         output.WriteLine($"{opened} of {Clicks} quick clicks opened the level list");
@@ -82,7 +82,7 @@ public sealed class QuickClickTests(ITestOutputHelper output) : IDisposable
         Thread.Sleep(500);
         x11.Key("Return");
 
-        Assert.True(Within(() => Directory.GetFiles(templates).Length > 0, StepTimeout), $"no template was written; the game said: {game.Error}");
+        Assert.True(Waiting.Within(() => Directory.GetFiles(templates).Length > 0, StepTimeout), $"no template was written; the game said: {game.Error}");
         var name = Path.GetFileName(Assert.Single(Directory.GetFiles(templates)));
         Assert.StartsWith("cir-", name, StringComparison.Ordinal);
         Assert.Equal(0, game.Terminate());
@@ -107,17 +107,5 @@ public sealed class QuickClickTests(ITestOutputHelper output) : IDisposable
             last = now;
         }
         throw new TimeoutException("The board never settled.");
-    }
-
-    private static bool Within(Func<bool> condition, TimeSpan timeout)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > timeout)
-                return false;
-            Thread.Sleep(100);
-        }
-        return true;
     }
 }
