@@ -4,7 +4,7 @@ import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, child_body, child_head, cloud, eyes, floor, ground, ink,
-                 shadow, shine, smile, star, tube)
+                 shadow, shine, smile, star, tube, zoomed)
 from geometry import arc, chain, curve, line, loop, path_d, quad, svg, world
 from judge import Box, Record
 from level import Level
@@ -90,51 +90,76 @@ def umbrella_canopy():
 
 # 102 ---------------------------------------------------------------------------------------------------------------
 
-def satellite_panel():
-    # A friendly satellite has its solar panel on top; below, its strut ends in a bare knob.
-    stars = night_stars(((70, 90, 12), (200, 40, 8), (560, 60, 10), (650, 200, 12), (620, 460, 8), (80, 420, 10),
-                         (160, 620, 8), (520, 640, 10), (660, 700, 8)))
-    earth = (f'<circle cx="110" cy="800" r="190" fill="{TEAL}" {OUTLINE}/>'
-             f'<path d="M10 700 C60 660 120 690 110 730 C100 770 40 760 20 800 Z M150 640 C200 650 230 700 200 740 C170 720 150 690 150 640 Z" '
-             f'fill="{LEAF}" {ink(6)}/>' + shine("M-10 700 Q20 640 80 620", 16))
-    moon = f'<circle cx="620" cy="110" r="40" fill="{STONE}" {OUTLINE}/><circle cx="608" cy="100" r="9" fill="#7f8894"/>'
+def _solar_panel(u0, v0, w, h):
+    """A solar panel: a lilac board ruled into sky-blue cells, frame pixels."""
+    cells = "".join(f'<path d="M{u0 + w * k / 3:.0f} {v0} L{u0 + w * k / 3:.0f} {v0 + h}" fill="none" stroke="{SKY}" stroke-width="5"/>'
+                    for k in (1, 2))
+    cells += f'<path d="M{u0} {v0 + h / 2:.0f} L{u0 + w} {v0 + h / 2:.0f}" fill="none" stroke="{SKY}" stroke-width="5"/>'
+    return (f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="{LILAC}" {OUTLINE}/>' + cells
+            + f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="none" {OUTLINE}/>')
 
-    def panel(u0, v0, w, h):
-        cells = "".join(f'<path d="M{u0 + w * k / 4:.0f} {v0} L{u0 + w * k / 4:.0f} {v0 + h}" fill="none" stroke="{SKY}" stroke-width="5"/>'
-                        for k in (1, 2, 3))
-        cells += f'<path d="M{u0} {v0 + h / 2:.0f} L{u0 + w} {v0 + h / 2:.0f}" fill="none" stroke="{SKY}" stroke-width="5"/>'
-        return (f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="{LILAC}" {OUTLINE}/>' + cells
-                + f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="none" {OUTLINE}/>')
-    top_panel = panel(270, 80, 180, 140)
-    struts = (f'<rect x="350" y="216" width="20" height="50" fill="{STONE}" {ink(6)}/>'
-              f'<rect x="350" y="376" width="20" height="44" fill="{STONE}" {ink(6)}/>'
-              f'<circle cx="360" cy="424" r="12" fill="{STONE}" {ink(6)}/>')
-    drum = (f'<rect x="296" y="256" width="128" height="128" rx="30" fill="{HONEY}" {OUTLINE}/>'
-            + shine("M314 296 Q318 274 340 270", 10)
-            + eyes(360, 312, 36, 7) + smile(360, 332, 30, 5)
-            + f'<circle cx="326" cy="338" r="8" fill="{BLUSH}"/><circle cx="394" cy="338" r="8" fill="{BLUSH}"/>'
-            f'<path d="M424 300 L458 284" fill="none" {ink(8)}/>'
-            f'<path d="M446 252 C490 262 500 300 478 330 Z" fill="{PAPER}" {OUTLINE}/>')
-    body = stars + earth + moon + top_panel + struts + drum
-    corners = [world(270, 424), world(450, 424), world(450, 564), world(270, 564)]
+
+def _satellite(left, mid, right, v, w, h, face=True, panels=(True, True)):
+    """A satellite lying across the sky at height v: a honey drum from `left` to `right` with a strut out of each
+    side ending in a clamp, and a solar panel of w x h on each clamp that `panels` keeps; `mid` its centre line."""
+    half = (right - left) / 2
+    drum_h = h * 0.9
+    reach = h * 0.18
+    out = ""
+    for side, keep in ((-1, panels[0]), (1, panels[1])):
+        edge = left if side < 0 else right
+        clamp = edge + side * reach
+        out += tube(f"M{edge} {v} L{clamp} {v}", STONE, 10, 5)
+        out += f'<rect x="{clamp - 6:.0f}" y="{v - h * 0.22:.0f}" width="12" height="{h * 0.44:.0f}" rx="5" fill="{STONE}" {ink(5)}/>'
+        if keep:
+            out += _solar_panel(clamp if side > 0 else clamp - w, v - h / 2, w, h)
+    out += (f'<rect x="{left}" y="{v - drum_h / 2:.0f}" width="{right - left}" height="{drum_h:.0f}" rx="{half * 0.4:.0f}" fill="{HONEY}" {OUTLINE}/>'
+            f'<path d="M{mid} {v - drum_h / 2:.0f} L{mid} {v - drum_h / 2 - h * 0.3:.0f}" fill="none" {ink(6)}/>'
+            f'<circle cx="{mid}" cy="{v - drum_h / 2 - h * 0.34:.0f}" r="{max(6, h * 0.07):.0f}" fill="{CORAL}" {ink(5)}/>')
+    if face:
+        out += (shine(f"M{left + half * 0.35:.0f} {v - drum_h * 0.12:.0f} Q{left + half * 0.4:.0f} {v - drum_h * 0.34:.0f} "
+                      f"{left + half * 0.7:.0f} {v - drum_h * 0.38:.0f}", 9)
+                + eyes(mid, v - 6, half * 0.8, 7) + smile(mid, v + 14, half * 0.6, 5)
+                + f'<circle cx="{mid - half * 0.66:.0f}" cy="{v + 16}" r="7" fill="{BLUSH}"/>'
+                  f'<circle cx="{mid + half * 0.66:.0f}" cy="{v + 16}" r="7" fill="{BLUSH}"/>')
+    return out
+
+
+def satellite_panel():
+    # A friendly satellite holds one solar panel out to its left; the strut on its right ends in an empty clamp. A
+    # little satellite further off carries a panel on each side.
+    stars = night_stars(((70, 90, 12), (250, 60, 8), (420, 150, 10), (660, 330, 12), (600, 560, 8), (90, 300, 10),
+                         (300, 620, 8), (470, 660, 10), (40, 560, 8)))
+    earth = (f'<circle cx="600" cy="860" r="200" fill="{TEAL}" {OUTLINE}/>'
+             f'<path d="M450 760 C500 720 560 740 550 790 C540 830 480 820 440 850 Z M640 700 C690 700 730 740 720 780 '
+             f'C680 770 650 740 640 700 Z" fill="{LEAF}" {ink(6)}/>' + shine("M440 740 Q480 690 540 672", 16))
+    moon = f'<circle cx="110" cy="150" r="44" fill="{STONE}" {OUTLINE}/><circle cx="98" cy="138" r="10" fill="#7f8894"/>'
+    w, h, v = 116, 116, 450
+    left, mid, right = 186, 234, 282
+    little = f'<g transform="translate({540 - mid} {210 - v})">{zoomed(_satellite(left, mid, right, v, w, h, face=False), 0.6, mid, v)}</g>'
+    body = stars + earth + moon + little + _satellite(left, mid, right, v, w, h, panels=(True, False))
+    clamp = right + h * 0.18
+    corners = [world(clamp, v - h / 2), world(clamp + w, v - h / 2), world(clamp + w, v + h / 2), world(clamp, v + h / 2)]
     answer = line(*corners, corners[0])
-    middle = ((corners[0][0] + corners[1][0]) / 2, corners[0][1])
-    part = panel(270, 424, 180, 140) + f'<circle cx="360" cy="424" r="12" fill="{STONE}" {ink(6)}/>'
+    middle = (corners[0][0], (corners[0][1] + corners[3][1]) / 2)
+    part = _solar_panel(clamp, v - h / 2, w, h)
     cx, cy = (corners[0][0] + corners[1][0]) / 2, (corners[0][1] + corners[2][1]) / 2
     return Level(
-        position=102, idea="a smiling satellite with a solar panel on its top strut and a bare knob on its bottom one: "
-                           "draw the bottom panel (a rectangle)",
+        position=102, idea="a smiling satellite holds a solar panel out on its left and an empty clamp on its right, a "
+                           "little satellite far off with both: draw the right panel (a square)",
         background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
         body=body, part=part,
         answer=answer,
         second=line(corners[2], corners[1], corners[0], corners[3], (corners[2][0] + 0.1, corners[2][1] - 0.02)),
-        target=Box(cx, cy, 1.2, 0.98),
-        record=Record(0.55, 0.6),
+        target=Box(cx, cy, 0.95, 0.95),
+        record=Record(0.45, 0.5),
         right=("square",), wrong=("line across",),
-        others={"a panel drawn from the knob": line(middle, corners[1], corners[2], corners[3], corners[0], middle)},
-        decoys={"round the top panel": line(world(270, 80), world(450, 80), world(450, 220), world(270, 220), world(270, 80)),
-                "down the strut": line(world(360, 380), world(360, 560))},
-        important={"the satellite": (270, 80, 500, 430)},
+        others={"a panel drawn from the clamp": line(middle, corners[3], corners[2], corners[1], corners[0], middle)},
+        decoys={"round the left panel": line(world(left - h * 0.18 - w, v - h / 2), world(left - h * 0.18, v - h / 2),
+                                             world(left - h * 0.18, v + h / 2), world(left - h * 0.18 - w, v + h / 2),
+                                             world(left - h * 0.18 - w, v - h / 2)),
+                "a signal down to Earth": line(world(300, 520), world(340, 600), world(380, 560), world(430, 660))},
+        important={"the satellite": (40, 370, 300, 520), "the little satellite": (430, 150, 650, 250)},
         word="BEEP BEEP!", accent=LILAC, music="Starry")
 
 
