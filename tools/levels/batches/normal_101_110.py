@@ -227,11 +227,16 @@ def bears_bowl():
         second=list(reversed(arc(0.02, left[1] + 0.02, w * 0.95, h * 1.05, 180, 360))),
         # A bowl counts by its two sides or by how far apart its rim's ends are, so one drawn a little off still
         # wins and a little one in the middle does not.
-        target=Box(0.0, left[1], 0.98, 1.2),
+        target=Box(0.0, left[1], 1.1, 1.3),
         anchor=anchor,
-        record=Record(0.5, 0.45, lineLength=1.0, IsLine=True, corners="LB RB"),
+        record=Record(0.5, 0.3, lineLength=1.0, IsLine=True, corners="LB RB"),
         right=("bowl",), wrong=("line across",),
         others={"a bowl with its rim across the top": chain(arc(0, left[1], w, h, 180, 360), line(right, left)),
+                # As the neighbours' bowls look: the rim across first, then round under it and back.
+                "a bowl drawn rim first": chain(line(left, right), arc(0, left[1], w, h, 0, -180)),
+                "a bowl drawn rim first from the right": chain(line(right, left), arc(0, left[1], w, h, 180, 360)),
+                "a wide shallow bowl, rim first": chain(line((-0.92, left[1]), (0.92, left[1])), arc(0, left[1], 0.92, 0.56, 0, -180)),
+                "a wide shallow bowl from the right": chain(line((0.92, left[1]), (-0.92, left[1])), arc(0, left[1], 0.92, 0.56, 180, 360)),
                 "a flat-bottomed bowl": line(left, (left[0] + 0.2, left[1] - h), (right[0] - 0.2, right[1] - h), right)},
         decoys={"a second bowl for Baby": arc(*world(575, 580), 0.52, 0.45, 180, 360),
                 "a lid over the mat": arc(0, left[1], w, h, 180, 0)},
