@@ -279,8 +279,13 @@ def genie_smoke():
     spout, wisp = world(418, 672), world(418, 424)
     length = spout[1] - wisp[1]
 
-    def trail(sway_, n=120):
-        return curve(lambda t: (spout[0] + sway_ * math.sin(2 * math.pi * t), spout[1] - length * t), n)
+    def trail(sway_, waves=1.0, n=120):
+        return curve(lambda t: (spout[0] + sway_ * math.sin(2 * math.pi * waves * t), spout[1] - length * t), n)
+
+    def zigzag(corners, reach):
+        # A sharp zigzag from the spout up to the wisp: a joke, not smoke.
+        return line(spout, *[(spout[0] + (reach if k % 2 else -reach), spout[1] - length * k / (corners + 1))
+                             for k in range(1, corners + 1)], wisp)
     answer = trail(0.32)
     part = (tube(path_d(answer), "#d9cff7", 30)
             + "".join(f'<circle cx="{svg(*answer[k])[0]:.0f}" cy="{svg(*answer[k])[1]:.0f}" r="18" fill="#d9cff7" {ink(6)}/>'
@@ -296,7 +301,12 @@ def genie_smoke():
         target=Box(cx, cy, 0.8, 1.55),
         record=Record(0.3, 0.5, lineLength=1.8, IsLine=True),
         right=("line down",), accept=("s-curve", "diagonal /", "diagonal \\"), wrong=("line across",),
-        others={"a smoke that leans one way": quad(spout, (spout[0] + 0.6, cy), wisp)},
+        others={"a smoke that leans one way": quad(spout, (spout[0] + 0.6, cy), wisp),
+                # Smoke curls once, one and a half times or twice, whichever way a hand starts it.
+                "smoke of one and a half waves": trail(0.32, 1.5), "smoke of one and a half waves the other way": trail(-0.32, 1.5),
+                "smoke of two waves": trail(0.3, 2.0), "smoke of two waves the other way": trail(-0.3, 2.0)},
+        refuse={f"a zigzag of {n} corners": zigzag(n, 0.36) for n in (5, 6, 7, 8)},
+        variants=6,
         decoys={"a ring round the genie": loop(*world(380, 290), 1.2, 1.2),
                 "from the handle out to sea": line(world(170, 700), world(60, 560))},
         important={"the genie": (250, 120, 510, 430), "the lamp": (150, 640, 430, 780)},
