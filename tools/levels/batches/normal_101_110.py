@@ -638,10 +638,12 @@ def flock_wings():
     leader_body = _bird(0, 0, wings=False)
     left_wing = tube("M-90 10 Q-54 -90 0 0", TEAL, 14, 6)
     right_wing = tube("M0 0 Q54 -90 90 10", TEAL, 14, 6)
-    leader = Rig("Leader", (580, 350), [Part("Body", (-56, -30, 120, 56), leader_body),
-                                        Part("LeftWing", (-100, -56, 108, 74), left_wing, joint=(0, 0), parent="Body"),
-                                        Part("RightWing", (-8, -56, 108, 74), right_wing, joint=(0, 0), parent="Body")],
-                 idle=[sway("Body/LeftWing", -6, 0.8), sway("Body/RightWing", 6, 0.8)],
+    # The wings come first in the list so they sit behind the body, as the other birds' do; their boxes take in the
+    # round ends of the tube.
+    leader = Rig("Leader", (580, 350), [Part("LeftWing", (-106, -60, 122, 86), left_wing, joint=(0, 0), parent="Body"),
+                                        Part("RightWing", (-16, -60, 122, 86), right_wing, joint=(0, 0), parent="Body"),
+                                        Part("Body", (-56, -32, 122, 62), leader_body)],
+                 idle=[sway("Body/LeftWing", -5, 1.4), sway("Body/RightWing", 5, 1.4)],
                  win=[flap("Body/LeftWing", -30, 6, 0.25), flap("Body/RightWing", 30, 6, 0.25), jump("Body", 0.2, 3, 0.5)])
     u, v = missing
 
