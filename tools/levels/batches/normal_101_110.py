@@ -4,7 +4,7 @@ import math
 
 from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORANGE, OUTLINE, PAPER, PINK, RED, SKIN, SKY,
                  SLATE, STONE, SUN, TEAL, WHITE, WOOD, background, child_body, child_head, cloud, eyes, floor, ground, ink,
-                 shadow, shine, smile, star, tube)
+                 shadow, shine, smile, star, tube, zoomed)
 from geometry import arc, chain, curve, line, loop, path_d, quad, svg, world
 from judge import Box, Record
 from level import Level
@@ -90,51 +90,76 @@ def umbrella_canopy():
 
 # 102 ---------------------------------------------------------------------------------------------------------------
 
-def satellite_panel():
-    # A friendly satellite has its solar panel on top; below, its strut ends in a bare knob.
-    stars = night_stars(((70, 90, 12), (200, 40, 8), (560, 60, 10), (650, 200, 12), (620, 460, 8), (80, 420, 10),
-                         (160, 620, 8), (520, 640, 10), (660, 700, 8)))
-    earth = (f'<circle cx="110" cy="800" r="190" fill="{TEAL}" {OUTLINE}/>'
-             f'<path d="M10 700 C60 660 120 690 110 730 C100 770 40 760 20 800 Z M150 640 C200 650 230 700 200 740 C170 720 150 690 150 640 Z" '
-             f'fill="{LEAF}" {ink(6)}/>' + shine("M-10 700 Q20 640 80 620", 16))
-    moon = f'<circle cx="620" cy="110" r="40" fill="{STONE}" {OUTLINE}/><circle cx="608" cy="100" r="9" fill="#7f8894"/>'
+def _solar_panel(u0, v0, w, h):
+    """A solar panel: a lilac board ruled into sky-blue cells, frame pixels."""
+    cells = "".join(f'<path d="M{u0 + w * k / 3:.0f} {v0} L{u0 + w * k / 3:.0f} {v0 + h}" fill="none" stroke="{SKY}" stroke-width="5"/>'
+                    for k in (1, 2))
+    cells += f'<path d="M{u0} {v0 + h / 2:.0f} L{u0 + w} {v0 + h / 2:.0f}" fill="none" stroke="{SKY}" stroke-width="5"/>'
+    return (f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="{LILAC}" {OUTLINE}/>' + cells
+            + f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="none" {OUTLINE}/>')
 
-    def panel(u0, v0, w, h):
-        cells = "".join(f'<path d="M{u0 + w * k / 4:.0f} {v0} L{u0 + w * k / 4:.0f} {v0 + h}" fill="none" stroke="{SKY}" stroke-width="5"/>'
-                        for k in (1, 2, 3))
-        cells += f'<path d="M{u0} {v0 + h / 2:.0f} L{u0 + w} {v0 + h / 2:.0f}" fill="none" stroke="{SKY}" stroke-width="5"/>'
-        return (f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="{LILAC}" {OUTLINE}/>' + cells
-                + f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="6" fill="none" {OUTLINE}/>')
-    top_panel = panel(270, 80, 180, 140)
-    struts = (f'<rect x="350" y="216" width="20" height="50" fill="{STONE}" {ink(6)}/>'
-              f'<rect x="350" y="376" width="20" height="44" fill="{STONE}" {ink(6)}/>'
-              f'<circle cx="360" cy="424" r="12" fill="{STONE}" {ink(6)}/>')
-    drum = (f'<rect x="296" y="256" width="128" height="128" rx="30" fill="{HONEY}" {OUTLINE}/>'
-            + shine("M314 296 Q318 274 340 270", 10)
-            + eyes(360, 312, 36, 7) + smile(360, 332, 30, 5)
-            + f'<circle cx="326" cy="338" r="8" fill="{BLUSH}"/><circle cx="394" cy="338" r="8" fill="{BLUSH}"/>'
-            f'<path d="M424 300 L458 284" fill="none" {ink(8)}/>'
-            f'<path d="M446 252 C490 262 500 300 478 330 Z" fill="{PAPER}" {OUTLINE}/>')
-    body = stars + earth + moon + top_panel + struts + drum
-    corners = [world(270, 424), world(450, 424), world(450, 564), world(270, 564)]
+
+def _satellite(left, mid, right, v, w, h, face=True, panels=(True, True)):
+    """A satellite lying across the sky at height v: a honey drum from `left` to `right` with a strut out of each
+    side ending in a clamp, and a solar panel of w x h on each clamp that `panels` keeps; `mid` its centre line."""
+    half = (right - left) / 2
+    drum_h = h * 0.9
+    reach = h * 0.18
+    out = ""
+    for side, keep in ((-1, panels[0]), (1, panels[1])):
+        edge = left if side < 0 else right
+        clamp = edge + side * reach
+        out += tube(f"M{edge} {v} L{clamp} {v}", STONE, 10, 5)
+        out += f'<rect x="{clamp - 6:.0f}" y="{v - h * 0.22:.0f}" width="12" height="{h * 0.44:.0f}" rx="5" fill="{STONE}" {ink(5)}/>'
+        if keep:
+            out += _solar_panel(clamp if side > 0 else clamp - w, v - h / 2, w, h)
+    out += (f'<rect x="{left}" y="{v - drum_h / 2:.0f}" width="{right - left}" height="{drum_h:.0f}" rx="{half * 0.4:.0f}" fill="{HONEY}" {OUTLINE}/>'
+            f'<path d="M{mid} {v - drum_h / 2:.0f} L{mid} {v - drum_h / 2 - h * 0.3:.0f}" fill="none" {ink(6)}/>'
+            f'<circle cx="{mid}" cy="{v - drum_h / 2 - h * 0.34:.0f}" r="{max(6, h * 0.07):.0f}" fill="{CORAL}" {ink(5)}/>')
+    if face:
+        out += (shine(f"M{left + half * 0.35:.0f} {v - drum_h * 0.12:.0f} Q{left + half * 0.4:.0f} {v - drum_h * 0.34:.0f} "
+                      f"{left + half * 0.7:.0f} {v - drum_h * 0.38:.0f}", 9)
+                + eyes(mid, v - 6, half * 0.8, 7) + smile(mid, v + 14, half * 0.6, 5)
+                + f'<circle cx="{mid - half * 0.66:.0f}" cy="{v + 16}" r="7" fill="{BLUSH}"/>'
+                  f'<circle cx="{mid + half * 0.66:.0f}" cy="{v + 16}" r="7" fill="{BLUSH}"/>')
+    return out
+
+
+def satellite_panel():
+    # A friendly satellite holds one solar panel out to its left; the strut on its right ends in an empty clamp. A
+    # little satellite further off carries a panel on each side.
+    stars = night_stars(((70, 90, 12), (250, 60, 8), (420, 150, 10), (660, 330, 12), (600, 560, 8), (90, 300, 10),
+                         (300, 620, 8), (470, 660, 10), (40, 560, 8)))
+    earth = (f'<circle cx="600" cy="860" r="200" fill="{TEAL}" {OUTLINE}/>'
+             f'<path d="M450 760 C500 720 560 740 550 790 C540 830 480 820 440 850 Z M640 700 C690 700 730 740 720 780 '
+             f'C680 770 650 740 640 700 Z" fill="{LEAF}" {ink(6)}/>' + shine("M440 740 Q480 690 540 672", 16))
+    moon = f'<circle cx="110" cy="150" r="44" fill="{STONE}" {OUTLINE}/><circle cx="98" cy="138" r="10" fill="#7f8894"/>'
+    w, h, v = 116, 116, 450
+    left, mid, right = 186, 234, 282
+    little = f'<g transform="translate({540 - mid} {210 - v})">{zoomed(_satellite(left, mid, right, v, w, h, face=False), 0.6, mid, v)}</g>'
+    body = stars + earth + moon + little + _satellite(left, mid, right, v, w, h, panels=(True, False))
+    clamp = right + h * 0.18
+    corners = [world(clamp, v - h / 2), world(clamp + w, v - h / 2), world(clamp + w, v + h / 2), world(clamp, v + h / 2)]
     answer = line(*corners, corners[0])
-    middle = ((corners[0][0] + corners[1][0]) / 2, corners[0][1])
-    part = panel(270, 424, 180, 140) + f'<circle cx="360" cy="424" r="12" fill="{STONE}" {ink(6)}/>'
+    middle = (corners[0][0], (corners[0][1] + corners[3][1]) / 2)
+    part = _solar_panel(clamp, v - h / 2, w, h)
     cx, cy = (corners[0][0] + corners[1][0]) / 2, (corners[0][1] + corners[2][1]) / 2
     return Level(
-        position=102, idea="a smiling satellite with a solar panel on its top strut and a bare knob on its bottom one: "
-                           "draw the bottom panel (a rectangle)",
+        position=102, idea="a smiling satellite holds a solar panel out on its left and an empty clamp on its right, a "
+                           "little satellite far off with both: draw the right panel (a square)",
         background=background("#1b1533", "#4a3a7a", "#8f7ae5"),
         body=body, part=part,
         answer=answer,
         second=line(corners[2], corners[1], corners[0], corners[3], (corners[2][0] + 0.1, corners[2][1] - 0.02)),
-        target=Box(cx, cy, 1.2, 0.98),
-        record=Record(0.55, 0.6),
+        target=Box(cx, cy, 0.95, 0.95),
+        record=Record(0.45, 0.5),
         right=("square",), wrong=("line across",),
-        others={"a panel drawn from the knob": line(middle, corners[1], corners[2], corners[3], corners[0], middle)},
-        decoys={"round the top panel": line(world(270, 80), world(450, 80), world(450, 220), world(270, 220), world(270, 80)),
-                "down the strut": line(world(360, 380), world(360, 560))},
-        important={"the satellite": (270, 80, 500, 430)},
+        others={"a panel drawn from the clamp": line(middle, corners[3], corners[2], corners[1], corners[0], middle)},
+        decoys={"round the left panel": line(world(left - h * 0.18 - w, v - h / 2), world(left - h * 0.18, v - h / 2),
+                                             world(left - h * 0.18, v + h / 2), world(left - h * 0.18 - w, v + h / 2),
+                                             world(left - h * 0.18 - w, v - h / 2)),
+                "a signal down to Earth": line(world(300, 520), world(340, 600), world(380, 560), world(430, 660))},
+        important={"the satellite": (40, 370, 300, 520), "the little satellite": (430, 150, 650, 250)},
         word="BEEP BEEP!", accent=LILAC, music="Starry")
 
 
@@ -202,11 +227,16 @@ def bears_bowl():
         second=list(reversed(arc(0.02, left[1] + 0.02, w * 0.95, h * 1.05, 180, 360))),
         # A bowl counts by its two sides or by how far apart its rim's ends are, so one drawn a little off still
         # wins and a little one in the middle does not.
-        target=Box(0.0, left[1], 0.98, 1.2),
+        target=Box(0.0, left[1], 1.1, 1.3),
         anchor=anchor,
-        record=Record(0.5, 0.45, lineLength=1.0, IsLine=True, corners="LB RB"),
+        record=Record(0.5, 0.3, lineLength=1.0, IsLine=True, corners="LB RB"),
         right=("bowl",), wrong=("line across",),
         others={"a bowl with its rim across the top": chain(arc(0, left[1], w, h, 180, 360), line(right, left)),
+                # As the neighbours' bowls look: the rim across first, then round under it and back.
+                "a bowl drawn rim first": chain(line(left, right), arc(0, left[1], w, h, 0, -180)),
+                "a bowl drawn rim first from the right": chain(line(right, left), arc(0, left[1], w, h, 180, 360)),
+                "a wide shallow bowl, rim first": chain(line((-0.92, left[1]), (0.92, left[1])), arc(0, left[1], 0.92, 0.56, 0, -180)),
+                "a wide shallow bowl from the right": chain(line((0.92, left[1]), (-0.92, left[1])), arc(0, left[1], 0.92, 0.56, 180, 360)),
                 "a flat-bottomed bowl": line(left, (left[0] + 0.2, left[1] - h), (right[0] - 0.2, right[1] - h), right)},
         decoys={"a second bowl for Baby": arc(*world(575, 580), 0.52, 0.45, 180, 360),
                 "a lid over the mat": arc(0, left[1], w, h, 180, 0)},
@@ -249,8 +279,13 @@ def genie_smoke():
     spout, wisp = world(418, 672), world(418, 424)
     length = spout[1] - wisp[1]
 
-    def trail(sway_, n=120):
-        return curve(lambda t: (spout[0] + sway_ * math.sin(2 * math.pi * t), spout[1] - length * t), n)
+    def trail(sway_, waves=1.0, n=120):
+        return curve(lambda t: (spout[0] + sway_ * math.sin(2 * math.pi * waves * t), spout[1] - length * t), n)
+
+    def zigzag(corners, reach):
+        # A sharp zigzag from the spout up to the wisp: a joke, not smoke.
+        return line(spout, *[(spout[0] + (reach if k % 2 else -reach), spout[1] - length * k / (corners + 1))
+                             for k in range(1, corners + 1)], wisp)
     answer = trail(0.32)
     part = (tube(path_d(answer), "#d9cff7", 30)
             + "".join(f'<circle cx="{svg(*answer[k])[0]:.0f}" cy="{svg(*answer[k])[1]:.0f}" r="18" fill="#d9cff7" {ink(6)}/>'
@@ -266,7 +301,12 @@ def genie_smoke():
         target=Box(cx, cy, 0.8, 1.55),
         record=Record(0.3, 0.5, lineLength=1.8, IsLine=True),
         right=("line down",), accept=("s-curve", "diagonal /", "diagonal \\"), wrong=("line across",),
-        others={"a smoke that leans one way": quad(spout, (spout[0] + 0.6, cy), wisp)},
+        others={"a smoke that leans one way": quad(spout, (spout[0] + 0.6, cy), wisp),
+                # Smoke curls once, one and a half times or twice, whichever way a hand starts it.
+                "smoke of one and a half waves": trail(0.32, 1.5), "smoke of one and a half waves the other way": trail(-0.32, 1.5),
+                "smoke of two waves": trail(0.3, 2.0), "smoke of two waves the other way": trail(-0.3, 2.0)},
+        refuse={f"a zigzag of {n} corners": zigzag(n, 0.36) for n in (5, 6, 7, 8)},
+        variants=6,
         decoys={"a ring round the genie": loop(*world(380, 290), 1.2, 1.2),
                 "from the handle out to sea": line(world(170, 700), world(60, 560))},
         important={"the genie": (250, 120, 510, 430), "the lamp": (150, 640, 430, 780)},
@@ -598,10 +638,12 @@ def flock_wings():
     leader_body = _bird(0, 0, wings=False)
     left_wing = tube("M-90 10 Q-54 -90 0 0", TEAL, 14, 6)
     right_wing = tube("M0 0 Q54 -90 90 10", TEAL, 14, 6)
-    leader = Rig("Leader", (580, 350), [Part("Body", (-56, -30, 120, 56), leader_body),
-                                        Part("LeftWing", (-100, -56, 108, 74), left_wing, joint=(0, 0), parent="Body"),
-                                        Part("RightWing", (-8, -56, 108, 74), right_wing, joint=(0, 0), parent="Body")],
-                 idle=[sway("Body/LeftWing", -6, 0.8), sway("Body/RightWing", 6, 0.8)],
+    # The wings come first in the list so they sit behind the body, as the other birds' do; their boxes take in the
+    # round ends of the tube.
+    leader = Rig("Leader", (580, 350), [Part("LeftWing", (-106, -60, 122, 86), left_wing, joint=(0, 0), parent="Body"),
+                                        Part("RightWing", (-16, -60, 122, 86), right_wing, joint=(0, 0), parent="Body"),
+                                        Part("Body", (-56, -32, 122, 62), leader_body)],
+                 idle=[sway("Body/LeftWing", -5, 1.4), sway("Body/RightWing", 5, 1.4)],
                  win=[flap("Body/LeftWing", -30, 6, 0.25), flap("Body/RightWing", 30, 6, 0.25), jump("Body", 0.2, 3, 0.5)])
     u, v = missing
 
