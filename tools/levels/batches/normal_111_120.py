@@ -121,4 +121,130 @@ def snowman_arm():
         word="SNOW DAY!", accent=BARK, music="Starry", rig=bird)
 
 
-LEVELS = [snowman_arm()]
+# 112 ---------------------------------------------------------------------------------------------------------------
+
+FUR = "#a8764c"
+MUZZLE = "#f3d2a8"
+CELLO = "#e58a3a"
+
+
+def _street(ground_v):
+    """Shop fronts along a town street behind the picture, the pavement in front."""
+    wall = f'<rect x="-400" y="-400" width="1520" height="{ground_v + 400}" fill="#f7dcc0"/>'
+    shops = ""
+    for u, w, awning in ((-120, 300, TEAL), (230, 260, PINK), (540, 300, LEAF)):
+        stripes = "".join(f'<path d="M{u + k} 70 L{u + k + 30} 70 L{u + k + 30} 120 Q{u + k + 15} 138 {u + k} 120 Z" '
+                          f'fill="{awning if (k // 30) % 2 == 0 else PAPER}" {ink(5)}/>' for k in range(0, w, 30))
+        shops += (f'<rect x="{u + 14}" y="120" width="{w - 28}" height="{ground_v - 120}" fill="#fbe9d6" {ink(6)}/>'
+                  f'<rect x="{u + 40}" y="160" width="{w - 80}" height="150" rx="10" fill="{SKY}" {ink(6)}/>'
+                  + shine(f"M{u + 60} 190 L{u + 90} 170", 10) + stripes)
+    pavement = (floor("#e9d2b4", ground_v, "#d9bd9a")
+                + "".join(f'<path d="M{u} {ground_v + 40} L{u - 60} 1400" fill="none" stroke="#d9bd9a" stroke-width="6"/>'
+                          for u in range(-300, 1100, 160)))
+    return wall + shops + pavement
+
+
+def _cello(bridge=True):
+    """A cello in its own pixels: the body's middle at the origin, the neck up, the endpin down."""
+    body = ("M0 -104 C-40 -104 -62 -90 -60 -58 C-58 -34 -44 -24 -46 -8 C-48 8 -78 16 -76 50 C-74 90 -40 100 0 100 "
+            "C40 100 74 90 76 50 C78 16 48 8 46 -8 C44 -24 58 -34 60 -58 C62 -90 40 -104 0 -104 Z")
+    strings = "".join(f'<path d="M{x} -292 L{x * 1.6:.0f} 60" fill="none" stroke="{PAPER}" stroke-width="3"/>' for x in (-9, -3, 3, 9))
+    return (f'<path d="M0 100 L0 132" fill="none" {ink(10)}/>'
+            f'<path d="{body}" fill="{CELLO}" {OUTLINE}/>'
+            + shine("M-44 -70 Q-44 -92 -20 -98", 10)
+            + f'<path d="M-30 -2 C-20 8 -36 26 -26 36 M30 -2 C20 8 36 26 26 36" fill="none" {ink(5)}/>'
+            f'<path d="M-13 -300 L13 -300 L13 -40 L-13 -40 Z" fill="{SLATE}" {ink(6)}/>'
+            f'<path d="M-20 54 L20 54 L14 88 L-14 88 Z" fill="{SLATE}" {ink(5)}/>'
+            + (f'<rect x="-24" y="18" width="48" height="12" rx="4" fill="{HONEY}" {ink(5)}/>' if bridge else "")
+            + strings
+            + f'<path d="M-12 -300 C-16 -330 16 -336 12 -306 C4 -318 -4 -318 -4 -306" fill="{CELLO}" {ink(6)}/>'
+            f'<path d="M-14 -278 L-24 -280 M14 -270 L24 -272" fill="none" {ink(7)}/>')
+
+
+def _bear_head(u, v, r, fur=FUR):
+    return (f'<circle cx="{u - r * 0.72:.0f}" cy="{v - r * 0.7:.0f}" r="{r * 0.32:.0f}" fill="{fur}" {OUTLINE}/>'
+            f'<circle cx="{u + r * 0.72:.0f}" cy="{v - r * 0.7:.0f}" r="{r * 0.32:.0f}" fill="{fur}" {OUTLINE}/>'
+            f'<circle cx="{u}" cy="{v}" r="{r}" fill="{fur}" {OUTLINE}/>'
+            f'<ellipse cx="{u}" cy="{v + r * 0.36:.0f}" rx="{r * 0.42:.0f}" ry="{r * 0.3:.0f}" fill="{MUZZLE}" {ink(6)}/>'
+            f'<ellipse cx="{u}" cy="{v + r * 0.24:.0f}" rx="{r * 0.14:.0f}" ry="{r * 0.1:.0f}" fill="{INK}"/>'
+            f'<path d="M{u - r * 0.44:.0f} {v - r * 0.1:.0f} q{r * 0.12:.0f} -{r * 0.12:.0f} {r * 0.24:.0f} 0 '
+            f'M{u + r * 0.2:.0f} {v - r * 0.1:.0f} q{r * 0.12:.0f} -{r * 0.12:.0f} {r * 0.24:.0f} 0" fill="none" {ink(5)}/>'
+            f'<path d="M{u - r * 0.16:.0f} {v + r * 0.46:.0f} Q{u} {v + r * 0.58:.0f} {u + r * 0.16:.0f} {v + r * 0.46:.0f}" fill="none" {ink(5)}/>'
+            f'<circle cx="{u - r * 0.6:.0f}" cy="{v + r * 0.3:.0f}" r="{r * 0.12:.0f}" fill="{BLUSH}"/>'
+            f'<circle cx="{u + r * 0.6:.0f}" cy="{v + r * 0.3:.0f}" r="{r * 0.12:.0f}" fill="{BLUSH}"/>')
+
+
+def _bow(u0, v0, u1, v1):
+    """A cello bow from its frog (u0, v0) to its tip: the stick over the pale hair."""
+    return (tube(f"M{u0} {v0 + 10} L{u1} {v1 + 4}", PAPER, 5, 4)
+            + tube(f"M{u0} {v0} L{u1} {v1}", RED, 9, 5)
+            + f'<rect x="{u0 - 4}" y="{v0 - 6}" width="28" height="20" rx="4" fill="{SLATE}" {ink(5)}/>')
+
+
+def cello_bow():
+    # A bear busks on a town street with a cello between his knees: one paw holds the neck, the other is out at his
+    # side with nothing in it. His open case waits for coins; a dog sits listening.
+    ground_v = 610
+    paw, tip = (150, 458), (460, 470)
+    seat = (f'<rect x="196" y="510" width="170" height="26" rx="8" fill="{WOOD}" {OUTLINE}/>'
+            f'<path d="M214 536 L206 {ground_v} M348 536 L356 {ground_v}" fill="none" {ink(14)}/>')
+    bear = (f'<ellipse cx="272" cy="410" rx="112" ry="124" fill="{FUR}" {OUTLINE}/>'
+            f'<ellipse cx="272" cy="440" rx="66" ry="78" fill="{MUZZLE}" {ink(6)}/>'
+            f'<path d="M200 520 C186 560 176 580 168 600 M344 520 C380 556 404 580 420 600" fill="none" {ink(34)}/>'
+            f'<path d="M200 520 C186 560 176 580 168 600 M344 520 C380 556 404 580 420 600" fill="none" stroke="{FUR}" '
+            f'stroke-width="20" stroke-linecap="round"/>'
+            f'<ellipse cx="160" cy="604" rx="34" ry="16" fill="{FUR}" {OUTLINE}/>'
+            f'<ellipse cx="428" cy="604" rx="34" ry="16" fill="{FUR}" {OUTLINE}/>'
+            + _bear_head(246, 226, 70))
+    bow_arm = (f'<path d="M186 350 C150 380 140 420 150 452" fill="none" {ink(40)}/>'
+               f'<path d="M186 350 C150 380 140 420 150 452" fill="none" stroke="{FUR}" stroke-width="26" stroke-linecap="round"/>'
+               f'<circle cx="{paw[0]}" cy="{paw[1]}" r="24" fill="{FUR}" {OUTLINE}/>'
+               f'<path d="M{paw[0] - 10} {paw[1] - 6} q8 6 0 14 M{paw[0]} {paw[1] - 10} q8 8 0 18" fill="none" {ink(4)}/>')
+    cello = f'<g transform="translate(314 470) rotate(8)">{_cello()}</g>'
+    neck_arm = (f'<path d="M356 330 C380 310 372 290 350 276" fill="none" {ink(40)}/>'
+                f'<path d="M356 330 C380 310 372 290 350 276" fill="none" stroke="{FUR}" stroke-width="26" stroke-linecap="round"/>'
+                f'<circle cx="348" cy="274" r="22" fill="{FUR}" {OUTLINE}/>')
+    case = (f'<path d="M40 650 C40 630 60 620 110 622 C170 624 250 630 250 660 C250 690 170 700 110 700 C60 700 40 680 40 660 Z" '
+            f'fill="{SLATE}" {OUTLINE}/>'
+            f'<path d="M60 656 C60 644 80 638 110 640 C160 642 226 646 226 662 C226 678 160 684 110 684 C80 684 60 676 60 666 Z" '
+            f'fill="{LILAC}" {ink(5)}/>'
+            + "".join(f'<circle cx="{u}" cy="{v}" r="11" fill="{SUN}" {ink(4)}/>' for u, v in ((104, 662), (136, 668), (170, 660))))
+    # The dog sits on the pavement in front, to the right, looking up at the bear; its own pixels are scaled.
+    dog_at, ds = (560, 700), 0.8
+    dog_body = (f'<g transform="translate({dog_at[0]} {dog_at[1]}) scale({ds})">'
+                f'<ellipse cx="0" cy="-50" rx="58" ry="62" fill="{PAPER}" stroke="{INK}" stroke-width="{8 / ds:.0f}" stroke-linejoin="round"/>'
+                f'<ellipse cx="-26" cy="-2" rx="26" ry="12" fill="{PAPER}" {ink(6)}/>'
+                f'<ellipse cx="26" cy="-2" rx="26" ry="12" fill="{PAPER}" {ink(6)}/>'
+                f'<circle cx="-18" cy="-140" r="50" fill="{PAPER}" stroke="{INK}" stroke-width="{8 / ds:.0f}"/>'
+                f'<path d="M-6 -170 C34 -180 44 -140 26 -110 C14 -124 2 -142 -6 -170 Z" fill="{BARK}" {ink(6)}/>'
+                f'<path d="M-46 -174 C-66 -170 -72 -140 -62 -116 C-50 -130 -40 -150 -40 -170 Z" fill="{BARK}" {ink(6)}/>'
+                f'<circle cx="-40" cy="-146" r="6" fill="{INK}"/><circle cx="-10" cy="-146" r="6" fill="{INK}"/>'
+                f'<ellipse cx="-32" cy="-124" rx="9" ry="7" fill="{INK}"/>'
+                f'<path d="M-44 -112 Q-32 -102 -20 -112" fill="none" {ink(5)}/>'
+                f'<path d="M-50 -90 L14 -90" fill="none" stroke="{CORAL}" stroke-width="10" stroke-linecap="round"/></g>')
+    tail = (tube("M0 0 C18 -10 30 -30 30 -58", PAPER, 14, 6))
+    dog = Rig("Dog", (dog_at[0] + 48 * ds, dog_at[1] - 24 * ds), [Part("Tail", (-14, -76, 58, 88), tail, joint=(0, 0))],
+              idle=[sway("Tail", 8, 1.4)], win=[flap("Tail", -34, 8, 0.2)])
+    body = (_street(ground_v) + shadow(290, ground_v + 4, 170) + shadow(dog_at[0], dog_at[1] + 4, 56) + case + seat + bear
+            + cello + neck_arm + bow_arm + dog_body)
+    a, b = world(*paw), world(*tip)
+    mid = ((a[0] + b[0]) / 2, (a[1] + b[1]) / 2)
+    length = math.dist(a, b)
+    return Level(
+        position=112, idea="a bear busks on a town street with a cello, one paw on its neck and the other out at his "
+                           "side with nothing in it: draw his bow across the strings (a long line)",
+        background=background("#cfe9ff", "#fff1d6", "#ffffff"),
+        body=body, part=_bow(*paw, *tip),
+        answer=line(a, b),
+        second=line((b[0] + 0.04, b[1] + 0.03), (mid[0], mid[1] + 0.05), (a[0] + 0.06, a[1] - 0.02)),
+        target=Box(mid[0], mid[1], length / 2 + 0.35, 0.5),
+        record=Record(0.3, 0.45, lineLength=0.72 * length, IsLine=True),
+        right=("line across",), accept=("diagonal /", "diagonal \\"), wrong=("line down",),
+        others={"a bow sloping down": line(a, (b[0], b[1] - 0.3))},
+        decoys={"down the strings": line(world(330, 300), world(350, 560)),
+                "a bow over the shop window": line(world(150, 250), world(450, 250))},
+        important={"the bear and his cello": (80, 140, 460, 620), "the dog": (500, 560, 640, 716)},
+        word="BRAVO!", accent=RED, music="Breeze", rig=dog)
+
+
+LEVELS = [snowman_arm(), cello_bow()]
