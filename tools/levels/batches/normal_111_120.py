@@ -247,4 +247,93 @@ def cello_bow():
         word="BRAVO!", accent=RED, music="Breeze", rig=dog)
 
 
-LEVELS = [snowman_arm(), cello_bow()]
+# 113 ---------------------------------------------------------------------------------------------------------------
+
+PAPER_BROWN = "#dcaa70"
+
+
+def _parcel(u0, v0, w, h, bands=("across", "down"), bow=True, label=True):
+    """A parcel in brown paper seen from the front, tied with string: `bands` are the string's runs drawn."""
+    cu, cv = u0 + w / 2, v0 + h / 2
+    out = f'<rect x="{u0}" y="{v0}" width="{w}" height="{h}" rx="8" fill="{PAPER_BROWN}" {OUTLINE}/>'
+    out += shine(f"M{u0 + 20} {v0 + h * 0.3:.0f} L{u0 + 20} {v0 + 20} L{u0 + w * 0.2:.0f} {v0 + 20}", 10)
+    if label:
+        out += (f'<rect x="{u0 + w * 0.08:.0f}" y="{cv + h * 0.14:.0f}" width="{w * 0.3:.0f}" height="{h * 0.26:.0f}" rx="4" fill="{PAPER}" {ink(5)}/>'
+                + "".join(f'<path d="M{u0 + w * 0.12:.0f} {cv + h * (0.22 + 0.08 * k):.0f} L{u0 + w * 0.33:.0f} {cv + h * (0.22 + 0.08 * k):.0f}" '
+                          f'fill="none" {ink(4)}/>' for k in range(2))
+                + f'<rect x="{u0 + w * 0.74:.0f}" y="{v0 + h * 0.08:.0f}" width="{w * 0.16:.0f}" height="{h * 0.24:.0f}" rx="3" fill="{TEAL}" {ink(5)}/>')
+    if "across" in bands:
+        out += tube(f"M{u0 + 4} {cv} L{u0 + w - 4} {cv}", RED, 8, 4)
+    if "down" in bands:
+        out += tube(f"M{cu} {v0 + 4} L{cu} {v0 + h - 4}", RED, 8, 4)
+    if bow:
+        r = min(w, h) * 0.15
+        out += (f'<path d="M{cu} {cv} C{cu - r * 2.2:.0f} {cv - r * 1.6:.0f} {cu - r * 2.2:.0f} {cv + r * 1.2:.0f} {cu} {cv} '
+                f'C{cu + r * 2.2:.0f} {cv - r * 1.6:.0f} {cu + r * 2.2:.0f} {cv + r * 1.2:.0f} {cu} {cv} Z" fill="{RED}" {ink(5)}/>'
+                f'<path d="M{cu - 4} {cv + 4} L{cu - r * 0.9:.0f} {cv + r * 1.9:.0f} M{cu + 4} {cv + 4} L{cu + r * 0.9:.0f} {cv + r * 1.9:.0f}" '
+                f'fill="none" stroke="{INK}" stroke-width="12" stroke-linecap="round"/>'
+                f'<path d="M{cu - 4} {cv + 4} L{cu - r * 0.9:.0f} {cv + r * 1.9:.0f} M{cu + 4} {cv + 4} L{cu + r * 0.9:.0f} {cv + r * 1.9:.0f}" '
+                f'fill="none" stroke="{RED}" stroke-width="5" stroke-linecap="round"/>'
+                f'<circle cx="{cu}" cy="{cv}" r="{r * 0.45:.0f}" fill="{RED}" {ink(5)}/>')
+    return out
+
+
+def parcel_string():
+    # At the post office a parcel on the scale is tied with string round its middle, its bow in front, but no string
+    # runs down over it; the parcels waiting on the shelf are tied both ways.
+    counter = 560
+    wall = (f'<rect x="-400" y="-400" width="1520" height="{counter + 400}" fill="#ffe3c8"/>'
+            + "".join(f'<rect x="{u}" y="{v}" width="96" height="64" rx="6" fill="#f2c9a2" {ink(6)}/>'
+                      for u in (30, 136) for v in (40, 114, 188))
+            + "".join(f'<rect x="{u + 16}" y="{v + 18}" width="62" height="38" rx="3" fill="{PAPER}" {ink(4)}/>'
+                      for u, v in ((30, 40), (136, 114), (30, 188), (136, 40)))
+            + f'<rect x="500" y="190" width="220" height="20" rx="6" fill="{WOOD}" {ink(6)}/>')
+    shelf = (_parcel(500, 84, 120, 106, label=False) + _parcel(626, 110, 90, 80, label=False)
+             + _parcel(530, -10, 110, 94, label=False))
+    desk = (f'<rect x="-400" y="{counter}" width="1520" height="40" fill="{WOOD}" {OUTLINE}/>'
+            f'<rect x="-400" y="{counter + 40}" width="1520" height="900" fill="{CORAL}" {OUTLINE}/>'
+            + "".join(f'<rect x="{u}" y="{counter + 80}" width="150" height="150" rx="12" fill="none" stroke="#f7a37e" stroke-width="8"/>'
+                      for u in (20, 200, 380, 560)))
+    # The scale: a flat plate on a stand with a round dial in front.
+    scale = f'<rect x="196" y="{counter - 18}" width="328" height="18" rx="6" fill="{STONE}" {OUTLINE}/>'
+
+    u0, v0, w, h = 210, 300, 300, 224
+    parcel = _parcel(u0, v0, w, h, bands=("across",))
+    clerk = f'<g transform="translate(10 0)">' + (f'<path d="M520 560 C520 440 700 440 700 560 Z" fill="{TEAL}" {OUTLINE}/>'
+             f'<circle cx="610" cy="380" r="62" fill="{HONEY}" {OUTLINE}/>'
+             f'<path d="M560 340 L566 290 L596 326 Z M660 340 L654 290 L624 326 Z" fill="{HONEY}" {ink(6)}/>'
+             f'<path d="M550 332 C560 296 660 296 670 332 Z" fill="{TEAL}" {ink(6)}/>'
+             f'<rect x="540" y="326" width="140" height="16" rx="6" fill="{SLATE}" {ink(5)}/>'
+             + eyes(610, 382, 36, 6) + smile(610, 402, 22)
+             + f'<path d="M602 392 L618 392 L610 400 Z" fill="{PINK}" {ink(3)}/>'
+             f'<circle cx="578" cy="404" r="8" fill="{BLUSH}"/><circle cx="642" cy="404" r="8" fill="{BLUSH}"/>'
+             f'<path d="M574 410 L540 404 M574 418 L542 420 M646 410 L680 404 M646 418 L678 420" fill="none" {ink(3)}/>') + '</g>'
+    # The clerk holds her rubber stamp up, ready.
+    arm = (tube("M0 0 C-18 -10 -26 -30 -24 -52", HONEY, 22, 7)
+           + f'<rect x="-38" y="-98" width="28" height="40" rx="6" fill="{WOOD}" {ink(6)}/>'
+           f'<rect x="-46" y="-62" width="44" height="14" rx="4" fill="{LILAC}" {ink(5)}/>')
+    clerk_arm = Rig("Clerk", (566, 480), [Part("Arm", (-56, -108, 74, 126), arm, joint=(0, 0))],
+                    idle=[sway("Arm", 3, 2.2)], win=[flap("Arm", 24, 4, 0.3)])
+    body = wall + shelf + clerk + desk + shadow(360, counter - 2, 200) + scale + parcel
+    top, bottom = world(u0 + w / 2, v0 + 4), world(u0 + w / 2, v0 + h - 4)
+    length = top[1] - bottom[1]
+    part = _parcel(u0, v0, w, h)
+    cx, cy = top[0], (top[1] + bottom[1]) / 2
+    return Level(
+        position=113, idea="at the post office a parcel on the scale is tied round its middle with its bow in front, but no "
+                           "string runs down it, and the parcels on the shelf are tied both ways: draw the string down "
+                           "through the bow (a line down)",
+        background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
+        body=body, part=part,
+        answer=line(top, bottom),
+        second=line((bottom[0] + 0.03, bottom[1] - 0.02), (cx - 0.04, cy), (top[0] + 0.02, top[1] + 0.03)),
+        target=Box(cx, cy, 0.5, length / 2 + 0.3),
+        record=Record(0.3, 0.45, lineLength=0.72 * length, IsLine=True),
+        right=("line down",), accept=("diagonal /", "diagonal \\"), wrong=("line across",),
+        decoys={"across the parcel again": line(world(u0 + 10, v0 + h / 2), world(u0 + w - 10, v0 + h / 2)),
+                "down the clerk": line(world(610, 300), world(610, 540))},
+        important={"the parcel": (196, 290, 524, 560), "the parcels on the shelf": (494, -16, 720, 200)},
+        word="SEALED!", accent=RED, music="Level3", rig=clerk_arm)
+
+
+LEVELS = [snowman_arm(), cello_bow(), parcel_string()]
