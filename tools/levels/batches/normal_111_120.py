@@ -336,4 +336,72 @@ def parcel_string():
         word="SEALED!", accent=RED, music="Level3", rig=clerk_arm)
 
 
-LEVELS = [snowman_arm(), cello_bow(), parcel_string()]
+# 114 ---------------------------------------------------------------------------------------------------------------
+
+HANDLE = ORANGE
+
+
+def _finger_ring(u, v, rx=68, ry=52):
+    return (f'<ellipse cx="{u}" cy="{v}" rx="{rx}" ry="{ry}" fill="none" stroke="{INK}" stroke-width="34"/>'
+            f'<ellipse cx="{u}" cy="{v}" rx="{rx}" ry="{ry}" fill="none" stroke="{HANDLE}" stroke-width="18"/>'
+            + shine(f"M{u - rx + 4} {v - 6} Q{u - rx + 10} {v - ry + 6} {u - rx * 0.4:.0f} {v - ry - 2}", 6))
+
+
+def scissors_ring():
+    # On the tailor's cutting table a big pair of scissors lies on the cloth: the left handle ends in its finger ring,
+    # the right one stops short, bare.
+    pivot = (360, 420)
+    left_ring, right_ring = (278, 584), (442, 584)
+    table = (f'<rect x="-400" y="-400" width="1520" height="1800" fill="{WOOD}"/>'
+             + "".join(f'<path d="M-400 {v} L1120 {v}" fill="none" stroke="#b87a4e" stroke-width="6"/>' for v in range(-380, 1400, 120)))
+    cloth = (f'<path d="M-400 180 C-100 150 300 200 560 170 C760 150 900 190 1120 170 L1120 1400 L-400 1400 Z" fill="{TEAL}" {OUTLINE}/>'
+             + "".join(f'<circle cx="{u}" cy="{v}" r="9" fill="{PAPER}" fill-opacity="0.7"/>' for u in range(20, 720, 80)
+                       for v in range(240, 1200, 80) if (u // 80 + v // 80) % 2 == 0)
+             + f'<path d="M40 760 C160 700 300 720 420 760 C540 800 620 780 700 740" fill="none" stroke="{PAPER}" stroke-width="8" '
+               f'stroke-linecap="round"/>')
+    tape = (tube("M-60 770 C120 740 360 790 560 760 C640 748 680 716 660 690 C640 668 604 684 612 708", SUN, 34, 6)
+            + "".join(f'<path d="M{u} {v - 17} L{u} {v - 5}" fill="none" {ink(4)}/>'
+                      for u, v in ((40, 757), (100, 753), (160, 755), (220, 760), (280, 765), (340, 768), (400, 768),
+                                   (460, 766), (520, 763))))
+    cushion = (f'<circle cx="600" cy="270" r="62" fill="{RED}" {OUTLINE}/>'
+               f'<path d="M600 210 L600 330 M548 240 C580 270 580 300 552 304 M652 240 C620 270 620 300 648 304" fill="none" {ink(5)}/>'
+               f'<path d="M584 214 C590 196 610 196 616 214 Z" fill="{LEAF}" {ink(5)}/>'
+               + "".join(f'<path d="M{u} {v} L{u + du} {v - 40}" fill="none" {ink(4)}/><circle cx="{u + du}" cy="{v - 40}" r="8" fill="{c}" {ink(4)}/>'
+                         for u, v, du, c in ((570, 240, -16, SUN), (620, 236, 14, LILAC), (640, 270, 30, PINK))))
+    spools = "".join(f'<rect x="{u - 34}" y="{v - 44}" width="68" height="88" rx="8" fill="{c}" {ink(6)}/>'
+                     f'<rect x="{u - 46}" y="{v - 54}" width="92" height="16" rx="6" fill="{PAPER_BROWN}" {ink(6)}/>'
+                     f'<rect x="{u - 46}" y="{v + 38}" width="92" height="16" rx="6" fill="{PAPER_BROWN}" {ink(6)}/>'
+                     f'<path d="M{u - 24} {v - 20} L{u + 24} {v - 28} M{u - 24} {v + 8} L{u + 24} {v}" fill="none" stroke="{WHITE}" '
+                     f'stroke-opacity="0.5" stroke-width="5"/>'
+                     for u, v, c in ((150, 250, LILAC), (236, 300, PINK)))
+    blades = (f'<path d="M{pivot[0] - 10} {pivot[1] + 10} L{pivot[0] - 48} 150 C{pivot[0] - 50} 120 {pivot[0] - 24} 120 {pivot[0] - 16} 140 '
+              f'L{pivot[0] + 14} {pivot[1] - 10} Z" fill="{STONE}" {OUTLINE}/>'
+              f'<path d="M{pivot[0] + 10} {pivot[1] + 10} L{pivot[0] + 48} 150 C{pivot[0] + 50} 120 {pivot[0] + 24} 120 {pivot[0] + 16} 140 '
+              f'L{pivot[0] - 14} {pivot[1] - 10} Z" fill="{STONE}" {OUTLINE}/>'
+              + shine(f"M{pivot[0] - 30} 300 L{pivot[0] - 40} 180", 6))
+    shanks = (tube(f"M{pivot[0]} {pivot[1]} C{pivot[0] - 20} {pivot[1] + 40} {left_ring[0] + 30} {left_ring[1] - 80} "
+                   f"{left_ring[0] + 20} {left_ring[1] - 46}", HANDLE, 22, 7)
+              + tube(f"M{pivot[0]} {pivot[1]} C{pivot[0] + 20} {pivot[1] + 40} {right_ring[0] - 30} {right_ring[1] - 80} "
+                     f"{right_ring[0] - 20} {right_ring[1] - 46}", HANDLE, 22, 7))
+    screw = f'<circle cx="{pivot[0]}" cy="{pivot[1]}" r="16" fill="{SLATE}" {ink(6)}/><path d="M{pivot[0] - 8} {pivot[1]} L{pivot[0] + 8} {pivot[1]}" fill="none" stroke="{STONE}" stroke-width="4"/>'
+    body = (table + cloth + tape + cushion + spools + shadow(360, 640, 150, 18) + blades + shanks
+            + _finger_ring(*left_ring) + screw)
+    cx, cy = world(*right_ring)
+    rx, ry = 0.68, 0.52
+    return Level(
+        position=114, idea="on the tailor's cutting table a pair of scissors has its left handle's finger ring, but the "
+                           "right handle stops short: draw its ring (an oval)",
+        background=background("#ffe9d6", "#ffd7c2", "#fff7ea"),
+        body=body, part=_finger_ring(*right_ring) + screw,
+        answer=loop(cx, cy, rx, ry, start=110, turns=1.04),
+        second=loop(cx + 0.02, cy - 0.03, rx * 0.95, ry * 1.05, start=-60, turns=1.0, clockwise=False),
+        target=Box(cx, cy, rx * 1.3, ry * 1.4),
+        record=Record(0.4, 0.4),
+        right=("circle",), wrong=("square", "triangle"),
+        decoys={"round the left ring": loop(*world(*left_ring), rx, ry),
+                "round the pin cushion": loop(*world(600, 270), 0.7, 0.7)},
+        important={"the scissors": (200, 110, 520, 650)},
+        word="SNIP SNIP!", accent=HANDLE, music="Level3")
+
+
+LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring()]
