@@ -404,4 +404,112 @@ def scissors_ring():
         word="SNIP SNIP!", accent=HANDLE, music="Level3")
 
 
-LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring()]
+# 115 ---------------------------------------------------------------------------------------------------------------
+
+GRAPE = LILAC
+GREEN_GRAPE = "#b7dc7a"
+
+
+def _grape(u, v, r, colour):
+    return (f'<circle cx="{u}" cy="{v}" r="{r}" fill="{colour}" {ink(6)}/>'
+            + shine(f"M{u - r * 0.55:.0f} {v - r * 0.1:.0f} Q{u - r * 0.5:.0f} {v - r * 0.5:.0f} {u - r * 0.1:.0f} {v - r * 0.6:.0f}", 7))
+
+
+def _bunch(top, rows, r, colour, gap=None, from_row=0):
+    """A bunch of grapes hanging from its stalk at `top`: rows of grapes, each one fewer, `gap` (row, k) left out."""
+    u0, v0 = top
+    out = ""
+    for row, count in enumerate(rows):
+        if row < from_row:
+            continue
+        v = v0 + r * 1.5 + row * r * 1.75
+        for k in range(count):
+            if (row, k) != gap:
+                out += _grape(u0 + (k - (count - 1) / 2) * 2 * r, v, r, colour)
+    return out
+
+
+def _stalk(top, r):
+    u, v = top
+    return (tube(f"M{u} {v + r * 0.6:.0f} C{u + 6} {v - 20} {u - 6} {v - 40} {u + 4} {v - 62}", BARK, 10, 6)
+            + f'<path d="M{u + 4} {v - 30} C{u + 40} {v - 64} {u + 86} {v - 46} {u + 92} {v - 20} C{u + 60} {v - 4} {u + 26} {v - 6} {u + 4} {v - 30} Z" '
+              f'fill="{LEAF}" {ink(6)}/>'
+            + f'<path d="M{u + 12} {v - 30} C{u + 40} {v - 34} {u + 64} {v - 30} {u + 84} {v - 22}" fill="none" {ink(4)}/>')
+
+
+def grape_gap():
+    # Under a market stall's awning a big bunch of purple grapes hangs beside a little green one: the big bunch is
+    # round and full but for one grape missing from the middle of its second row.
+    rail = 220
+    wall = f'<rect x="-400" y="-400" width="1520" height="1100" fill="{CREAM}"/>'
+    awning = (f'<rect x="-400" y="-400" width="1520" height="{rail - 60 + 400}" fill="#f7dcc0"/>'
+              + "".join(f'<path d="M{u} {rail - 70} L{u + 60} {rail - 70} L{u + 60} {rail} Q{u + 30} {rail + 30} {u} {rail} Z" '
+                        f'fill="{RED if (u // 60) % 2 == 0 else PAPER}" {ink(6)}/>' for u in range(-420, 1140, 60))
+              + f'<path d="M-400 {rail + 10} L1120 {rail + 10}" fill="none" {ink(10)}/>'
+              # The stall's sign: a board with a painted apple and a pear.
+              + f'<path d="M250 30 L250 -40 M470 30 L470 -40" fill="none" {ink(10)}/>'
+              f'<rect x="200" y="20" width="320" height="110" rx="18" fill="{WOOD}" {OUTLINE}/>'
+              f'<rect x="216" y="36" width="288" height="78" rx="12" fill="{PAPER}" {ink(5)}/>'
+              f'<circle cx="320" cy="80" r="26" fill="{CORAL}" {ink(5)}/><path d="M320 56 L326 42" fill="none" {ink(5)}/>'
+              f'<path d="M400 54 C386 60 388 72 384 82 C378 98 390 108 400 108 C410 108 422 98 416 82 C412 72 414 60 400 54 Z" '
+              f'fill="{LEAF}" {ink(5)}/>')
+    big_top, r = (360, 300), 40
+    rows = (4, 3, 2, 1)
+    gap = (1, 1)
+    big = _stalk(big_top, r) + f'<path d="M364 {rail + 10} L364 {big_top[1] - 62}" fill="none" {ink(6)}/>' \
+        + _bunch(big_top, rows, r, GRAPE, gap)
+    little_top = (104, 320)
+    little = (_stalk(little_top, 28) + f'<path d="M108 {rail + 10} L108 {little_top[1] - 62}" fill="none" {ink(6)}/>'
+              + _bunch(little_top, (3, 2, 1), 28, GREEN_GRAPE))
+    counter = 680
+
+    def fruit(u, v, colour, leaf=True):
+        return (f'<circle cx="{u}" cy="{v}" r="34" fill="{colour}" {ink(6)}/>'
+                + shine(f"M{u - 20} {v - 4} Q{u - 18} {v - 20} {u - 4} {v - 24}", 7)
+                + (f'<path d="M{u} {v - 32} C{u + 10} {v - 50} {u + 26} {v - 48} {u + 30} {v - 40} C{u + 20} {v - 32} {u + 10} {v - 32} {u} {v - 32} Z" '
+                   f'fill="{LEAF}" {ink(4)}/>' if leaf else ""))
+    crates = ("".join(fruit(u, v, CORAL) for u, v in ((60, 650), (126, 644), (192, 652), (94, 610), (160, 606)))
+              + "".join(fruit(u, v, ORANGE, False) for u, v in ((420, 652), (486, 646), (552, 654), (452, 610), (518, 606)))
+              + f'<rect x="20" y="{counter - 40}" width="220" height="110" rx="8" fill="{WOOD}" {OUTLINE}/>'
+              f'<rect x="380" y="{counter - 40}" width="220" height="110" rx="8" fill="{WOOD}" {OUTLINE}/>'
+              + "".join(f'<path d="M{u + 10} {counter + 10} L{u + 210} {counter + 10}" fill="none" {ink(5)}/>' for u in (20, 380))
+              + f'<rect x="-400" y="{counter + 60}" width="1520" height="900" fill="{BARK}" {OUTLINE}/>')
+    tags = "".join(f'<rect x="{u}" y="{v}" width="64" height="44" rx="6" fill="{SLATE}" {ink(5)}/>'
+                   f'<path d="M{u + 14} {v + 16} L{u + 50} {v + 16} M{u + 14} {v + 30} L{u + 38} {v + 30}" fill="none" stroke="{PAPER}" '
+                   f'stroke-width="5" stroke-linecap="round"/>' for u, v in ((98, 700), (458, 700)))
+    bunny_body = (f'<path d="M592 {counter - 30} L598 560 C602 520 698 520 702 560 L708 {counter - 30} Z" fill="{PINK}" {OUTLINE}/>'
+                  f'<rect x="618" y="556" width="64" height="{counter - 30 - 556}" rx="10" fill="{PAPER}" {ink(6)}/>'
+                  f'<path d="M630 596 L670 596" fill="none" {ink(5)}/>'
+                  f'<path d="M618 420 C600 330 620 300 634 330 C642 360 640 400 636 424 Z" fill="{PAPER}" {OUTLINE}/>'
+                  f'<path d="M662 424 C660 390 664 340 682 330 C700 322 702 372 680 428 Z" fill="{PAPER}" {OUTLINE}/>'
+                  f'<circle cx="650" cy="470" r="56" fill="{PAPER}" {OUTLINE}/>'
+                  + eyes(650, 466, 34, 6) + f'<ellipse cx="650" cy="484" rx="7" ry="5" fill="{PINK}" {ink(3)}/>'
+                  + smile(650, 494, 20)
+                  + f'<circle cx="620" cy="488" r="8" fill="{BLUSH}"/><circle cx="680" cy="488" r="8" fill="{BLUSH}"/>')
+    arm = tube("M0 0 C-20 -20 -30 -50 -26 -80", PAPER, 22, 7) + f'<circle cx="-26" cy="-86" r="16" fill="{PAPER}" {ink(6)}/>'
+    seller = Rig("Seller", (604, 560), [Part("Arm", (-50, -110, 66, 126), arm, joint=(0, 0))],
+                 idle=[sway("Arm", 4, 2.0)], win=[flap("Arm", 26, 6, 0.3)])
+    body = wall + awning + little + big + bunny_body + crates + tags
+    gu = big_top[0] + (gap[1] - (rows[gap[0]] - 1) / 2) * 2 * r
+    gv = big_top[1] + r * 1.5 + gap[0] * r * 1.75
+    part = _grape(gu, gv, r, GRAPE) + _bunch(big_top, rows, r, GRAPE, from_row=gap[0] + 1)
+    cx, cy = world(gu, gv)
+    rr = r / 100
+    return Level(
+        position=115, idea="under a market stall's awning a full bunch of purple grapes hangs beside a little green one, but "
+                           "one grape is missing from the middle of its second row: draw that grape (a small circle)",
+        background=background("#ffe9d6", "#fff1d6", "#fff7ea"),
+        body=body, part=part,
+        answer=loop(cx, cy, rr, rr, start=100, turns=1.04),
+        second=loop(cx + 0.02, cy - 0.02, rr * 0.95, rr, start=-80, turns=1.0, clockwise=False),
+        target=Box(cx, cy, rr * 1.67, rr * 1.67),
+        record=Record(0.25, 0.5),
+        right=("circle",), wrong=("square", "triangle"),
+        decoys={"a grape under the bunch": loop(*world(360, gv + 4 * r * 1.75), rr, rr),
+                "round the grape beside the gap": loop(cx - 2 * rr, cy, rr, rr),
+                "round the whole bunch": loop(cx, cy - 0.5, 1.8, 1.6)},
+        important={"the grapes": (90, 150, 520, 640), "the seller": (560, 300, 720, 640)},
+        word="JUICY!", accent=GRAPE, music="Breeze", rig=seller)
+
+
+LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap()]
