@@ -512,4 +512,94 @@ def grape_gap():
         word="JUICY!", accent=GRAPE, music="Breeze", rig=seller)
 
 
-LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap()]
+# 116 ---------------------------------------------------------------------------------------------------------------
+
+def _clip_rows(poly, top, bottom):
+    """A convex polygon (frame pixels) cut to the rows between top and bottom."""
+    def cut(points, keep, edge):
+        out = []
+        for k, p in enumerate(points):
+            q = points[(k + 1) % len(points)]
+            if keep(p):
+                out.append(p)
+            if keep(p) != keep(q):
+                t = (edge - p[1]) / (q[1] - p[1])
+                out.append((p[0] + (q[0] - p[0]) * t, edge))
+        return out
+    return cut(cut(poly, lambda p: p[1] >= top, top), lambda p: p[1] <= bottom, bottom)
+
+
+def _stripe(u0, u1, y, rise, width, top, bottom, colour):
+    poly = _clip_rows([(u0, y), (u1, y - rise), (u1, y - rise + width), (u0, y + width)], top, bottom)
+    if len(poly) < 3:
+        return ""
+    return f'<polygon points="{" ".join(f"{x:.1f},{v:.1f}" for x, v in poly)}" fill="{colour}" {ink(5)}/>'
+
+
+def barber_stripe():
+    # A barber's pole beside the shop door, white glass with red and teal stripes winding up it in turn; in its middle
+    # one red stripe is missing, leaving a wide white band between two teal ones.
+    u0, u1, top, bottom = 290, 430, 170, 630
+    rise, width, period = 90, 44, 90
+    starts = [88 + period * k for k in range(-1, 8)]
+    missing = 4
+    colours = [RED if (k % 2 == 0) else TEAL for k in range(-1, 8)]
+    stripes = "".join(_stripe(u0, u1, y, rise, width, top, bottom, c) for k, (y, c) in enumerate(zip(starts, colours), -1)
+                      if k != missing)
+    pole = (f'<rect x="{u0 + 20}" y="{bottom + 40}" width="{u1 - u0 - 40}" height="60" fill="{STONE}" {ink(6)}/>'
+            f'<rect x="{u0}" y="{top}" width="{u1 - u0}" height="{bottom - top}" fill="{PAPER}" {OUTLINE}/>'
+            + stripes
+            + f'<rect x="{u0}" y="{top}" width="{u1 - u0}" height="{bottom - top}" fill="none" {OUTLINE}/>'
+            + shine(f"M{u0 + 22} {top + 30} L{u0 + 22} {bottom - 30}", 12)
+            + f'<rect x="{u0 - 20}" y="{top - 50}" width="{u1 - u0 + 40}" height="56" rx="14" fill="{HONEY}" {OUTLINE}/>'
+            f'<circle cx="{(u0 + u1) / 2:.0f}" cy="{top - 80}" r="34" fill="{HONEY}" {OUTLINE}/>'
+            f'<rect x="{u0 - 20}" y="{bottom - 6}" width="{u1 - u0 + 40}" height="56" rx="14" fill="{HONEY}" {OUTLINE}/>'
+            + shine(f"M{(u0 + u1) / 2 - 20:.0f} {top - 92} Q{(u0 + u1) / 2 - 16:.0f} {top - 106} {(u0 + u1) / 2 - 2:.0f} {top - 108}", 7))
+    ground_v = 760
+    wall = (f'<rect x="-400" y="-400" width="1520" height="{ground_v + 400}" fill="#f3d9bd"/>'
+            + "".join(f'<rect x="{u + (40 if (v // 50) % 2 else 0)}" y="{v}" width="70" height="34" rx="5" fill="none" stroke="#e6c3a0" '
+                      f'stroke-width="6"/>' for u in range(-400, 1120, 80) for v in range(-400, ground_v, 50)))
+    window = (f'<rect x="-60" y="220" width="300" height="360" rx="14" fill="{WOOD}" {OUTLINE}/>'
+              f'<rect x="-40" y="240" width="260" height="320" rx="8" fill="{SKY}" {OUTLINE}/>'
+              # The lion in the barber's chair, a cape round his neck, his mane half trimmed.
+              f'<rect x="40" y="430" width="150" height="110" rx="20" fill="{LILAC}" {OUTLINE}/>'
+              f'<circle cx="114" cy="360" r="78" fill="{ORANGE}" {OUTLINE}/>'
+              + "".join(f'<circle cx="{114 + 74 * math.cos(a):.0f}" cy="{360 + 74 * math.sin(a):.0f}" r="20" fill="{ORANGE}" {ink(6)}/>'
+                        for a in (math.radians(d) for d in range(200, 350, 30)))
+              + f'<circle cx="114" cy="370" r="50" fill="{HONEY}" {OUTLINE}/>'
+              + eyes(114, 362, 30, 6) + smile(114, 384, 22)
+              + f'<path d="M106 372 L122 372 L114 380 Z" fill="{INK}"/>'
+              f'<path d="M44 440 C70 470 160 470 186 440 L196 530 L34 530 Z" fill="{PAPER}" {OUTLINE}/>'
+              + shine("M-20 270 L20 250", 10)
+              + f'<path d="M-60 200 L250 200 L270 140 L-80 140 Z" fill="{TEAL}" {OUTLINE}/>')
+    door = (f'<rect x="480" y="250" width="180" height="{ground_v - 250}" rx="10" fill="{CORAL}" {OUTLINE}/>'
+            f'<rect x="506" y="280" width="128" height="150" rx="8" fill="{SKY}" {ink(6)}/>'
+            f'<circle cx="640" cy="520" r="10" fill="{HONEY}" {ink(5)}/>'
+            f'<path d="M540 460 L600 460 L600 500 L540 500 Z" fill="{PAPER}" {ink(5)}/>'
+            f'<path d="M470 250 L670 250 L690 200 L450 200 Z" fill="{TEAL}" {OUTLINE}/>'
+            # A pair of scissors painted on the door's little sign.
+            f'<circle cx="560" cy="488" r="8" fill="none" {ink(4)}/><circle cx="580" cy="488" r="8" fill="none" {ink(4)}/>'
+            f'<path d="M562 480 L582 466 M578 480 L558 466" fill="none" {ink(4)}/>')
+    pavement = floor("#e9d2b4", ground_v, "#d9bd9a")
+    body = wall + window + door + pavement + pole
+    y = starts[missing + 1]
+    a, b = world(u0, y + width / 2), world(u1, y - rise + width / 2)
+    mid = ((a[0] + b[0]) / 2, (a[1] + b[1]) / 2)
+    part = _stripe(u0, u1, y, rise, width, top, bottom, RED) + f'<rect x="{u0}" y="{top}" width="{u1 - u0}" height="{bottom - top}" fill="none" {OUTLINE}/>'
+    return Level(
+        position=116, idea="a barber's pole by the shop door has red and teal stripes winding up it in turn, but in the "
+                           "middle a red one is missing between two teal ones: draw the red stripe (a slanted line)",
+        background=background("#cfe9ff", "#fff1d6", "#ffffff"),
+        body=body, part=part,
+        answer=line(a, b),
+        second=line((b[0] + 0.03, b[1] - 0.02), (mid[0] - 0.02, mid[1] + 0.03), (a[0] - 0.03, a[1] + 0.02)),
+        target=Box(mid[0], mid[1], 0.9, 0.55),
+        record=Record(0.45, 0.3, corners="LB RT"),
+        right=("diagonal /",), wrong=("diagonal \\", "line across"), margin=0.3,
+        decoys={"a stripe the wrong way": line(world(u0, y - rise + width / 2), world(u1, y + width / 2)),
+                "across the door's sign": line(world(540, 480), world(600, 480))},
+        important={"the barber's pole": (u0 - 40, top - 120, u1 + 40, bottom + 110), "the lion": (20, 270, 210, 540)},
+        word="SNIP SNAP!", accent=RED, music="Level3")
+
+
+LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap(), barber_stripe()]
