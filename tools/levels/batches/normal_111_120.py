@@ -602,4 +602,91 @@ def barber_stripe():
         word="SNIP SNAP!", accent=RED, music="Level3")
 
 
-LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap(), barber_stripe()]
+# 117 ---------------------------------------------------------------------------------------------------------------
+
+SHUTTER = "#7cc6a8"
+
+
+def _heart_points(u, v, s, n=120, start_top=True):
+    """A heart centred near (u, v), frame pixels, from the dip at its top round the left lobe, the point and back."""
+    out = []
+    for k in range(n + 1):
+        t = 2 * math.pi * k / n
+        x = 16 * math.sin(t) ** 3
+        y = 13 * math.cos(t) - 5 * math.cos(2 * t) - 2 * math.cos(3 * t) - math.cos(4 * t)
+        out.append((u - x * s, v - (y + 2.6) * s))
+    return out
+
+
+def _from_bottom(points):
+    half = len(points) // 2
+    return points[half:] + points[1:half + 1]
+
+
+def _heart(u, v, s, fill):
+    pts = _heart_points(u, v, s)
+    return f'<path d="M{" L".join(f"{x:.1f} {y:.1f}" for x, y in pts)} Z" fill="{fill}" {ink(6)}/>'
+
+
+def shutter_heart():
+    # A garden shed in spring, its window between two green shutters: a heart is cut in the left one and the lamp
+    # inside shines through it; the right shutter is plain.
+    ground_v = 690
+    walls = (f'<rect x="140" y="250" width="440" height="{ground_v - 250 + 10}" fill="{WOOD}" {OUTLINE}/>'
+             + "".join(f'<path d="M{u} 256 L{u} {ground_v + 4}" fill="none" stroke="#b87a4e" stroke-width="6"/>' for u in range(180, 580, 40))
+             + f'<path d="M90 270 L360 110 L630 270 Z" fill="{CORAL}" {OUTLINE}/>'
+             f'<path d="M130 262 L360 128 L590 262" fill="none" stroke="#ff9f7a" stroke-width="8" stroke-linecap="round"/>')
+    window = (f'<rect x="300" y="300" width="120" height="180" rx="6" fill="{HONEY}" {OUTLINE}/>'
+              f'<path d="M360 300 L360 480 M300 390 L420 390" fill="none" {ink(8)}/>'
+              f'<rect x="290" y="478" width="140" height="16" rx="5" fill="{PAPER}" {ink(6)}/>')
+
+    def shutter(u):
+        return (f'<rect x="{u}" y="294" width="130" height="194" rx="8" fill="{SHUTTER}" {OUTLINE}/>'
+                f'<path d="M{u + 14} 474 L{u + 116} 474 M{u + 14} 308 L{u + 116} 308" fill="none" stroke="#5fae8f" stroke-width="6"/>')
+    hs = 3.8
+    left_heart = (229, 386)
+    right_heart = (491, 386)
+    shutters = shutter(164) + _heart(*left_heart, hs, HONEY) + shutter(426)
+    box = (f'<rect x="300" y="494" width="120" height="46" rx="6" fill="{BARK}" {ink(6)}/>'
+           + "".join(f'<circle cx="{u}" cy="{v}" r="13" fill="{c}" {ink(4)}/>' for u, v, c in ((318, 486, PINK), (344, 478, SUN), (372, 484, PINK), (400, 478, SUN))))
+    lawn = (ground(GRASS, ground_v, 0.3)
+            + f'<path d="M-400 {ground_v + 60} L1120 {ground_v + 60} L1120 {ground_v + 120} L-400 {ground_v + 120} Z" fill="#b8855a" {ink(6)}/>')
+    tulips = "".join(tube(f"M{u} {ground_v + 70} L{u} {ground_v + 14}", LEAF, 6, 4)
+                     + f'<path d="M{u - 16} {ground_v + 4} L{u - 16} {ground_v - 20} L{u - 6} {ground_v - 10} L{u} {ground_v - 24} '
+                       f'L{u + 6} {ground_v - 10} L{u + 16} {ground_v - 20} L{u + 16} {ground_v + 4} C{u + 16} {ground_v + 20} '
+                       f'{u - 16} {ground_v + 20} {u - 16} {ground_v + 4} Z" fill="{c}" {ink(5)}/>'
+                     for u, c in ((200, PINK), (250, SUN), (300, RED), (420, PINK), (470, SUN), (520, RED), (600, PINK), (660, SUN),
+                                  (720, RED), (780, PINK)))
+    tree = (tube("M690 700 L700 320 M698 420 L640 360", BARK, 20, 7)
+            + "".join(f'<circle cx="{u}" cy="{v}" r="{r}" fill="{c}" {OUTLINE}/>' for u, v, r, c in
+                      ((690, 250, 90, PINK), (620, 300, 56, "#ffc4d8"), (760, 310, 60, "#ffc4d8")))
+            + "".join(f'<circle cx="{u}" cy="{v}" r="9" fill="{WHITE}" {ink(3)}/>' for u, v in ((660, 220), (710, 260), (640, 300), (740, 300), (690, 190))))
+    can = (f'<path d="M716 620 L728 690 L800 690 L812 620 Z" fill="{TEAL}" {OUTLINE}/>'
+           f'<path d="M716 640 L674 600" fill="none" {ink(12)}/>'
+           f'<path d="M724 622 C724 580 804 580 804 622" fill="none" {ink(8)}/>')
+    sun = f'<circle cx="610" cy="80" r="52" fill="{SUN}" {OUTLINE}/>'
+    body = sun + cloud(300, 60, 0.7) + tree + lawn + shadow(360, ground_v + 6, 220) + walls + window + shutters + box + can + tulips
+    pts = [world(x, y) for x, y in _heart_points(*right_heart, hs)]
+    cx, cy = world(*right_heart)
+    return Level(
+        position=117, idea="a garden shed in spring has two green shutters by its window, a heart cut in the left one with "
+                           "the lamp shining through and the right one plain: draw the heart in the right shutter (a heart)",
+        background=background("#cfe9ff", "#fff1d6", "#ffffff"),
+        body=body, part=_heart(*right_heart, hs, HONEY),
+        # From the point at the bottom round one lobe; the second from the dip at the top, the other way round.
+        answer=_from_bottom(pts),
+        second=list(reversed([world(x, y) for x, y in _heart_points(right_heart[0] + 2, right_heart[1] + 2, hs * 0.95)])),
+        # The lobes always reach the top quarters; a hand that draws the point short or off to one side may not
+        # reach both bottom ones, and the shape check tells a heart from a circle or a V.
+        target=Box(cx, cy, 0.7, 0.66),
+        record=Record(0.5, 0.35, corners="LT RT"),
+        wrong=("circle", "triangle"),
+        refuse={"a triangle pointing down": line(world(right_heart[0] - 60, right_heart[1] - 48), world(right_heart[0] + 60, right_heart[1] - 48),
+                                                 world(right_heart[0], right_heart[1] + 56), world(right_heart[0] - 60, right_heart[1] - 48))},
+        decoys={"a heart in the left shutter": [world(x, y) for x, y in _heart_points(*left_heart, hs)],
+                "round the window": loop(*world(360, 390), 0.7, 0.85)},
+        important={"the shed's window and shutters": (160, 290, 560, 492)},
+        word="LOVELY!", accent=HONEY, music="Breeze", hand_side=-90)
+
+
+LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap(), barber_stripe(), shutter_heart()]
