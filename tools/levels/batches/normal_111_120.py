@@ -689,4 +689,149 @@ def shutter_heart():
         word="LOVELY!", accent=HONEY, music="Breeze", hand_side=-90)
 
 
-LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap(), barber_stripe(), shutter_heart()]
+# 118 ---------------------------------------------------------------------------------------------------------------
+
+BRASS = "#ffc94a"
+CURTAIN = "#d9534f"
+
+
+def _bell_arch(u, top, w, h):
+    """A handbell's outline as one stroke, frame pixels: from the rim's left end up over the dome to its right end."""
+    rim = top + h
+    return (f"M{u - w / 2:.1f} {rim:.1f} C{u - w * 0.36:.1f} {rim - h * 0.16:.1f} {u - w * 0.3:.1f} {rim - h * 0.4:.1f} "
+            f"{u - w * 0.3:.1f} {rim - h * 0.66:.1f} C{u - w * 0.3:.1f} {top - h * 0.08:.1f} {u + w * 0.3:.1f} {top - h * 0.08:.1f} "
+            f"{u + w * 0.3:.1f} {rim - h * 0.66:.1f} C{u + w * 0.3:.1f} {rim - h * 0.4:.1f} {u + w * 0.36:.1f} {rim - h * 0.16:.1f} "
+            f"{u + w / 2:.1f} {rim:.1f}")
+
+
+def _bell(u, top, w, h, colour=BRASS):
+    rim = top + h
+    return (f'<path d="{_bell_arch(u, top, w, h)} Z" fill="{colour}" {OUTLINE}/>'
+            f'<ellipse cx="{u}" cy="{rim:.0f}" rx="{w / 2:.0f}" ry="{h * 0.12:.0f}" fill="{HONEY}" {ink(6)}/>'
+            + shine(f"M{u - w * 0.16:.0f} {rim - h * 0.3:.0f} L{u - w * 0.16:.0f} {top + h * 0.25:.0f}", 7))
+
+
+def _ringer(x, floor_v, shirt, hair, s=1.6):
+    """A child holding something up in front of her with both hands: (her drawing, her fists' height)."""
+    kid = (f'<g transform="translate({x} {floor_v}) scale({s})">'
+           f'<path d="M-22 0 L-18 -40 M22 0 L18 -40" fill="none" stroke="{INK}" stroke-width="{14 / s:.1f}" stroke-linecap="round"/>'
+           f'<path d="M-34 -40 C-34 -110 34 -110 34 -40 Z" fill="{shirt}" stroke="{INK}" stroke-width="{8 / s:.1f}" stroke-linejoin="round"/>'
+           f'<circle cx="0" cy="-134" r="40" fill="{SKIN}" stroke="{INK}" stroke-width="{8 / s:.1f}"/>'
+           f'<path d="M-40 -140 C-36 -186 36 -186 40 -140 C20 -156 -10 -160 -40 -140 Z" fill="{hair}" stroke="{INK}" '
+           f'stroke-width="{8 / s:.1f}" stroke-linejoin="round"/>'
+           + eyes(0, -130, 26, 5 / s * 1.2) + smile(0, -116, 16, 5 / s * 1.2)
+           + f'<circle cx="-22" cy="-118" r="6" fill="{BLUSH}"/><circle cx="22" cy="-118" r="6" fill="{BLUSH}"/>'
+           f'<path d="M-26 -86 L-8 -80 M26 -86 L8 -80" fill="none" stroke="{INK}" stroke-width="{14 / s:.1f}" stroke-linecap="round"/></g>')
+    return shadow(x, floor_v + 4, 60) + kid, floor_v - 84 * s
+
+
+def _handle(x, fist_v):
+    """A handbell's strap and grip in two fists, with the brass knob under them that the bell hangs from."""
+    return (f'<path d="M{x} {fist_v - 14:.0f} C{x - 18} {fist_v - 44:.0f} {x + 18} {fist_v - 44:.0f} {x} {fist_v - 14:.0f}" fill="none" {ink(8)}/>'
+            f'<rect x="{x - 10}" y="{fist_v - 18:.0f}" width="20" height="38" rx="6" fill="{WOOD}" {ink(6)}/>'
+            f'<circle cx="{x}" cy="{fist_v + 24:.0f}" r="9" fill="{BRASS}" {ink(5)}/>'
+            f'<circle cx="{x - 10}" cy="{fist_v:.0f}" r="13" fill="{SKIN}" {ink(5)}/><circle cx="{x + 10}" cy="{fist_v:.0f}" r="13" fill="{SKIN}" {ink(5)}/>')
+
+
+def handbells():
+    # On a stage four children ring handbells in a row, the bells smaller from left to right; the second child holds
+    # up a bare handle, its knob with nothing hanging from it.
+    floor_v = 600
+    sizes = [(140, 124), (128, 112), (116, 102), (104, 92)]
+    xs = [212, 360, 508, 656]
+    looks = [(CORAL, BARK), (TEAL, SLATE), (LILAC, HONEY), (PINK, "#6b3f24")]
+    stage = (f'<rect x="-400" y="-400" width="1520" height="{floor_v + 400}" fill="#5a3a6a"/>'
+             f'<ellipse cx="360" cy="{floor_v - 160}" rx="460" ry="320" fill="#fff1d6" fill-opacity="0.16"/>'
+             + floor("#e8b98c", floor_v, WOOD)
+             + f'<path d="M-400 -400 L-60 -400 C-60 100 0 460 -80 {floor_v} L-400 {floor_v} Z" fill="{CURTAIN}" {OUTLINE}/>'
+             f'<path d="M1120 -400 L820 -400 C820 100 760 460 840 {floor_v} L1120 {floor_v} Z" fill="{CURTAIN}" {OUTLINE}/>'
+             f'<path d="M-400 -400 L1120 -400 L1120 40 C900 100 700 30 520 80 C400 110 320 110 200 80 C20 30 -180 100 -400 40 Z" '
+             f'fill="{CURTAIN}" {OUTLINE}/>')
+    notes = "".join(f'<path d="M{u} {v} L{u} {v - 40} L{u + 22} {v - 34}" fill="none" {ink(6)}/><ellipse cx="{u - 8}" cy="{v}" rx="11" ry="8" fill="{SUN}" {ink(5)}/>'
+                    for u, v in ((160, 190), (330, 150), (520, 180), (660, 230)))
+    kids, bells, handles, tops = "", [], "", []
+    for k, (x, looks_k) in enumerate(zip(xs, looks)):
+        drawn, fist_v = _ringer(x, floor_v, *looks_k)
+        kids += drawn
+        handles += _handle(x, fist_v)
+        tops.append(fist_v + 30)
+    # The bells that ring hang from their knobs and swing at the win.
+    parts = []
+    for k in (0, 2, 3):
+        w, h = sizes[k]
+        x, top = xs[k], tops[k]
+        drawing = _bell(0, 0, w, h)
+        parts.append(Part(f"Bell{k + 1}", (x - xs[0] - w / 2 - 10, top - tops[0] - 20, w + 20, h + 40),
+                          f'<g transform="translate({x - xs[0]} {top - tops[0]})">{drawing}</g>', joint=(x - xs[0], top - tops[0] - 6)))
+    ring = Rig("Bells", (xs[0], tops[0]), parts,
+               idle=[sway(p.name, 3, 2.0 + 0.3 * k) for k, p in enumerate(parts)],
+               win=[flap(p.name, 18 if k % 2 else -18, 6, 0.3) for k, p in enumerate(parts)])
+    # The stage's front edge with its footlights, and the audience's heads in the dark hall below.
+    front = (f'<rect x="-400" y="{floor_v + 50}" width="1520" height="70" fill="{BARK}" {OUTLINE}/>'
+             + "".join(f'<path d="M{u - 18} {floor_v + 52} C{u - 18} {floor_v + 30} {u + 18} {floor_v + 30} {u + 18} {floor_v + 52} Z" '
+                       f'fill="{SUN}" {ink(5)}/>' for u in range(40, 720, 110))
+             + f'<rect x="-400" y="{floor_v + 120}" width="1520" height="900" fill="#3d2f6b" {OUTLINE}/>')
+    audience = ""
+    for u, v, r, fur, ears in ((90, 820, 62, "#6a5a9a", "bear"), (250, 800, 56, "#7a6aaa", "bunny"), (420, 826, 64, "#6a5a9a", "bear"),
+                               (600, 806, 58, "#7a6aaa", "cat")):
+        if ears == "bear":
+            audience += (f'<circle cx="{u - r * 0.7:.0f}" cy="{v - r * 0.75:.0f}" r="{r * 0.3:.0f}" fill="{fur}" {OUTLINE}/>'
+                         f'<circle cx="{u + r * 0.7:.0f}" cy="{v - r * 0.75:.0f}" r="{r * 0.3:.0f}" fill="{fur}" {OUTLINE}/>')
+        elif ears == "bunny":
+            audience += (f'<ellipse cx="{u - 22}" cy="{v - r - 40}" rx="16" ry="44" fill="{fur}" {OUTLINE}/>'
+                         f'<ellipse cx="{u + 22}" cy="{v - r - 40}" rx="16" ry="44" fill="{fur}" {OUTLINE}/>')
+        else:
+            audience += (f'<path d="M{u - r * 0.8:.0f} {v - r * 0.5:.0f} L{u - r * 0.6:.0f} {v - r * 1.2:.0f} L{u - r * 0.1:.0f} {v - r * 0.9:.0f} Z '
+                         f'M{u + r * 0.8:.0f} {v - r * 0.5:.0f} L{u + r * 0.6:.0f} {v - r * 1.2:.0f} L{u + r * 0.1:.0f} {v - r * 0.9:.0f} Z" '
+                         f'fill="{fur}" {OUTLINE}/>')
+        audience += f'<circle cx="{u}" cy="{v}" r="{r}" fill="{fur}" {OUTLINE}/>'
+    body = stage + notes + front + audience + kids + handles
+    w, h = sizes[1]
+    u, top = xs[1], tops[1]
+    rim = top + h
+    left, right = world(u - w / 2, rim), world(u + w / 2, rim)
+    anchor = (world(u, 0)[0], left[1])
+    answer = _path_points(_bell_arch(u, top, w, h))
+    return Level(
+        position=118, idea="on a stage four children ring handbells in a row, each bell a little smaller than the last, but "
+                           "the second child holds up a bare handle: draw his bell (a bell's arch)",
+        background=background("#3a2a5c", "#8f6aa8", "#ffd9a0", glow_at=(360, 420)),
+        body=body, part=_bell(u, top, w, h) + _handle(u, top - 30),
+        answer=answer,
+        second=list(reversed(_path_points(_bell_arch(u + 2, top + 3, w * 0.94, h * 1.04)))),
+        target=Box(anchor[0], anchor[1], w / 100 * 0.68, h / 100 * 1.45),
+        anchor=anchor,
+        record=Record(0.45, 0.5, corners="LT RT"),
+        right=("arch",), accept=("caret", "triangle"), wrong=("line across", "bowl"), variants=6,
+        others={"a bell closed along its rim": chain(answer, line(right, left))},
+        decoys={"a bell under the fourth one": _path_points(_bell_arch(xs[3], tops[3] + 120, w, h)),
+                "round the second child's head": loop(*world(u, floor_v - 214), 0.7, 0.7)},
+        important={"the ringers": (140, 280, 712, 620)},
+        word="DING DONG!", accent=BRASS, music="", rig=ring)
+
+
+def _path_points(d, per=30):
+    """A path of M and C commands (frame pixels) as world points."""
+    tokens = d.replace("M", " M ").replace("C", " C ").split()
+    pts, k, cur = [], 0, None
+    while k < len(tokens):
+        if tokens[k] == "M":
+            cur = (float(tokens[k + 1]), float(tokens[k + 2]))
+            pts.append(cur)
+            k += 3
+        elif tokens[k] == "C":
+            c = [cur] + [(float(tokens[k + 1 + 2 * j]), float(tokens[k + 2 + 2 * j])) for j in range(3)]
+            for i in range(1, per + 1):
+                t = i / per
+                m = 1 - t
+                pts.append((m ** 3 * c[0][0] + 3 * m * m * t * c[1][0] + 3 * m * t * t * c[2][0] + t ** 3 * c[3][0],
+                            m ** 3 * c[0][1] + 3 * m * m * t * c[1][1] + 3 * m * t * t * c[2][1] + t ** 3 * c[3][1]))
+            cur = c[3]
+            k += 7
+        else:
+            raise ValueError(f"unexpected {tokens[k]!r} in a bell's path")
+    return [world(u, v) for u, v in pts]
+
+
+LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap(), barber_stripe(), shutter_heart(),
+          handbells()]
