@@ -833,5 +833,89 @@ def _path_points(d, per=30):
     return [world(u, v) for u, v in pts]
 
 
+# 119 ---------------------------------------------------------------------------------------------------------------
+
+WATER = "#8fd3e8"
+
+
+def _ring(u, v, rx, ry):
+    return (f'<ellipse cx="{u}" cy="{v}" rx="{rx}" ry="{ry}" fill="none" stroke="{INK}" stroke-width="16" stroke-opacity="0.55"/>'
+            f'<ellipse cx="{u}" cy="{v}" rx="{rx}" ry="{ry}" fill="none" stroke="{WHITE}" stroke-width="8"/>')
+
+
+def _frog(u, v, s=1.0):
+    """A little green frog sitting at (u, v), frame pixels."""
+    return (f'<g transform="translate({u} {v}) scale({s})">'
+            f'<ellipse cx="0" cy="-30" rx="44" ry="32" fill="{LEAF}" {OUTLINE}/>'
+            f'<circle cx="-20" cy="-62" r="16" fill="{LEAF}" {OUTLINE}/><circle cx="20" cy="-62" r="16" fill="{LEAF}" {OUTLINE}/>'
+            f'<circle cx="-20" cy="-64" r="7" fill="{INK}"/><circle cx="20" cy="-64" r="7" fill="{INK}"/>'
+            f'<path d="M-18 -30 Q0 -16 18 -30" fill="none" {ink(5)}/>'
+            f'<circle cx="-30" cy="-36" r="6" fill="{BLUSH}"/><circle cx="30" cy="-36" r="6" fill="{BLUSH}"/>'
+            f'<ellipse cx="-34" cy="-4" rx="18" ry="8" fill="{LEAF}" {ink(6)}/><ellipse cx="34" cy="-4" rx="18" ry="8" fill="{LEAF}" {ink(6)}/></g>')
+
+
+def pond_ripple():
+    # In the summer garden a frog has just dived into the pond: rings spread round the splash, evenly spaced, but
+    # between the second ring and the outer one a ring is missing. His friend watches from a lily pad, and in the bird
+    # bath a sparrow's splash shows four even rings.
+    c = (360, 470)
+    rings = [(50, 24), (130, 62), (210, 100), (290, 138)]
+    missing = 2
+    lawn = (f'<rect x="-400" y="180" width="1520" height="1300" fill="{GRASS}" {OUTLINE}/>'
+            + "".join(f'<path d="M{u} {v} l-6 -16 M{u} {v} l6 -16" fill="none" stroke="#6fb85e" stroke-width="5" stroke-linecap="round"/>'
+                      for u, v in ((60, 230), (200, 250), (520, 240), (660, 220), (80, 760), (300, 800), (560, 780), (680, 720))))
+    pond = (f'<ellipse cx="{c[0]}" cy="{c[1]}" rx="350" ry="190" fill="#6fb85e" fill-opacity="0.5"/>'
+            f'<ellipse cx="{c[0]}" cy="{c[1]}" rx="340" ry="180" fill="{WATER}" {OUTLINE}/>'
+            + shine(f"M{c[0] - 280} {c[1] - 80} Q{c[0] - 220} {c[1] - 150} {c[0] - 120} {c[1] - 168}", 12))
+    reeds = "".join(tube(f"M{u} {v} L{u + du} {v - 120}", LEAF, 8, 5)
+                    + f'<rect x="{u + du - 9:.0f}" y="{v - 150}" width="18" height="46" rx="9" fill="{BARK}" {ink(5)}/>'
+                    for u, v, du in ((40, 420, -6), (66, 430, 6), (680, 520, 4), (700, 500, -8)))
+    ripples = "".join(_ring(*c, rx, ry) for k, (rx, ry) in enumerate(rings) if k != missing)
+    drops = (f'<path d="M{c[0]} {c[1] - 40} c-10 -14 -10 -26 0 -30 c10 4 10 16 0 30 Z" fill="{WHITE}" {ink(4)}/>'
+             f'<path d="M{c[0] - 36} {c[1] - 30} c-8 -10 -8 -20 0 -22 c8 2 8 12 0 22 Z" fill="{WHITE}" {ink(4)}/>'
+             f'<path d="M{c[0] + 36} {c[1] - 30} c-8 -10 -8 -20 0 -22 c8 2 8 12 0 22 Z" fill="{WHITE}" {ink(4)}/>')
+    pads = (f'<path d="M560 560 a70 36 0 1 0 40 -30 L590 560 Z" fill="{LEAF}" {OUTLINE}/>'
+            f'<path d="M110 560 a60 30 0 1 1 36 24 L120 560 Z" fill="{LEAF}" {OUTLINE}/>'
+            + "".join(f'<path d="M{u} {v} l-14 -24 l14 8 l14 -8 Z" fill="{PINK}" {ink(4)}/>' for u, v in ((104, 556),)))
+    flowers = "".join(f'<circle cx="{u}" cy="{v}" r="14" fill="{col}" {ink(5)}/><circle cx="{u}" cy="{v}" r="5" fill="{SUN}"/>'
+                      for u, v, col in ((90, 720, PINK), (150, 760, WHITE), (250, 730, PINK), (300, 790, WHITE), (120, 240, PINK), (610, 250, WHITE)))
+    sun = f'<circle cx="600" cy="80" r="50" fill="{SUN}" {OUTLINE}/>'
+    # On the lawn a sparrow splashes in the bird bath: its little rings are evenly spaced, all four of them.
+    bath_c = (540, 740)
+    bath = (f'<path d="M{bath_c[0] - 26} {bath_c[1] + 30} L{bath_c[0] - 34} {bath_c[1] + 150} L{bath_c[0] + 34} {bath_c[1] + 150} '
+            f'L{bath_c[0] + 26} {bath_c[1] + 30} Z" fill="{STONE}" {OUTLINE}/>'
+            f'<path d="M{bath_c[0] - 140} {bath_c[1]} C{bath_c[0] - 130} {bath_c[1] + 60} {bath_c[0] + 130} {bath_c[1] + 60} '
+            f'{bath_c[0] + 140} {bath_c[1]} Z" fill="{STONE}" {OUTLINE}/>'
+            f'<ellipse cx="{bath_c[0]}" cy="{bath_c[1]}" rx="140" ry="46" fill="{STONE}" {OUTLINE}/>'
+            f'<ellipse cx="{bath_c[0]}" cy="{bath_c[1]}" rx="122" ry="36" fill="{WATER}" {ink(6)}/>'
+            + "".join(f'<ellipse cx="{bath_c[0] - 10}" cy="{bath_c[1] + 2}" rx="{rx}" ry="{rx * 0.3:.0f}" fill="none" stroke="{WHITE}" stroke-width="6"/>'
+                      for rx in (24, 50, 76, 102))
+            + f'<g transform="translate({bath_c[0] - 10} {bath_c[1] - 4})">'
+              f'<ellipse cx="0" cy="-14" rx="26" ry="18" fill="{WOOD}" {ink(6)}/>'
+              f'<circle cx="18" cy="-30" r="13" fill="{WOOD}" {ink(6)}/><circle cx="22" cy="-33" r="3" fill="{INK}"/>'
+              f'<path d="M30 -32 L42 -28 L30 -24 Z" fill="{HONEY}" {ink(3)}/>'
+              f'<path d="M-22 -20 L-40 -34 L-38 -12 Z" fill="{BARK}" {ink(5)}/></g>')
+    body = (lawn + sun + cloud(180, 90, 0.7) + pond + ripples + drops + pads + reeds + flowers + bath)
+    friend = Rig("Frog", (600, 560), [Part("Body", (-56, -82, 112, 92), _frog(0, 0, 0.9))],
+                 idle=[sway("Body", 2, 2.0)], win=[jump("Body", 0.35, 3, 0.45), squash("Body", 0.12, 3, 0.45)])
+    rx, ry = rings[missing]
+    cx, cy = world(*c)
+    return Level(
+        position=119, idea="a frog has dived into the summer garden's pond and the rings spread round the splash evenly "
+                           "spaced, but one is missing between the second ring and the outer one: draw it (a flat ring)",
+        background=background("#cfe9ff", "#fff1d6", "#ffffff"),
+        body=body, part=_ring(*c, rx, ry) + drops,
+        answer=loop(cx, cy, rx / 100, ry / 100, start=100, turns=1.04),
+        second=loop(cx + 0.03, cy - 0.02, rx / 100 * 0.96, ry / 100 * 1.04, start=-70, turns=1.0, clockwise=False),
+        target=Box(cx, cy, 2.33, 1.17),
+        record=Record(0.55, 0.6),
+        right=("circle",), wrong=("line across",),
+        decoys={"the second ring again": loop(cx, cy, rings[1][0] / 100, rings[1][1] / 100),
+                "the outer ring again": loop(cx, cy, rings[3][0] / 100, rings[3][1] / 100),
+                "round the frog": loop(*world(600, 520), 0.5, 0.45)},
+        important={"the ripples": (c[0] - 300, c[1] - 146, c[0] + 300, c[1] + 146), "the bird bath": (400, 690, 680, 790)},
+        word="PLOP!", accent=WHITE, music="Sea", rig=friend)
+
+
 LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap(), barber_stripe(), shutter_heart(),
-          handbells()]
+          handbells(), pond_ripple()]
