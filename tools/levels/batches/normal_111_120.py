@@ -917,5 +917,94 @@ def pond_ripple():
         word="PLOP!", accent=WHITE, music="Sea", rig=friend)
 
 
+# 120 ---------------------------------------------------------------------------------------------------------------
+
+def _face(u, v, r, rim, hands=INK, ticks=True):
+    """A round clock face at (u, v) showing three o'clock; `hands` None leaves it bare but for its pin."""
+    out = (f'<circle cx="{u}" cy="{v}" r="{r + 12}" fill="{rim}" {OUTLINE}/>'
+           f'<circle cx="{u}" cy="{v}" r="{r}" fill="{PAPER}" {ink(6)}/>')
+    if ticks:
+        for k in range(12):
+            a = math.radians(30 * k)
+            inner = r * (0.78 if k % 3 == 0 else 0.86)
+            out += (f'<path d="M{u + inner * math.sin(a):.1f} {v - inner * math.cos(a):.1f} L{u + r * 0.94 * math.sin(a):.1f} '
+                    f'{v - r * 0.94 * math.cos(a):.1f}" fill="none" {ink(6 if k % 3 == 0 else 4)}/>')
+    if hands:
+        out += _hands(u, v, r, hands)
+    return out + f'<circle cx="{u}" cy="{v}" r="{max(6, r * 0.08):.0f}" fill="{SLATE}" {ink(4)}/>'
+
+
+def _hands(u, v, r, colour, width=None):
+    w = width or max(6, r * 0.09)
+    return tube(f"M{u} {v - r * 0.82:.1f} L{u} {v} L{u + r * 0.6:.1f} {v}", colour, w, max(3, w * 0.45))
+
+
+def clock_hands():
+    # In the clockmaker's window every clock says three o'clock, the cuckoo clock, the alarm clock and the rest; the
+    # big clock in the middle has only its pin.
+    sill = 720
+    dusk = (f'<rect x="-400" y="-400" width="1520" height="1800" fill="#5a4a8a"/>'
+            + "".join(f'<rect x="{u + (45 if (v // 60) % 2 else 0)}" y="{v}" width="84" height="44" rx="6" fill="none" stroke="#6a5a9a" '
+                      f'stroke-width="6"/>' for u in range(-400, 1120, 90) for v in range(-400, 1400, 60)))
+    window = (f'<rect x="10" y="70" width="700" height="{sill - 70}" rx="16" fill="{WOOD}" {OUTLINE}/>'
+              f'<rect x="34" y="94" width="652" height="{sill - 118}" rx="10" fill="#ffe3c8" {OUTLINE}/>'
+              f'<ellipse cx="360" cy="400" rx="320" ry="260" fill="#fff1d6" fill-opacity="0.8"/>'
+              f'<rect x="-10" y="{sill - 10}" width="740" height="34" rx="8" fill="{BARK}" {OUTLINE}/>'
+              f'<path d="M-20 74 L740 74 L760 20 L-40 20 Z" fill="{TEAL}" {OUTLINE}/>'
+              + "".join(f'<path d="M{u} 74 L{u + 30} 74 L{u + 30} 100 Q{u + 15} 114 {u} 100 Z" fill="{TEAL if (u // 30) % 2 else PAPER}" {ink(5)}/>'
+                        for u in range(-20, 740, 30)))
+    big = (320, 440)
+    r = 160
+    big_clock = (f'<path d="M{big[0]} {big[1] + r + 10} L{big[0] - 70} {sill - 12} M{big[0]} {big[1] + r + 10} L{big[0] + 70} {sill - 12}" fill="none" {ink(12)}/>'
+                 + _face(*big, r, ORANGE, hands=None)
+                 + shine(f"M{big[0] - r + 22} {big[1] - 30} Q{big[0] - r + 34} {big[1] - r + 40} {big[0] - 40} {big[1] - r + 18}", 10))
+    # The cuckoo clock: a little house with a door the bird comes out of, a pendulum and two weights.
+    cu, cv = 140, 230
+    cuckoo = (f'<path d="M{cu} {cv + 80} L{cu} {cv + 200} M{cu - 30} {cv + 80} L{cu - 30} {cv + 170} M{cu + 30} {cv + 80} L{cu + 30} {cv + 150}" fill="none" {ink(5)}/>'
+              f'<circle cx="{cu}" cy="{cv + 206}" r="16" fill="{HONEY}" {ink(5)}/>'
+              f'<ellipse cx="{cu - 30}" cy="{cv + 184}" rx="10" ry="18" fill="{BARK}" {ink(5)}/>'
+              f'<ellipse cx="{cu + 30}" cy="{cv + 164}" rx="10" ry="18" fill="{BARK}" {ink(5)}/>'
+              f'<rect x="{cu - 70}" y="{cv - 40}" width="140" height="124" rx="8" fill="{WOOD}" {OUTLINE}/>'
+              f'<path d="M{cu - 92} {cv - 36} L{cu} {cv - 110} L{cu + 92} {cv - 36} Z" fill="{BARK}" {OUTLINE}/>'
+              f'<rect x="{cu - 16}" y="{cv - 86}" width="32" height="36" rx="6" fill="{SLATE}" {ink(5)}/>'
+              + _face(cu, cv + 24, 42, HONEY, ticks=False))
+    bird = (f'<ellipse cx="0" cy="-16" rx="20" ry="14" fill="{SUN}" {ink(5)}/>'
+            f'<circle cx="12" cy="-26" r="10" fill="{SUN}" {ink(5)}/><circle cx="15" cy="-28" r="3" fill="{INK}"/>'
+            f'<path d="M21 -28 L32 -24 L21 -20 Z" fill="{ORANGE}" {ink(3)}/>'
+            f'<path d="M-6 -2 L-6 10" fill="none" {ink(5)}/>')
+    cuckoo_bird = Rig("Cuckoo", (cu, cv - 52), [Part("Bird", (-26, -42, 64, 56), bird, joint=(0, 8))],
+                      idle=[sway("Bird", 3, 1.8)], win=[jump("Bird", 0.22, 4, 0.35)])
+    round_small = _face(600, 180, 50, LILAC)
+    square = (f'<rect x="548" y="296" width="128" height="128" rx="16" fill="{TEAL}" {OUTLINE}/>'
+              + _face(612, 360, 46, TEAL))
+    alarm = (f'<circle cx="106" cy="{sill - 120}" r="22" fill="{HONEY}" {OUTLINE}/><circle cx="178" cy="{sill - 120}" r="22" fill="{HONEY}" {OUTLINE}/>'
+             f'<path d="M100 {sill - 12} L112 {sill - 40} M184 {sill - 12} L172 {sill - 40}" fill="none" {ink(10)}/>'
+             + _face(142, sill - 80, 54, CORAL))
+    mantel = (f'<path d="M540 {sill - 10} L540 {sill - 100} C540 {sill - 170} 680 {sill - 170} 680 {sill - 100} L680 {sill - 10} Z" fill="{WOOD}" {OUTLINE}/>'
+              + _face(610, sill - 100, 44, HONEY))
+    shadows = shadow(142, sill - 12, 70) + shadow(590, sill - 12, 90) + shadow(big[0], sill - 12, 100)
+    body = dusk + window + shadows + cuckoo + round_small + square + alarm + mantel + big_clock
+    u, v = big
+    top, pin, three = world(u, v - r * 0.82), world(u, v), world(u + r * 0.6, v)
+    cx, cy = (pin[0] + three[0]) / 2, (pin[1] + top[1]) / 2
+    return Level(
+        position=120, idea="in the clockmaker's window every clock says three o'clock but the big one in the middle has "
+                           "only its pin: draw both its hands in one stroke, up to the twelve and across to the three (an L)",
+        background=background("#3a2a5c", "#8f6aa8", "#ffd9a0", glow_at=(360, 420)),
+        body=body, part=_hands(u, v, r, CORAL) + f'<circle cx="{u}" cy="{v}" r="{r * 0.08:.0f}" fill="{SLATE}" {ink(4)}/>',
+        answer=line(top, pin, three),
+        second=line((three[0] + 0.03, three[1] + 0.02), (pin[0] + 0.03, pin[1] - 0.02), (top[0] - 0.02, top[1] + 0.03)),
+        target=Box(cx, cy, 0.75, 1.1),
+        record=Record(0.4, 0.45, corners="LT LB RB"),
+        wrong=("check", "diagonal \\"),
+        refuse={"a seven": line(top, (three[0], top[1]), three),
+                "the long hand alone": line(top, pin), "the short hand alone": line(pin, three)},
+        others={"the long hand up and back, then the short one": line(pin, top, pin, three)},
+        decoys={"hands on the square clock": line(world(612, 322), world(612, 360), world(640, 360)),
+                "nine o'clock": line(top, pin, world(u - r * 0.6, v))},
+        important={"the big clock": (u - r - 20, v - r - 20, u + r + 20, v + r + 20), "the other clocks": (40, 100, 686, 712)},
+        word="TICK TOCK!", accent=CORAL, music="Starry", rig=cuckoo_bird)
+
+
 LEVELS = [snowman_arm(), cello_bow(), parcel_string(), scissors_ring(), grape_gap(), barber_stripe(), shutter_heart(),
-          handbells(), pond_ripple()]
+          handbells(), pond_ripple(), clock_hands()]
