@@ -12,6 +12,18 @@ from level import Level
 from rig import Part, Rig, flap, jump, nod, squash, sway
 
 SNOW = "#f4f8ff"
+
+
+def bricks(u0, u1, v0, v1, w, h, colour, hidden=None):
+    """A wall's mortar lines as one light path: bricks w by h in courses from v0 to v1, every other course set over by
+    half a brick; `hidden` (u0, v0, u1, v1) is a box something covers, where no brick is drawn."""
+    d = []
+    for row, v in enumerate(range(v0, v1, h + 16)):
+        for u in range(u0 - (w // 2 if row % 2 else 0), u1, w + 10):
+            if hidden and hidden[0] <= u and u + w <= hidden[2] and hidden[1] <= v and v + h <= hidden[3]:
+                continue
+            d.append(f"M{u} {v}h{w}v{h}h{-w}Z")
+    return f'<path d="{"".join(d)}" fill="none" stroke="{colour}" stroke-width="6" stroke-linejoin="round"/>'
 SNOW_SHADE = "#d8e6f5"
 
 
@@ -557,8 +569,7 @@ def barber_stripe():
             + shine(f"M{(u0 + u1) / 2 - 20:.0f} {top - 92} Q{(u0 + u1) / 2 - 16:.0f} {top - 106} {(u0 + u1) / 2 - 2:.0f} {top - 108}", 7))
     ground_v = 760
     wall = (f'<rect x="-400" y="-400" width="1520" height="{ground_v + 400}" fill="#f3d9bd"/>'
-            + "".join(f'<rect x="{u + (40 if (v // 50) % 2 else 0)}" y="{v}" width="70" height="34" rx="5" fill="none" stroke="#e6c3a0" '
-                      f'stroke-width="6"/>' for u in range(-400, 1120, 80) for v in range(-400, ground_v, 50)))
+            + bricks(-100, 800, -240, ground_v, 70, 34, "#e6c3a0"))
     window = (f'<rect x="-60" y="220" width="300" height="360" rx="14" fill="{WOOD}" {OUTLINE}/>'
               f'<rect x="-40" y="240" width="260" height="320" rx="8" fill="{SKY}" {OUTLINE}/>'
               # The lion in the barber's chair, a cape round his neck, his mane half trimmed.
@@ -944,8 +955,7 @@ def clock_hands():
     # big clock in the middle has only its pin.
     sill = 720
     dusk = (f'<rect x="-400" y="-400" width="1520" height="1800" fill="#5a4a8a"/>'
-            + "".join(f'<rect x="{u + (45 if (v // 60) % 2 else 0)}" y="{v}" width="84" height="44" rx="6" fill="none" stroke="#6a5a9a" '
-                      f'stroke-width="6"/>' for u in range(-400, 1120, 90) for v in range(-400, 1400, 60)))
+            + bricks(-100, 820, -280, 1020, 84, 44, "#6a5a9a", hidden=(10, 20, 710, 744)))
     window = (f'<rect x="10" y="70" width="700" height="{sill - 70}" rx="16" fill="{WOOD}" {OUTLINE}/>'
               f'<rect x="34" y="94" width="652" height="{sill - 118}" rx="10" fill="#ffe3c8" {OUTLINE}/>'
               f'<ellipse cx="360" cy="400" rx="320" ry="260" fill="#fff1d6" fill-opacity="0.8"/>'
