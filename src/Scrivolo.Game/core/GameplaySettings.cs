@@ -4,7 +4,7 @@ namespace Scrivolo.Core;
 public sealed record GameplaySettings
 {
     /// <summary>Normal play positions that have content.</summary>
-    public int LevelMax { get; init; } = 110;
+    public int LevelMax { get; init; } = 120;
 
     /// <summary>Start in the Halloween set.</summary>
     public bool IsHalloween { get; init; }
