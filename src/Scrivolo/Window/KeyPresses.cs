@@ -1,28 +1,35 @@
+using System.Text;
 using Raylib_cs;
 using Scrivolo.Engine.Input;
 
 namespace Scrivolo.Desktop.Window;
 
 /// <summary>
-/// Key presses in the order they came, handed to the game a frame at a time: every Backspace (the text field takes
-/// as many characters), and one press of each other key; a second press of a key waits for the next frame, and so
-/// does everything after it, so every press arrives, in order.
+/// Key presses and typed characters in the order they came, handed to the game a frame at a time: every Backspace
+/// (the text field takes as many characters), the characters typed, and one press of each other key. A text field
+/// applies a frame's Backspaces, then its characters, then its Enter, so a press that came out of that order (a
+/// Backspace after a character, a character after Enter) waits for the next frame, as a second press of a key does,
+/// and so does everything after it: every press arrives, in order.
 /// </summary>
 internal sealed class KeyPresses
 {
     /// <summary>More than anyone types between two frames.</summary>
     public const int Capacity = 64;
 
-    private readonly Queue<KeyboardKey> keys = new(Capacity);
+    private readonly Queue<KeyPress> keys = new(Capacity);
+    private readonly StringBuilder typed = new();
 
     /// <summary>Presses waiting for a frame.</summary>
     public int Count => keys.Count;
 
     /// <summary>Notes a press. A full queue keeps what it has.</summary>
-    public void Add(KeyboardKey key)
+    public void Add(KeyboardKey key) => Enqueue(KeyPress.Of(key));
+
+    /// <summary>Notes a typed character (a Unicode code point); one that is not a character is dropped.</summary>
+    public void AddTyped(int character)
     {
-        if (keys.Count < Capacity)
-            keys.Enqueue(key);
+        if (Rune.IsValid(character))
+            Enqueue(KeyPress.Typed(character));
     }
 
     /// <summary>The presses the next frame shows.</summary>
@@ -31,10 +38,20 @@ internal sealed class KeyPresses
         bool escape = false, f11 = false, enter = false;
         var backspaces = 0;
         var navigation = NavigationKeys.None;
-        while (keys.TryPeek(out var key))
+        Span<char> units = stackalloc char[2];
+        while (keys.TryPeek(out var press))
         {
-            if (key == KeyboardKey.Backspace)
+            var key = press.Key;
+            if (key == KeyboardKey.Null)
             {
+                if (enter)
+                    break;
+                typed.Append(units[..new Rune(press.Character).EncodeToUtf16(units)]);
+            }
+            else if (key == KeyboardKey.Backspace)
+            {
+                if (enter || typed.Length > 0)
+                    break;
                 backspaces++;
             }
             else if (key == KeyboardKey.Escape)
@@ -64,7 +81,15 @@ internal sealed class KeyPresses
             }
             keys.Dequeue();
         }
-        return new FrameKeys(escape, f11, enter, backspaces, navigation);
+        var text = typed.Length == 0 ? "" : typed.ToString();
+        typed.Clear();
+        return new FrameKeys(escape, f11, enter, backspaces, text, navigation);
+    }
+
+    private void Enqueue(KeyPress press)
+    {
+        if (keys.Count < Capacity)
+            keys.Enqueue(press);
     }
 
     private static NavigationKeys NavigationOf(KeyboardKey key) => key switch

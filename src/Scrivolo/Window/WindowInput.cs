@@ -1,4 +1,3 @@
-using System.Text;
 using Raylib_cs;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Input;
@@ -15,7 +14,6 @@ internal sealed class WindowInput
     private static readonly KeyboardKey[] RepeatingKeyCodes =
         [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.PageUp, KeyboardKey.PageDown, KeyboardKey.Home, KeyboardKey.End, KeyboardKey.Backspace];
 
-    private readonly StringBuilder typed = new();
     private readonly KeyPresses keys = new();
     private readonly PointerEvents? buttons;
     private FrameKeys frame;
@@ -36,7 +34,8 @@ internal sealed class WindowInput
     /// </summary>
     public void ReadKeys()
     {
-        // Without the window's own events, raylib's view: its queue of presses, and one repeat a frame of a held key.
+        // Without the window's own events, raylib's view: its queue of presses, one repeat a frame of a held key, and
+        // its queue of characters, which it keeps apart from the keys, so a frame's characters count as typed last.
         if (buttons is null)
         {
             for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
@@ -44,6 +43,8 @@ internal sealed class WindowInput
             foreach (var key in RepeatingKeyCodes)
                 if (Raylib.IsKeyPressedRepeat(key))
                     keys.Add(key);
+            for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+                keys.AddTyped(c);
         }
         frame = keys.TakeFrame();
     }
@@ -59,7 +60,7 @@ internal sealed class WindowInput
         else
             input.Feed(box.ToCanvas(Raylib.GetMousePosition()), mouseDown);
         // Alt+Enter is the window's; a plain Enter is the game's.
-        input.FeedKeys(frame.Escape, TypedText(), frame.Backspaces, frame.Enter && !AltHeld());
+        input.FeedKeys(frame.Escape, frame.Typed, frame.Backspaces, frame.Enter && !AltHeld());
         input.FeedWheel(Raylib.GetMouseWheelMove());
         input.FeedNavigation(frame.Navigation);
     }
@@ -68,16 +69,4 @@ internal sealed class WindowInput
     public bool FullscreenToggled() => frame.F11 || (AltHeld() && frame.Enter);
 
     private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-
-    // Builds a string only in frames where something was typed.
-    private string TypedText()
-    {
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            typed.Append(char.ConvertFromUtf32(c));
-        if (typed.Length == 0)
-            return "";
-        var text = typed.ToString();
-        typed.Clear();
-        return text;
-    }
 }

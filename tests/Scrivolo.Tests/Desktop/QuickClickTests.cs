@@ -13,7 +13,8 @@ namespace Scrivolo.Tests.Desktop;
 
 /// <summary>
 /// Clicks and key presses as quick as the display can make them, between two frames of the real window: every click
-/// on the level list's button opens the list (and Esc closes it again), every Backspace of a burst takes a character.
+/// on the level list's button opens the list (and Esc closes it again), every Backspace of a burst takes a character,
+/// the one typed just before it.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class QuickClickTests(ITestOutputHelper output) : IDisposable
@@ -62,7 +63,19 @@ public sealed class QuickClickTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
-    public void Every_backspace_of_a_quick_burst_takes_a_character_of_the_design_tools_name()
+    public void Every_backspace_of_a_quick_burst_takes_a_character_of_the_design_tools_name() =>
+        // Three Backspaces a millisecond apart.
+        Assert.StartsWith("cir-", NameWrittenByTheTool(x11 => x11.Key("BackSpace", times: 3, delayMs: 1)), StringComparison.Ordinal);
+
+    [DisplayFact]
+    public void Letters_typed_and_taken_back_in_one_quick_burst_leave_the_design_tools_name_as_it_was() =>
+        // A slip and its correction a millisecond apart: they land in one frame, and the Backspaces must take the
+        // letters just typed, not the ones before them.
+        Assert.StartsWith("circle-", NameWrittenByTheTool(x11 => x11.Keys(1, "q", "q", "q", "q", "BackSpace", "BackSpace", "BackSpace", "BackSpace")), StringComparison.Ordinal);
+
+    // Draws a stroke under the tool's controls, types "circle" into its name field, then the burst, and presses Enter:
+    // the name of the template written.
+    private string NameWrittenByTheTool(Action<X11Session> burst)
     {
         var x11 = X11Session.Require();
         var templates = Path.Combine(folder, "templates");
@@ -74,18 +87,17 @@ public sealed class QuickClickTests(ITestOutputHelper output) : IDisposable
         var box = Letterbox.Fit(width, height, CanvasSize.Portrait);
         System.Numerics.Vector2 ToWindow(float x, float y) => box.Offset + new System.Numerics.Vector2(x, box.Canvas.Height - y) * box.Scale;
         Settled(x11, window);
-        // A stroke under the tool's controls, a name typed into its field, three Backspaces a millisecond apart.
         x11.Drag(window, [.. Enumerable.Range(0, 8).Select(i => ToWindow(200f + 25f * i, 600f))], TimeSpan.FromMilliseconds(40));
         x11.Click(window, ToWindow(215f, 1142f), TimeSpan.FromMilliseconds(150));
         x11.Type("circle");
-        x11.Key("BackSpace", times: 3, delayMs: 1);
+        burst(x11);
         Thread.Sleep(500);
         x11.Key("Return");
 
         Assert.True(Waiting.Within(() => Directory.GetFiles(templates).Length > 0, StepTimeout), $"no template was written; the game said: {game.Error}");
         var name = Path.GetFileName(Assert.Single(Directory.GetFiles(templates)));
-        Assert.StartsWith("cir-", name, StringComparison.Ordinal);
         Assert.Equal(0, game.Terminate());
+        return name;
     }
 
     private static CanvasPicture Picture(X11Session x11, string window)

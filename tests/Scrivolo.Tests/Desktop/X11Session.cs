@@ -104,6 +104,10 @@ internal sealed partial class X11Session
     public void Key(string name, int times = 1, int delayMs = 12) =>
         Run("xdotool", ["key", "--delay", delayMs.ToString(CultureInfo.InvariantCulture), .. Enumerable.Repeat(name, times)]);
 
+    /// <summary>Presses and releases each key in turn, <paramref name="delayMs"/> milliseconds apart.</summary>
+    public void Keys(int delayMs, params string[] names) =>
+        Run("xdotool", ["key", "--delay", delayMs.ToString(CultureInfo.InvariantCulture), .. names]);
+
     /// <summary>Types text as a keyboard would, a key every 60 ms.</summary>
     public void Type(string text) => Run("xdotool", "type", "--delay", "60", text);
 
