@@ -208,6 +208,14 @@ def joey_head():
             + shine("M-26 -56 Q-20 -68 -6 -70", 6))
 
 
+def rounded_u(x0, x1, top, bottom, r):
+    """Down, round a corner of radius r, across, round the other and up: a letter U when r is half the width."""
+    flat = x1 - x0 > 2 * r + 0.02
+    return chain(line((x0, top), (x0, bottom + r)), arc(x0 + r, bottom + r, r, r, 180, 270),
+                 *([line((x0 + r, bottom), (x1 - r, bottom))] if flat else []),
+                 arc(x1 - r, bottom + r, r, r, 270, 360), line((x1, bottom + r), (x1, top)))
+
+
 def kangaroo_pouch():
     # A mother kangaroo with her joey's head peeping out in front of her belly, and nothing round him.
     rim_v, left, right, depth = 470, 298, 448, 120
@@ -239,7 +247,7 @@ def kangaroo_pouch():
               f'<path d="M{left + 20} {rim_v + 6} L{right - 20} {rim_v + 6}" fill="none" stroke="{WHITE}" stroke-opacity="0.4" stroke-width="6" stroke-linecap="round"/>')
     return Level(
         position=73, idea="a mother kangaroo's joey peeps out in front of her belly with nothing round him: draw her "
-                          "pouch under him (a U)",
+                          "pouch under him (a round U)",
         background=background("#c7ecff", "#fff1d6", "#fff3b0"),
         body=body, part=pocket + paws,
         answer=answer,
@@ -251,12 +259,25 @@ def kangaroo_pouch():
         anchor=(cx, cy),
         record=Record(0.25, 0.5, lineLength=1.0, IsLine=True),
         right=("bowl",), wrong=("line across", "square"),
-        others={"a pouch with a flat bottom": line((cx - rx, cy), (cx - rx * 0.9, cy - ry), (cx + rx * 0.9, cy - ry), (cx + rx, cy)),
-                "a small pouch from paw to paw": arc(cx, cy, 0.6, 0.7, 180, 360),
+        others={"a small pouch from paw to paw": arc(cx, cy, 0.6, 0.7, 180, 360),
                 "a big pouch": arc(cx, cy, 0.95, 1.5, 180, 360),
                 "a deep pouch round the joey": smooth((cx - 0.8, cy + 0.45), (cx - 0.82, cy - 0.5), (cx, cy - 1.3),
-                                                      (cx + 0.82, cy - 0.5), (cx + 0.8, cy + 0.45))},
-        refuse={"a line across her belly": line((cx - rx, cy), (cx + rx, cy))},
+                                                      (cx + 0.82, cy - 0.5), (cx + 0.8, cy + 0.45)),
+                # Straight sides are fine while the bottom is round: a letter U.
+                "a U with straight sides": rounded_u(cx - rx, cx + rx, cy, cy - ry, rx),
+                "a deep U with straight sides": rounded_u(cx - 0.7, cx + 0.7, cy + 0.2, cy - 1.35, 0.7)},
+        # A pouch is round: an open box from paw to paw, down, flat across and up, is not one, whatever its
+        # proportions or the way round it is drawn.
+        refuse={"a line across her belly": line((cx - rx, cy), (cx + rx, cy)),
+                **{f"an open box {w:.1f} wide and {d:.1f} deep, {way}": (box if way == "left to right" else box[::-1])
+                   for w, d in ((1.5, 1.2), (1.2, 0.8), (1.5, 0.7), (1.3, 1.6))
+                   for box in [line((cx - w / 2, cy), (cx - w / 2, cy - d), (cx + w / 2, cy - d), (cx + w / 2, cy))]
+                   for way in ("left to right", "right to left")},
+                # A hand that stops short on the way up leaves one side of the box lower: still a box.
+                **{f"an open box {w:.1f} wide and {d:.1f} deep, its {side} side short": line(
+                    (cx - w / 2, cy - (d * 0.45 if side == "left" else 0)), (cx - w / 2, cy - d), (cx + w / 2, cy - d),
+                    (cx + w / 2, cy - (d * 0.45 if side == "right" else 0)))
+                   for w, d in ((1.5, 1.2), (1.3, 1.6)) for side in ("left", "right")}},
         decoys={"a ring round the bush": loop(*world(640, 690), 0.8, 0.6)},
         important={"the kangaroo": (210, 66, 530, 760)},
         word="PEEKABOO!", accent=KANGAROO, music="Breeze", rig=joey)
