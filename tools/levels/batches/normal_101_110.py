@@ -255,15 +255,17 @@ def genie_smoke():
     sand = ground("#f6d9a0", 700, 0.4)
     shells = (f'<path d="M560 780 C560 750 600 750 600 780 Z" fill="{PINK}" {ink(6)}/>'
               f'<path d="M100 770 l14 -26 l14 26 Z" fill="{CORAL}" {ink(6)}/>')
-    lamp = (shadow(290, 760, 120)
-            + f'<path d="M190 690 C160 690 150 730 190 740" fill="none" {ink(22)}/>'
-            f'<path d="M190 690 C160 690 150 730 190 740" fill="none" stroke="{HONEY}" stroke-width="8" stroke-linecap="round"/>'
-            f'<path d="M200 700 C200 660 380 660 380 700 C380 750 200 760 200 700 Z" fill="{HONEY}" {OUTLINE}/>'
-            f'<path d="M360 690 C390 680 400 676 412 668 L424 678 C410 700 390 712 370 716 Z" fill="{HONEY}" {OUTLINE}/>'
-            f'<ellipse cx="290" cy="668" rx="46" ry="12" fill="{SUN}" {ink(6)}/>'
-            f'<circle cx="290" cy="646" r="12" fill="{SUN}" {ink(6)}/>'
-            + shine("M222 692 Q234 676 258 672", 10)
-            + f'<rect x="250" y="760" width="80" height="16" rx="6" fill="{WOOD}" {ink(6)}/>')
+    # The lamp stands on a short foot that joins its belly to the flat base.
+    lamp_ = (f'<path d="M190 690 C160 690 150 730 190 740" fill="none" {ink(22)}/>'
+             f'<path d="M190 690 C160 690 150 730 190 740" fill="none" stroke="{HONEY}" stroke-width="8" stroke-linecap="round"/>'
+             f'<path d="M258 728 L322 728 L334 764 L246 764 Z" fill="{HONEY}" {OUTLINE}/>'
+             f'<path d="M200 700 C200 660 380 660 380 700 C380 750 200 760 200 700 Z" fill="{HONEY}" {OUTLINE}/>'
+             f'<path d="M360 690 C390 680 400 676 412 668 L424 678 C410 700 390 712 370 716 Z" fill="{HONEY}" {OUTLINE}/>'
+             f'<ellipse cx="290" cy="668" rx="46" ry="12" fill="{SUN}" {ink(6)}/>'
+             f'<circle cx="290" cy="646" r="12" fill="{SUN}" {ink(6)}/>'
+             + shine("M222 692 Q234 676 258 672", 10)
+             + f'<rect x="236" y="758" width="108" height="16" rx="6" fill="{WOOD}" {ink(6)}/>')
+    lamp = shadow(290, 768, 120) + lamp_
     genie = (f'<path d="M300 300 C300 240 460 240 460 300 C470 340 440 380 420 390 C410 400 420 410 418 420 '
              f'C414 400 400 396 390 392 C360 380 296 350 300 300 Z" fill="{TEAL}" {OUTLINE}/>'
              f'<path d="M300 292 C270 280 250 300 262 320 C280 330 310 320 330 310" fill="{TEAL}" {OUTLINE}/>'
@@ -287,15 +289,19 @@ def genie_smoke():
         return line(spout, *[(spout[0] + (reach if k % 2 else -reach), spout[1] - length * k / (corners + 1))
                              for k in range(1, corners + 1)], wisp)
     answer = trail(0.32)
-    part = (tube(path_d(answer), "#d9cff7", 30)
+    # The smoke drawn in full, from inside the spout's mouth up into the genie's body; the lamp and the genie are
+    # drawn again over it so it pours out of the one and into the other, over the sea between.
+    smoke = answer + [(wisp[0] - 0.04, wisp[1] + 0.16)]
+    part = (tube(path_d(smoke), "#d9cff7", 30)
             + "".join(f'<circle cx="{svg(*answer[k])[0]:.0f}" cy="{svg(*answer[k])[1]:.0f}" r="18" fill="#d9cff7" {ink(6)}/>'
-                      for k in (6, 40, 80)))
+                      for k in (14, 46, 80))
+            + lamp_ + genie)
     cx, cy = spout[0], (spout[1] + wisp[1]) / 2
     return Level(
         position=104, idea="a genie floats high over his lamp on the beach, his body thinning to a wisp above the spout: "
                            "draw the curl of smoke from the spout up to him (a wavy line up)",
         background=background("#ffd9c2", "#fff1d6", "#fff3b0"),
-        body=body, part=part, part_under=True,
+        body=body, part=part,
         answer=answer,
         second=list(reversed(trail(-0.28))),
         target=Box(cx, cy, 0.8, 1.55),
