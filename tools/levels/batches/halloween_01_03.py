@@ -109,7 +109,7 @@ def ghost_bottom():
     part = f'<path d="{path_d(cloth, closed=True)}" fill="{SHEET}"/><path d="{path_d(hem)}" fill="none" {OUTLINE}/>'
     return Level(
         position=2, halloween=True,
-        idea="a friendly ghost's hem has a round bump at each corner and a straight cut between: draw the missing bumps (a row of bumps or a wave)",
+        idea="a friendly ghost's hem has a round bump at each corner and a straight cut between: draw the missing bumps (a row of bumps, a wave, or one wide U)",
         background=night("#221840", "#4d3a78", "#b9a6ff"),
         body=body, part=part,
         answer=edge,
@@ -121,17 +121,23 @@ def ghost_bottom():
         target=Box(0, middle, w + 1.0, 2.0),
         anchor=(0, middle),
         record=Record(0.1, 0.74, corners="LT RT"),
-        margin=0.05, variants=10, right=("wave", "zigzag"), wrong=("line across",),
+        margin=0.05, variants=10, right=("wave", "zigzag", "bowl"), wrong=("line across",),
         others={# What a blind tester drew: four bumps 35 px deep from one side of the ghost to the other.
                 "four bumps 35 px deep across the whole ghost": scallops(w, -w, -0.01, 0.35, 4),
                 "three bumps as deep as the corner ones": scallops(inner, -inner, 0.0, depth - top, 3),
                 # What the next blind tester drew: a row of U's hanging from the cut, shallower than the corner bumps.
                 "three shallow U's hanging from the cut": scallops(-inner, inner, 0.0, 0.3, 3),
                 "a wave round the cut": wave(-inner, inner, -0.05, 0.3, 2.5),
-                "a zigzag hem as deep as the corner bumps": line(*[(inner * (1 - k / 3), 0.0 if k % 2 == 0 else top - depth) for k in range(7)])},
+                "a zigzag hem as deep as the corner bumps": line(*[(inner * (1 - k / 3), 0.0 if k % 2 == 0 else top - depth) for k in range(7)]),
+                # What a third blind tester drew first: one wide U from corner bump to corner bump.
+                "one wide U across the cut": scallops(-inner, inner, top, depth, 1),
+                "one deep U across the cut": scallops(inner, -inner, top, 0.9, 1)},
         # Bumps arching up from the cut are cut into the ghost, not hung from it.
         refuse={"bumps arching up into the ghost": chain(*[arc(-inner + 2 * inner / 3 * (k + 0.5), 0.0, inner / 3, 0.4, 180, 0, n=50)
-                                                         for k in range(3)])},
+                                                         for k in range(3)]),
+                # A tick across the cut, its point off to one side, is not a hem (one wide U is).
+                "a tick across the cut, its point on the left": line((-inner, top - 0.3), (-0.4 * inner, top - depth), (inner, top)),
+                "a tick across the cut, its point on the right": line((-inner, top), (0.4 * inner, top - depth), (inner, top - 0.3))},
         decoys={"a flat hem along the cut": line((-inner + 0.02, 0.01), (inner - 0.02, 0.0)),
                 "a flat hem just below the cut": line((-inner, -0.05), (inner, -0.06)),
                 "a flat hem from corner to corner of the ghost": line((-w, 0.0), (w, 0.0)),

@@ -134,45 +134,63 @@ def pig_head_svg(s=1.0):
             f'<circle cx="40" cy="-26" r="12" fill="{BLUSH}"/>')
 
 
+def tail_loop(at, w, h, down=False, loops=1, clockwise=False):
+    """A pig's tail as most people draw it: out from the stub at `at`, round `loops` loops and on, `w` long and `h`
+    high (world units), curling up unless `down`; `clockwise` goes round each loop the other way (back over the
+    stub first, then over the top and on)."""
+    sy = -1 if down else 1
+    sx = -1 if clockwise else 1
+
+    def at_t(t):
+        x = t + sx * 0.4 / loops * math.sin(2 * math.pi * loops * t)
+        y = (1 - math.cos(2 * math.pi * loops * t)) / 2
+        return at[0] + w * x, at[1] + sy * h * y
+    return curve(at_t, 90 * loops)
+
+
 def pig_tail():
     # The pig is small enough that, with its tail in the middle of the screen, its snout stays on it.
-    stub = (354, 561)
+    # The fence runs on unbroken behind the pigs, so the stub is the one thing left bare.
+    posts = (-60, 40, 140, 500, 600, 700)
     body = (ground(LEAF, 660, 0.3) + cloud(130, 130, 0.9) + cloud(600, 180, 0.7)
-            + f'<path d="M-400 590 L60 590 M-400 620 L60 620 M560 590 L1120 590 M560 620 L1120 620" fill="none" {ink(10)}/>'
-            + "".join(f'<rect x="{x}" y="560" width="16" height="100" rx="6" fill="{WOOD}" {ink(6)}/>' for x in (-60, 40, 580, 680))
+            + f'<path d="M-400 590 L1120 590 M-400 620 L1120 620" fill="none" {ink(10)}/>'
+            + "".join(f'<rect x="{x}" y="560" width="16" height="100" rx="6" fill="{WOOD}" {ink(6)}/>' for x in posts)
             + f'<ellipse cx="560" cy="760" rx="100" ry="24" fill="{BARK}" fill-opacity="0.7" {ink(6)}/>'
             + shadow(250, 660, 120)
             + pig_body(250, 660, 0.62, tail=False)
-            + f'<path d="M348 563 L362 557" fill="none" {ink(10)}/>'
+            # A short pink stub, outlined like the tail it should grow into.
+            + tube("M342 561 Q354 558 365 552", PINK, 12, 6)
             # A piglet in the mud shows its curly tail.
             + pig_body(560, 770, 0.34) + f'<g transform="translate(502 730) scale(0.34)">{pig_head_svg(0.34)}</g>')
     head = Rig("Pig", (169, 581), [Part("Head", (-80, -112, 152, 168), f'<g transform="scale(0.8)">{pig_head_svg(0.8)}</g>', joint=(8, 32))],
                idle=[sway("Head", 3, 2.4)], win=[nod("Head", 14, 3, 0.4)])
-    # The curl starts at the stub's end and is about the size of the piglet's, scaled up to the pig.
-    tip = world(362, 557)
+    tip = world(366, 551)
     c = (tip[0] + 0.3, tip[1])
 
     def curl(r_out, r_in, turns, clockwise=True, at=c):
         return spiral(at[0], at[1], r_out, r_in, turns, start=180, clockwise=clockwise, n=120)
-    answer = curl(0.45, 0.25, 1.3, at=(tip[0] + 0.45, tip[1]))
-    part = tube(path_d(answer), PINK, 14, 7)
+    # Out from the stub, one loop up and on: the curl most people draw, about the size they draw it.
+    answer = tail_loop(tip, 0.7, 0.5)
+    part = tube(path_d(answer), PINK, 12, 6)
     return Level(
-        position=23, idea="a pig has only a stub where its tail goes, and the piglet beside has a curly one: draw the pig's curly tail (a curl)",
+        position=23, idea="a pig has only a short stub where its tail goes, and the piglet beside has a curly one: draw the pig's curly tail (a curl)",
         background=background("#c9ecff", "#fff6e0", "#fff3b0"),
         body=body, part=part,
         answer=answer,
-        second=list(reversed(curl(0.42, 0.26, 1.15, at=(tip[0] + 0.44, tip[1] - 0.02)))),
-        others={"a single loop": curl(0.3, 0.3, 1.1),
+        second=list(reversed(tail_loop(tip, 0.6, 0.42, down=True))),
+        others={"a loop curling down": tail_loop(tip, 0.65, 0.45, down=True),
+                "a corkscrew of two loops": tail_loop(tip, 0.9, 0.4, loops=2),
+                "a single round curl": curl(0.3, 0.3, 1.1),
                 "a spiral in to a small middle": curl(0.32, 0.1, 1.5, at=(tip[0] + 0.32, tip[1])),
                 "a curl down first": curl(0.3, 0.22, 1.2, clockwise=False),
                 "a big curl": curl(0.5, 0.3, 1.3, at=(tip[0] + 0.5, tip[1])),
                 "a small curl": curl(0.2, 0.16, 1.2, at=(tip[0] + 0.2, tip[1])),
                 "a spiral tail": curl(0.55, 0.1, 2.5, at=(tip[0] + 0.55, tip[1]))},
-        # The world origin sits on the stub's end. Any curl from there, small or a wide spiral, goes out to the right
-        # above and below it; the shapes tell a curl from a straight or wavy tail.
+        # The world origin sits on the stub's end. A curl from there may go round above the stub or below it, so
+        # no quarter is asked for: the box's band takes its place, the shapes tell a curl from a straight or wavy tail.
         target=Box(tip[0], tip[1], 1.3, 0.95),
-        record=Record(0.1, 0.55, corners="RT RB"),
-        right=("circle", "spiral"), wrong=("line across", "line down"),
+        record=Record(0.12, 0.45, corners=""),
+        right=("circle", "spiral", "loop"), wrong=("line across", "line down"), margin=0.4,
         decoys={"a straight tail": line(tip, (tip[0] + 0.6, tip[1] + 0.1)),
                 "a curl on the piglet": loop(-2.2, -3.1, 0.15, 0.15)},
         small_is_right=True,

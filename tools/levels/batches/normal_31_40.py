@@ -101,45 +101,56 @@ def stairs(path, steps, phase=0.0):
 
 def slide():
     # A tower with a ladder and a child on top, a sand pit below: the slide between them is missing.
-    # The tower is low enough that the child stands clear of the win's sticker.
-    top, end = (-1.75, 0.35), (2.05, -2.78)
-    tower = (f'<rect x="40" y="410" width="26" height="360" rx="8" fill="{LILAC}" {OUTLINE}/>'
-             f'<rect x="160" y="410" width="26" height="360" rx="8" fill="{LILAC}" {OUTLINE}/>'
-             + "".join(f'<path d="M66 {v} L160 {v}" fill="none" {ink(10)}/>' for v in range(480, 760, 64))
-             + f'<rect x="24" y="400" width="186" height="26" rx="8" fill="{HONEY}" {OUTLINE}/>'
-             f'<path d="M196 400 L196 260" fill="none" {ink(8)}/><path d="M196 260 L263 282 L196 304 Z" fill="{TEAL}" {OUTLINE}/>')
+    # The tower is low enough that the child stands clear of the top buttons and mostly clear of the win's sticker.
+    end = (2.05, -2.78)  # over the pit's middle
+    tower = (f'<rect x="40" y="430" width="26" height="340" rx="8" fill="{LILAC}" {OUTLINE}/>'
+             f'<rect x="160" y="430" width="26" height="340" rx="8" fill="{LILAC}" {OUTLINE}/>'
+             + "".join(f'<path d="M66 {v} L160 {v}" fill="none" {ink(10)}/>' for v in range(496, 760, 62))
+             + f'<rect x="24" y="420" width="186" height="26" rx="8" fill="{HONEY}" {OUTLINE}/>'
+             f'<path d="M196 420 L196 280" fill="none" {ink(8)}/><path d="M196 280 L263 302 L196 324 Z" fill="{TEAL}" {OUTLINE}/>')
     pit = (f'<ellipse cx="560" cy="780" rx="150" ry="36" fill="{SAND}" {OUTLINE}/>'
            f'<path d="M470 772 q12 -8 24 0 M600 790 q12 -8 24 0" fill="none" {ink(5)}/>'
            f'<path d="M640 740 L680 740 L674 776 L646 776 Z" fill="{RED}" {OUTLINE}/>')
     body = (ground(GRASS, 770, 0.3) + cloud(470, 140, 0.9) + cloud(640, 330, 0.6) + shadow(113, 772, 90) + pit + tower
             + f'<circle cx="600" cy="110" r="46" fill="{SUN}" {OUTLINE}/>')
-    answer = bezier(top, (0.0, -0.2), (0.3, -2.78), end)
-    tu, tv = svg(*answer[60])
+    # Down from the platform's edge, steep at first and flattening out into the sand: a slide as most people draw it.
+    top, sand, rim = (-1.55, 0.2), (1.3, -3.05), (0.45, -3.2)
+    answer = bezier(top, (-1.0, -1.5), (-0.2, -3.05), sand)
+    tu, tv = svg(*answer[55])
     part = (f'<path d="M{tu:.0f} {tv:.0f} L{tu:.0f} 775" fill="none" {ink(18)}/><path d="M{tu:.0f} {tv:.0f} L{tu:.0f} 775" fill="none" stroke="{STONE}" stroke-width="6"/>'
             + tube(path_d(answer), CORAL, 34)
             + f'<path d="{path_d(answer)}" fill="none" stroke="{WHITE}" stroke-opacity="0.5" stroke-width="8" stroke-linecap="round" transform="translate(-4 -8)"/>')
-    kid = kid_rig((96, 400), TEAL, ORANGE)
+    kid = kid_rig((96, 420), TEAL, ORANGE)
     bowed = bezier(top, (-0.2, -1.2), (0.8, -1.9), end)
+    steep = bezier(top, (-1.45, -1.8), (-0.6, -3.2), rim)
+    gentle = quad(top, (-0.5, -1.9), (1.8, -3.05))
+    flat_top = bezier((-1.75, 0.15), (0.0, -0.4), (0.3, -2.78), end)
     return Level(
         position=32, idea="a child waits on a tower's top with a sand pit far below: draw the slide down to the sand (a curve down)",
         background=background("#bfe6ff", "#f2fbff", "#ffffff"),
         body=body, part=part, part_under=False,
         answer=answer,
-        second=list(reversed(bezier((top[0] + 0.05, top[1] - 0.05), (0.2, -0.45), (0.6, -2.7), (end[0] - 0.05, end[1] + 0.02)))),
-        target=Box(0.15, -1.215, 2.3, 1.9),
+        second=list(reversed(bezier((top[0] + 0.05, top[1] - 0.05), (-0.7, -1.2), (0.2, -2.9), (sand[0] + 0.3, sand[1] - 0.05)))),
+        # The box reaches down past the pit's near rim to the ground, where a short slide lands.
+        target=Box(0.0, -1.43, 2.3, 2.18),
         record=Record(0.45, 0.3, corners="LT RB"),
         right=("diagonal \\",), wrong=("diagonal /",), variants=10, margin=0.35,
         others={"a straight slide": line(top, end),
-                "a slide that bows out": bowed},
-        decoys={"up the ladder": line((-2.47, -3.0), (-2.47, 0.1)),
+                "a straight slide to the pit's rim": line(top, rim),
+                "a slide that bows out": bowed,
+                "a slide steep at the top, flat at the pit's rim": steep,
+                "a gentle curve into the sand": gentle,
+                "a slide with a flat top and a steep middle": flat_top},
+        decoys={"up the ladder": line((-2.47, -3.0), (-2.47, -0.1)),
                 "straight across from the tower": line(top, (2.0, top[1])),
                 "round the sand pit": loop(2.0, -3.3, 1.3, 0.4)},
-        # A slide is smooth: steps down its path are a staircase.
+        # A slide is smooth: steps down its path are a staircase. Small steps down the steep part hug an honest
+        # slide too closely to be told from it, so the steep slide's staircases keep to a few big steps.
         refuse={f"stairs down {name}, {n} steps{'' if not k else f', shifted {k}'}": stairs(path, n, k / 4)
-                for name, path in (("the slide", answer), ("a straight slide", line(top, end)), ("a bowed slide", bowed))
-                for n in (5, 6, 7, 8) for k in range(4)},
+                for name, path, most in (("the slide", answer, 6), ("a straight slide", line(top, end), 7), ("a steep slide", steep, 5))
+                for n in range(3, most + 1) for k in range(4)},
         word="WHEEE!", accent=CORAL, music="Breeze", rig=kid, time_win=1.4, hand_side=60,
-        important={"tower": (20, 250, 270, 776), "sand pit": (405, 725, 715, 820)})
+        important={"tower": (20, 270, 270, 776), "sand pit": (405, 725, 715, 820)})
 
 
 def saw():

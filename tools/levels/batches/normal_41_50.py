@@ -7,6 +7,7 @@ from art import (BARK, BLUSH, CORAL, CREAM, GRASS, HONEY, INK, LEAF, LILAC, ORAN
 from geometry import arc, bezier, chain, line, loop, path_d, quad, rotated, scaled, svg, world
 from judge import Box, Record
 from level import Level
+from players import zigzag_along
 from rig import Part, Rig, flap, jump, nod, spin, squash, sway, wave as wave_arm
 
 
@@ -214,12 +215,16 @@ def guitar_string():
         return scaled(points, GUITAR_ZOOM, about=world(*about))
     x, y0 = world(xs[missing], saddle)
     _, y1 = world(xs[missing], nut)
+    string = small(line((x, y1), (x, y0)))
     return Level(
         position=43, idea="a guitar has six pegs and six bridge pins but one string missing: draw the string (a long straight line)",
         background=background("#ffe3c4", "#f6c7a8", "#fff3dc"),
         body=body, part=part,
-        answer=small(line((x, y1), (x, y0))),
+        answer=string,
         second=small(line((x - 0.02, y0 + 0.05), (x + 0.03, 0.0), (x - 0.01, y1 - 0.04))),
+        # A string is straight: a zigzag of many small teeth down the gap, drawn for a joke, is not one.
+        refuse={f"a tight zigzag down the gap, {teeth} teeth": zigzag_along(string, amplitude, teeth)
+                for amplitude, teeth in ((0.05, 12), (0.07, 14), (0.06, 18), (0.05, 20), (0.055, 24))},
         target=Box(x, (y0 + y1) / 2 + 0.05 * GUITAR_ZOOM, 0.45, 3.55 * GUITAR_ZOOM), anchor=(x, (y0 + y1) / 2),
         record=Record(0.3, 0.45, lineLength=3.5 * GUITAR_ZOOM, IsLine=True),
         accept=("diagonal /", "diagonal \\"), right=("line down",), wrong=("line across",),
