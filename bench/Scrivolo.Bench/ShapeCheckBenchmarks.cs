@@ -9,7 +9,7 @@ namespace Scrivolo.Bench;
 /// <summary>
 /// What a release costs the judge on shipped levels: the shape check of the level's stored solution (its clouds
 /// made when the level loaded), and the whole decision, place and size first, as the release runs it. The levels
-/// are the sun's circle, the saw's teeth (the most shapes kept) and the web's spiral.
+/// are the sun's circle, the slide (the most shapes kept), the saw's teeth and the web's spiral.
 /// </summary>
 [MemoryDiagnoser]
 public class ShapeCheckBenchmarks
@@ -20,7 +20,7 @@ public class ShapeCheckBenchmarks
     private Point[] points = [];
     private System.Numerics.Vector3[] vertices = [];
 
-    [Params("1", "33", "H10")]
+    [Params("1", "32", "33", "H10")]
     public string Level { get; set; } = "1";
 
     [GlobalSetup]
