@@ -214,6 +214,13 @@ public sealed class GameEngine
     public void Preload(string resourceName) => Document(resourceName);
 
     /// <summary>
+    /// Builds a copy of a document that belongs to no scene: nothing in it wakes, runs, draws or holds a picture, and
+    /// it is simply dropped. Safe off the main thread as long as nothing builds from the same document meanwhile: it
+    /// runs the code that builds the document ahead, so the first real copy does not pay for it in a frame.
+    /// </summary>
+    public Node BuildDetached(string resourceName) => Document(resourceName).Build(Resources, null, null);
+
+    /// <summary>
     /// Gets every picture a document uses ready before its first copy is made (the next level, while the win of
     /// this one plays), and keeps them until the hold is released. Main thread only.
     /// </summary>
