@@ -23,8 +23,11 @@ namespace Scrivolo.Engine;
 /// </summary>
 public sealed class GameEngine
 {
-    /// <summary>Parsed documents kept for a quick second copy: a level, the next one and the screens' own, with room to spare.</summary>
-    public const int KeptDocuments = 8;
+    /// <summary>
+    /// Parsed documents kept for a quick second copy: the level shown, the next one and the screens' own. Each level's
+    /// document holds about 1.5 MB of JSON nodes once built from, so room to spare is memory held for nothing.
+    /// </summary>
+    public const int KeptDocuments = 4;
 
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> startQueue = [];
