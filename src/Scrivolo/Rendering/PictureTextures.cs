@@ -141,7 +141,7 @@ internal sealed class PictureTextures(ResourceStore resources) : IDisposable
         dropped.Clear();
         // A level let go: what its textures and rasters took from the C heaps can go back.
         if (unloaded)
-            NativeHeap.TrimSoon();
+            _ = NativeHeap.TrimSoon();
     }
 
     public bool IsReady(PictureEntry entry) => entry.State is PictureState.Uploaded or PictureState.Unreadable;

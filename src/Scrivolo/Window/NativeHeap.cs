@@ -31,12 +31,15 @@ internal static partial class NativeHeap
         }
     }
 
-    /// <summary>Gives the free pages inside the C heaps back to the system, on a worker; at most one trim runs at a time.</summary>
-    public static void TrimSoon()
+    /// <summary>
+    /// Gives the free pages inside the C heaps back to the system, on a worker; at most one trim runs at a time. The
+    /// trim started, or null when one is running already or there is nothing to trim this way.
+    /// </summary>
+    public static Task? TrimSoon()
     {
         if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref trimming, 1) == 1)
-            return;
-        _ = Task.Run(static () =>
+            return null;
+        return Task.Run(static () =>
         {
             try
             {
