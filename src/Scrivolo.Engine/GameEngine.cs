@@ -23,8 +23,11 @@ namespace Scrivolo.Engine;
 /// </summary>
 public sealed class GameEngine
 {
-    /// <summary>Parsed documents kept for a quick second copy: a level, the next one and the screens' own, with room to spare.</summary>
-    public const int KeptDocuments = 8;
+    /// <summary>
+    /// Parsed documents kept for a quick second copy: the level shown, the next one and the screens' own. Each level's
+    /// document holds about 1.5 MB of JSON nodes once built from, so room to spare is memory held for nothing.
+    /// </summary>
+    public const int KeptDocuments = 4;
 
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> startQueue = [];
@@ -212,6 +215,13 @@ public sealed class GameEngine
 
     /// <summary>Reads and parses a document ahead of time (safe off the main thread), so instantiating it later is quick.</summary>
     public void Preload(string resourceName) => Document(resourceName);
+
+    /// <summary>
+    /// Builds a copy of a document that belongs to no scene: nothing in it wakes, runs, draws or holds a picture, and
+    /// it is simply dropped. Safe off the main thread as long as nothing builds from the same document meanwhile: it
+    /// runs the code that builds the document ahead, so the first real copy does not pay for it in a frame.
+    /// </summary>
+    public Node BuildDetached(string resourceName) => Document(resourceName).Build(Resources, null, null);
 
     /// <summary>
     /// Gets every picture a document uses ready before its first copy is made (the next level, while the win of

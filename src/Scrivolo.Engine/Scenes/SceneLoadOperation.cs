@@ -1,8 +1,9 @@
 namespace Scrivolo.Engine.Scenes;
 
 /// <summary>
-/// An asynchronous scene load. Preparation runs in the background; <see cref="Progress"/> stops at 0.9
-/// until <see cref="AllowSceneActivation"/> is set, then the scene replaces the current ones.
+/// An asynchronous scene load. Preparation runs in the background, then the scene's nodes are made, inactive, on the
+/// main thread; <see cref="Progress"/> stops at 0.9 until <see cref="AllowSceneActivation"/> is set, then the scene
+/// replaces the current ones.
 /// </summary>
 public sealed class SceneLoadOperation
 {
@@ -26,4 +27,7 @@ public sealed class SceneLoadOperation
     public string? Error { get; internal set; }
 
     internal Task<Action<Scene>> Preparation { get; }
+
+    /// <summary>The scene's nodes, made once the preparation is done and before the scene takes over.</summary>
+    internal Scene? Built { get; set; }
 }

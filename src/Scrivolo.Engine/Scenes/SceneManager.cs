@@ -63,11 +63,17 @@ public sealed class SceneManager
     /// <summary>Loads a scene at once, replacing the current ones.</summary>
     public Scene Load(string name) => Activate(name, Builder(name)());
 
-    /// <summary>Starts loading a scene in the background.</summary>
-    public SceneLoadOperation LoadAsync(string name)
+    /// <summary>
+    /// Starts loading a scene in the background; with <paramref name="after"/>, its preparation starts once that work
+    /// (done ahead for the scene on another worker) has ended, however it ended.
+    /// </summary>
+    public SceneLoadOperation LoadAsync(string name, Task? after = null)
     {
         var prepare = Builder(name);
-        var operation = new SceneLoadOperation(name, Task.Run(prepare));
+        var preparation = after is null
+            ? Task.Run(prepare)
+            : after.ContinueWith(_ => prepare(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        var operation = new SceneLoadOperation(name, preparation);
         pending.Add(operation);
         return operation;
     }
@@ -104,10 +110,13 @@ public sealed class SceneManager
                 continue;
             }
             operation.Progress = 0.9f;
+            // Its nodes are made as soon as it is prepared: while the activation is held, as the loading screen
+            // holds it, the frame the scene takes over then only wakes them.
+            operation.Built ??= Build(operation.SceneName, task.Result);
             if (!operation.AllowSceneActivation)
                 continue;
             pending.RemoveAt(i--);
-            Activate(operation.SceneName, task.Result);
+            Activate(operation.Built);
             operation.Progress = 1f;
             operation.IsDone = true;
         }
@@ -118,7 +127,17 @@ public sealed class SceneManager
             ? builder
             : throw new KeyNotFoundException($"There is no scene named \"{name}\".");
 
-    private Scene Activate(string name, Action<Scene> build)
+    private Scene Activate(string name, Action<Scene> build) => Activate(Build(name, build));
+
+    // Built but not loaded: its nodes are inactive, so nothing in it wakes, runs or draws yet.
+    private Scene Build(string name, Action<Scene> build)
+    {
+        var scene = new Scene(name, engine);
+        build(scene);
+        return scene;
+    }
+
+    private Scene Activate(Scene scene)
     {
         foreach (var old in loaded)
         {
@@ -131,8 +150,6 @@ public sealed class SceneManager
             old.IsLoaded = false;
         }
         loaded.Clear();
-        var scene = new Scene(name, engine);
-        build(scene);
         loaded.Add(scene);
         scene.IsLoaded = true;
         foreach (var root in scene.Roots.ToArray())

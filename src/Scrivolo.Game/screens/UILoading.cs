@@ -85,20 +85,22 @@ public sealed class UILoading : Behaviour
 
     private void BeginLoad()
     {
-        _asyncOperation = Engine.Scenes.LoadAsync(GameplayScene.Name);
-        _asyncOperation.AllowSceneActivation = released;
         PrepareFirstLevel();
+        // The scene builds from the first level's document as it opens: its preparation waits for the worker on it.
+        _asyncOperation = Engine.Scenes.LoadAsync(GameplayScene.Name, after: firstLevelArt);
+        _asyncOperation.AllowSceneActivation = released;
     }
 
-    // The one place the first level's art is made ready while the bar fills: its document is read and parsed on a
-    // worker, then its pictures are held, which rasterises them on the renderer's workers; the game scene's first
-    // frame parses and rasterises nothing. The hold goes with this screen, once the level holds its own.
+    // The one place the first level is made ready while the bar fills: its document is read, parsed and built once
+    // on a worker (see GameManager.WarmUpLevel), then its pictures are held, which rasterises them on the renderer's
+    // workers; the game scene's first frame parses and rasterises nothing and runs nothing for the first time. The
+    // hold goes with this screen, once the level holds its own.
     private void PrepareFirstLevel()
     {
         if (firstLevelArt is not null || GameplayScene.FirstLevelName(Engine, gameplay) is not { } name)
             return;
         var engine = Engine;
-        firstLevelArt = Task.Run(() => engine.Preload(name));
+        firstLevelArt = Task.Run(() => GameManager.WarmUpLevel(engine, name));
         StartRoutine(HoldFirstLevelPictures(name));
     }
 

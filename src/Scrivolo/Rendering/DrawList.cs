@@ -187,18 +187,23 @@ internal sealed class DrawList
     // sampled every frame) a bevel triangle fills the gap, which a round join would bulge past by a fraction of a
     // pixel; only sharper turns get a disc. A disc is many triangles, and under a software driver each triangle costs
     // the frame. A see-through line (a glowing ink's halo) keeps a disc at every point: its look is the way those
-    // overlaps add up.
+    // overlaps add up. The whole line is one draw (see LineTriangles).
     private static void DrawPolyline(ReadOnlySpan<Vector2> line, float width, RlColor color)
     {
-        if (color.A < 255)
-        {
-            DrawWithDiscs(line, width, color);
-            return;
-        }
         var radius = width * 0.5f;
+        LineTriangles.Begin(color);
+        if (color.A < 255)
+            DrawWithDiscs(line, width, radius);
+        else
+            DrawWithJoins(line, width, radius);
+        LineTriangles.End();
+    }
+
+    private static void DrawWithJoins(ReadOnlySpan<Vector2> line, float width, float radius)
+    {
         var segments = Math.Clamp((int)(radius * 1.5f), 8, 36);
         var previous = line[0];
-        Raylib.DrawCircleSector(previous, radius, 0f, 360f, segments, color);
+        LineTriangles.Disc(previous, radius, segments);
         var direction = Vector2.Zero;
         for (var i = 1; i < line.Length; i++)
         {
@@ -210,34 +215,35 @@ internal sealed class DrawList
                 continue;
             var next = step / length;
             if (direction != Vector2.Zero)
-                Join(previous, direction, next, radius, segments, color);
-            Raylib.DrawLineEx(previous, point, width, color);
+                Join(previous, direction, next, radius, segments);
+            LineTriangles.Segment(previous, point, width);
             direction = next;
             previous = point;
         }
         if (direction != Vector2.Zero)
-            Raylib.DrawCircleSector(previous, radius, 0f, 360f, segments, color);
+            LineTriangles.Disc(previous, radius, segments);
     }
 
-    private static void DrawWithDiscs(ReadOnlySpan<Vector2> line, float width, RlColor color)
+    private static void DrawWithDiscs(ReadOnlySpan<Vector2> line, float width, float radius)
     {
-        var radius = width * 0.5f;
+        // raylib's own disc, the one a see-through line has always been drawn with.
+        const int discSegments = 36;
         var previous = line[0];
-        Raylib.DrawCircleV(previous, radius, color);
+        LineTriangles.Disc(previous, radius, discSegments);
         for (var i = 1; i < line.Length; i++)
         {
             var point = line[i];
-            Raylib.DrawLineEx(previous, point, width, color);
-            Raylib.DrawCircleV(point, radius, color);
+            LineTriangles.Segment(previous, point, width);
+            LineTriangles.Disc(point, radius, discSegments);
             previous = point;
         }
     }
 
-    private static void Join(Vector2 at, Vector2 incoming, Vector2 outgoing, float radius, int segments, RlColor color)
+    private static void Join(Vector2 at, Vector2 incoming, Vector2 outgoing, float radius, int segments)
     {
         if (Vector2.Dot(incoming, outgoing) < BevelBelow)
         {
-            Raylib.DrawCircleSector(at, radius, 0f, 360f, segments, color);
+            LineTriangles.Disc(at, radius, segments);
             return;
         }
         var turn = Cross(incoming, outgoing);
@@ -245,11 +251,7 @@ internal sealed class DrawList
         var side = turn > 0f ? -radius : radius;
         var a = at + new Vector2(-incoming.Y, incoming.X) * side;
         var b = at + new Vector2(-outgoing.Y, outgoing.X) * side;
-        // raylib culls triangles that are not counter-clockwise on screen (y down).
-        if (Cross(a - at, b - at) < 0f)
-            Raylib.DrawTriangle(at, a, b, color);
-        else
-            Raylib.DrawTriangle(at, b, a, color);
+        LineTriangles.Triangle(at, a, b);
     }
 
     /// <summary>Cosine of the sharpest turn still joined with a bevel: 25 degrees.</summary>

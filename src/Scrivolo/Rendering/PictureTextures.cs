@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Scrivolo.Desktop.Window;
 using Scrivolo.Engine.Diagnostics;
 using Scrivolo.Engine.Rendering;
 using Scrivolo.Engine.Resources;
@@ -121,17 +122,26 @@ internal sealed class PictureTextures(ResourceStore resources) : IDisposable
         foreach (var texture in retired)
             Raylib.UnloadTexture(texture);
         retired.Clear();
+        var unloaded = false;
         foreach (var entry in dropped)
         {
             // Held again since (the same picture in the next level), or already gone.
             if (entry.Holds > 0 || !entries.TryGetValue(entry.Sprite.ResourceName, out var current) || current != entry)
                 continue;
             if (entry.State == PictureState.Uploaded)
+            {
                 Unload(entry);
+                unloaded = true;
+            }
             else if (entry.State == PictureState.Empty)
+            {
                 entries.Remove(entry.Sprite.ResourceName);
+            }
         }
         dropped.Clear();
+        // A level let go: what its textures and rasters took from the C heaps can go back.
+        if (unloaded)
+            _ = NativeHeap.TrimSoon();
     }
 
     public bool IsReady(PictureEntry entry) => entry.State is PictureState.Uploaded or PictureState.Unreadable;

@@ -78,6 +78,7 @@ internal static class GameWindow
         }
         NativeHeap.ReturnLargeBlocks();
         _ = RaylibRenderer.WarmUp();
+        CodeWarmUp.StartUnlessPrecompiled();
         var icon = new WindowIcon();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);

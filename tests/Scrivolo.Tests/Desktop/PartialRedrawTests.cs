@@ -10,6 +10,7 @@ using Color = Scrivolo.Engine.Rendering.Color;
 namespace Scrivolo.Tests.Desktop;
 
 /// <summary>A canvas drawn again only where it changed is, pixel for pixel, the canvas drawn whole.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class PartialRedrawTests
 {
     private static readonly Color Paper = new(0.96f, 0.93f, 0.88f, 1f);

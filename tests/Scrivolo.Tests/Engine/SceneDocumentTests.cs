@@ -93,6 +93,63 @@ public sealed class SceneDocumentTests : IDisposable
     }
 
     [Fact]
+    public async Task A_held_scene_is_built_while_it_waits_and_its_nodes_only_wake_when_it_takes_over()
+    {
+        var builds = 0;
+        host.Engine.Scenes.Register("Loading", scene => new Scrivolo.Engine.Nodes.Node("spinner", scene));
+        host.Engine.Scenes.Register("Gameplay", () => scene =>
+        {
+            builds++;
+            new Scrivolo.Engine.Nodes.Node("Board", scene).AddBehaviour<BoardProbe>();
+        });
+        host.Engine.Scenes.Load("Loading");
+
+        var operation = host.Engine.Scenes.LoadAsync("Gameplay");
+        operation.AllowSceneActivation = false;
+        await operation.Preparation.WaitAsync(TimeSpan.FromSeconds(30));
+        host.Step();
+        Assert.Equal(1, builds);
+        var probe = operation.Built!.Roots[0].GetBehaviour<BoardProbe>()!;
+        Assert.Null(probe.SeenAtAwake);
+        Assert.Null(host.Engine.FindFirst<BoardProbe>());
+        host.Step(5);
+
+        operation.AllowSceneActivation = true;
+        host.Step();
+        Assert.Equal(1, builds);
+        Assert.Same(probe, host.Engine.FindFirst<BoardProbe>());
+        Assert.NotNull(probe.SeenAtAwake);
+    }
+
+    [Fact]
+    public async Task A_load_given_work_to_wait_for_prepares_only_once_that_work_has_ended_even_when_it_failed()
+    {
+        var prepared = 0;
+        var work = new TaskCompletionSource();
+        var workEndedFirst = false;
+        host.Engine.Scenes.Register("Gameplay", () =>
+        {
+            workEndedFirst = work.Task.IsCompleted;
+            Interlocked.Increment(ref prepared);
+            return scene => new Scrivolo.Engine.Nodes.Node("Board", scene);
+        });
+
+        var operation = host.Engine.Scenes.LoadAsync("Gameplay", after: work.Task);
+        host.Step(3);
+        Assert.Equal(0, Volatile.Read(ref prepared));
+        Assert.Equal(0f, operation.Progress, 0.2f);
+        Assert.False(operation.IsDone);
+
+        work.SetException(new IOException("the worker's own file is gone"));
+        await operation.Preparation.WaitAsync(TimeSpan.FromSeconds(30));
+        host.Step();
+        Assert.Equal(1, prepared);
+        Assert.True(workEndedFirst);
+        Assert.True(operation.IsDone);
+        Assert.Equal("Gameplay", host.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
     public async Task An_asynchronous_load_holds_at_ninety_percent_until_activation_is_allowed()
     {
         host.Engine.Scenes.Register("Loading", scene => new Scrivolo.Engine.Nodes.Node("spinner", scene));

@@ -366,6 +366,26 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.NotNull(GameManager.Instance!.objlevel);
     }
 
+    [Fact]
+    public async Task The_first_level_is_built_once_on_a_worker_as_a_copy_that_wakes_nothing_holds_nothing_and_is_dropped()
+    {
+        var screen = Open();
+        await screen.FirstLevelArt!.WaitAsync(IoWait);
+        var behaviours = Engine.AllBehaviours.Count;
+
+        GameManager.WarmUpLevel(Engine, "Levels/Level1");
+
+        Assert.True(Engine.HasDocument("Levels/Level1"));
+        Assert.Equal(behaviours, Engine.AllBehaviours.Count);
+        Assert.Null(Engine.FindFirst<Scrivolo.Presentation.LevelHandler>());
+        Host.Step();
+        // Only the loading screen's own hold, taken once the worker was done.
+        Assert.Equal(1, Host.Renderer.HeldPictures.GetValueOrDefault("Art/Levels/Level1/bg"));
+        // The game scene's preparation waited for the worker: the scene builds from the same document as it opens.
+        WaitForPreparation(screen);
+        Assert.True(screen.FirstLevelArt.IsCompletedSuccessfully);
+    }
+
     private static void SlowGameplay(GameEngine engine, ManualResetEventSlim ready)
     {
         engine.Scenes.Register(GameplayScene.Name, () =>
