@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Scrivolo.Tests.Desktop;
 
+[Collection(ProcessMemoryCollection.Name)]
 public sealed class NativeHeapTests
 {
     [Fact]
