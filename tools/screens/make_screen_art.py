@@ -20,6 +20,12 @@ def save(name, width, height, body, defs=""):
     svgkit.save(OUT, name, width, height, body, defs)
 
 
+def paper_band(width, height, fill_opacity, edge_opacity):
+    """A rounded band of see-through paper with a faint edge, for words laid over the pictures."""
+    return (f'<rect x="3" y="3" width="{width - 6}" height="{height - 6}" rx="{(height - 6) // 2}" fill="{CREAM}" '
+            f'fill-opacity="{fill_opacity}" stroke="{INK}" stroke-opacity="{edge_opacity}" stroke-width="4"/>')
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
 
@@ -82,11 +88,9 @@ def main():
     save("close", 72, 72, disc(72, CREAM) + f'<path d="M26 26 L46 46 M46 26 L26 46" fill="none" {ink()}/>')
     save("button-wide", 260, 96, pill(260, 96, ORANGE, ORANGE_LIGHT))
     # The paper under a settings entry's word: the entries open over the picture, whatever its colours.
-    save("word-backing", 280, 56, f'<rect x="3" y="3" width="274" height="50" rx="25" fill="{CREAM}" fill-opacity="0.94" '
-         f'stroke="{INK}" stroke-opacity="0.35" stroke-width="4"/>')
+    save("word-backing", 280, 56, paper_band(280, 56, "0.94", "0.35"))
     # The paper under a failed stroke's line, the width of the line's box: it shows over the busiest pictures.
-    save("line-backing", 680, 60, f'<rect x="3" y="3" width="674" height="54" rx="27" fill="{CREAM}" fill-opacity="0.9" '
-         f'stroke="{INK}" stroke-opacity="0.3" stroke-width="4"/>')
+    save("line-backing", 680, 60, paper_band(680, 60, "0.9", "0.3"))
 
     # The tutorial's hand, pointing down and to the right at the hint button.
     save("hand", 140, 150,
