@@ -20,10 +20,7 @@ public sealed class PartialRedrawTests
     [DisplayFact]
     public void A_box_moving_under_a_see_through_band_and_beside_a_clipped_glaze_redraws_only_its_part_and_the_same_pixels()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "partial redraw");
-        try
+        HiddenWindow.Run("partial redraw", () =>
         {
             var resources = new ResourceStore(ResourceStore.DefaultRoot);
             using var inPart = new RaylibRenderer(resources, CanvasSize.Portrait);
@@ -36,11 +33,7 @@ public sealed class PartialRedrawTests
             Draw(whole, boxX: 340f);
 
             Assert.Equal(Pixels(whole), Pixels(inPart));
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     // Paper, a glaze half inside a clip that reaches over the box's path, the box, a see-through stroke across it and a

@@ -21,7 +21,7 @@ public sealed class StrokeDrawingTests
     [DisplayFact]
     public void A_stroke_turning_both_ways_gently_and_sharply_is_painted_at_every_point_and_between_them_and_nowhere_else()
     {
-        WithWindow(() =>
+        HiddenWindow.Run("stroke drawing", () =>
         {
             var resources = new ResourceStore(ResourceStore.DefaultRoot);
             using var renderer = new RaylibRenderer(resources, CanvasSize.Portrait);
@@ -61,7 +61,7 @@ public sealed class StrokeDrawingTests
     {
         if (!OperatingSystem.IsLinux())
             return;
-        WithWindow(() =>
+        HiddenWindow.Run("stroke drawing", () =>
         {
             var resources = new ResourceStore(ResourceStore.DefaultRoot);
             using var renderer = new RaylibRenderer(resources, CanvasSize.Portrait);
@@ -89,21 +89,6 @@ public sealed class StrokeDrawingTests
         renderer.DrawLine(stroke, 16f, Ink);
         renderer.DrawLine(stroke, 24f, Halo);
         renderer.EndFrame();
-    }
-
-    private static void WithWindow(Action test)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "stroke drawing");
-        try
-        {
-            test();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
     }
 
     // The canvas is stored upside down, and its y counts from the bottom like the canvas's own.
